@@ -1,0 +1,8 @@
+namespace Greasepaint.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
