@@ -1,0 +1,24 @@
+namespace Greasepaint.Engine.Hosting;
+
+/// <summary>Program-wide facts and requests, for game code.</summary>
+public static class Application
+{
+    /// <summary>The game's version text, shown in the menu.</summary>
+    public static string Version { get; set; } = "1.0.0";
+
+    public static IPlatformServices Platform => EngineRuntime.Current.Platform;
+
+    public static void Quit() => Platform.RequestQuit();
+
+    public static bool ScreenNeverSleeps
+    {
+        get => Platform.ScreenNeverSleeps;
+        set => Platform.ScreenNeverSleeps = value;
+    }
+
+    public static bool InternetReachable => Platform.InternetReachable;
+
+    public static string SystemLanguage => Platform.SystemLanguage;
+
+    public static bool OpenUrl(string url) => Platform.OpenUrl(url);
+}

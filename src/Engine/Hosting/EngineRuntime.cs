@@ -1,0 +1,121 @@
+using Greasepaint.Engine.Audio;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Input;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Routines;
+using Greasepaint.Engine.Scenes;
+using Greasepaint.Engine.Timing;
+using Greasepaint.Engine.Tweening;
+using Greasepaint.Engine.UI;
+using Greasepaint.Engine.Values;
+
+namespace Greasepaint.Engine.Hosting;
+
+/// <summary>
+/// One running engine: its clock, scenes, objects, routines and subsystems, and the order in which a frame
+/// runs them. The real loop and the headless host both drive it through <see cref="RunFrame"/>.
+/// </summary>
+public sealed class EngineRuntime
+{
+    private static EngineRuntime? current;
+
+    static EngineRuntime() => R3.ObservableSystem.RegisterUnhandledExceptionHandler(LogUnhandled);
+
+    public EngineRuntime(int seed = 1, IPlatformServices? platform = null)
+    {
+        Clock = new GameClock();
+        Objects = new ObjectRegistry(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(Clock);
+        Random = new Random(seed);
+        Platform = platform ?? new HeadlessPlatform();
+        Seed = seed;
+    }
+
+    /// <summary>The runtime game code talks to; a fresh one is made on first use.</summary>
+    public static EngineRuntime Current
+    {
+        get => current ??= new EngineRuntime();
+        set => current = value;
+    }
+
+    public int Seed { get; }
+
+    public GameClock Clock { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public InputState Input { get; } = new();
+
+    public Random Random { get; }
+
+    public IPlatformServices Platform { get; set; }
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public RenderWorld Render { get; } = new();
+
+    public AudioSystem Audio { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
+    internal ObjectRegistry Objects { get; }
+
+    /// <summary>Live objects of every loaded scene, in creation order.</summary>
+    public IReadOnlyList<GameObject> AllObjects => Objects.All;
+
+    /// <summary>
+    /// One frame, without drawing: time, input, pointer events, pending starts, physics, frame hooks, routines,
+    /// tweens, late hooks, audio upkeep, then the end of the frame (destruction, scene loads).
+    /// </summary>
+    public void RunFrame(float realDeltaSeconds)
+    {
+        Clock.Advance(realDeltaSeconds);
+        Input.BeginFrame();
+        Ui.ProcessPointer();
+        Objects.RunPendingStarts();
+        Physics.Step(Clock.DeltaTime);
+        Objects.RunFrameHooks();
+        Routines.Step();
+        Tweens.Step();
+        Objects.RunLateFrameHooks();
+        Audio.Update();
+        EndFrame();
+    }
+
+    private void EndFrame()
+    {
+        Objects.ProcessDestroyQueue();
+        Scenes.ProcessPendingLoads();
+        Objects.ProcessDestroyQueue();
+        Input.EndFrame();
+    }
+
+    /// <summary>Runs the starts that are due before anything draws (after a load outside the frame).</summary>
+    public void RunPendingStarts() => Objects.RunPendingStarts();
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void NotifyApplicationPause(bool paused) => Objects.Broadcast(HookSet.ApplicationPause, paused);
+
+    /// <summary>The application is about to end.</summary>
+    public void NotifyApplicationQuit() => Objects.Broadcast(HookSet.ApplicationQuit, false);
+
+    /// <summary>Destroys every object and routine; the runtime cannot be used afterwards.</summary>
+    public void Shutdown()
+    {
+        foreach (var scene in Scenes.LoadedScenes.ToArray()) Scenes.UnloadScene(scene.Name);
+        foreach (var go in Objects.All.ToArray())
+            if (go.Transform.Parent is null) Objects.DestroyNow(go);
+        Routines.Clear();
+        MessageBus.Clear();
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    internal static void LogUnhandled(Exception e) => Log.Error($"Unhandled observer error: {e}");
+}

@@ -1,0 +1,60 @@
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Input;
+using Greasepaint.Engine.Scenes;
+
+namespace Greasepaint.Engine.Hosting;
+
+/// <summary>
+/// Runs the engine without a window: scenes load, frames advance with a fixed frame time in the same order as
+/// the real loop, and input is scripted. Disposing it tears the runtime down.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(int seed = 1, float frameTime = 1f / 60f, HeadlessPlatform? platform = null)
+    {
+        Platform = platform ?? new HeadlessPlatform();
+        Runtime = new EngineRuntime(seed, Platform);
+        EngineRuntime.Current = Runtime;
+        FrameTime = frameTime;
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public HeadlessPlatform Platform { get; }
+
+    public InputState Input => Runtime.Input;
+
+    public SceneManager Scenes => Runtime.Scenes;
+
+    /// <summary>Real seconds each frame lasts.</summary>
+    public float FrameTime { get; set; }
+
+    public void Register(string name, Action<Scene> build) => Runtime.Scenes.Register(name, build);
+
+    /// <summary>Builds the scene at once (every object created), ready for its first frame.</summary>
+    public Scene Load(string name, LoadMode mode = LoadMode.Single) => Runtime.Scenes.LoadNow(name, mode);
+
+    /// <summary>Runs frames with the host's frame time.</summary>
+    public void Tick(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Runtime.RunFrame(FrameTime);
+    }
+
+    /// <summary>Runs frames until the given seconds of real time have passed.</summary>
+    public void TickSeconds(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / FrameTime);
+        Tick(frames);
+    }
+
+    /// <summary>Holds a key down for the given frames, then lets go and runs one more frame.</summary>
+    public void TapKey(Key key, int frames = 1)
+    {
+        Input.SetKey(key, true);
+        Tick(frames);
+        Input.SetKey(key, false);
+        Tick();
+    }
+
+    public void Dispose() => Runtime.Shutdown();
+}

@@ -1,0 +1,17 @@
+namespace Greasepaint.Engine.Hosting;
+
+/// <summary>The one seeded source of randomness of a run.</summary>
+public static class Rng
+{
+    private static Random Source => EngineRuntime.Current.Random;
+
+    /// <summary>A whole number from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
+    public static int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : Source.Next(minInclusive, maxExclusive);
+
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static float Range(float min, float max) => min + (float)Source.NextDouble() * (max - min);
+
+    /// <summary>A number from 0 to 1.</summary>
+    public static float Value => (float)Source.NextDouble();
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Greasepaint.Engine.Hosting;
+
+namespace Greasepaint.Engine.Input;
+
+/// <summary>The current runtime's input, for game code.</summary>
+public static class Input
+{
+    private static InputState State => EngineRuntime.Current.Input;
+
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    public static bool GetMouseButton(MouseButton b) => State.GetMouseButton(b);
+
+    public static bool GetMouseButtonDown(MouseButton b) => State.GetMouseButtonDown(b);
+
+    public static bool GetMouseButtonUp(MouseButton b) => State.GetMouseButtonUp(b);
+
+    public static Vector2 MousePosition => State.MousePosition;
+
+    public static Vector2 MouseDelta => State.MouseDelta;
+
+    public static float MouseWheel => State.MouseWheel;
+
+    public static float GetAxis(GamepadAxis axis) => State.GetAxis(axis);
+
+    public static bool GetButton(GamepadButton b) => State.GetButton(b);
+
+    public static bool GetButtonDown(GamepadButton b) => State.GetButtonDown(b);
+
+    public static bool CursorLocked
+    {
+        get => State.CursorLocked;
+        set => State.CursorLocked = value;
+    }
+
+    public static bool CursorVisible
+    {
+        get => State.CursorVisible;
+        set => State.CursorVisible = value;
+    }
+}
