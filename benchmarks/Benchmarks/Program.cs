@@ -1,0 +1,4 @@
+using Greasepaint.Benchmarks;
+
+// Each benchmark prints its own "name=value" figures.
+SaveBenchmark.Run();
