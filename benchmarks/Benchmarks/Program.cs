@@ -1,12 +1,13 @@
 namespace Greasepaint.Benchmarks;
 
-/// <summary>Prints the engine's figures. With an argument, runs only the benchmark of that name.</summary>
+/// <summary>Prints the engine's figures as name=value lines. With an argument, runs only the benchmark of that name.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         var only = args.Length > 0 ? args[0] : "";
         if (only is "" or "frame") FrameAllocationBenchmark.Run();
+        if (only is "" or "save") SaveBenchmark.Run();
         return 0;
     }
 }
