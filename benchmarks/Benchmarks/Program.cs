@@ -2,5 +2,5 @@ namespace Greasepaint.Benchmarks;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => args is ["audio", ..] ? Audio.AudioFrameBenchmark.Run() : 0;
 }
