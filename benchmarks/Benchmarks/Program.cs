@@ -1,6 +1,4 @@
-namespace Greasepaint.Benchmarks;
+using Greasepaint.Benchmarks;
 
-public static class Program
-{
-    public static int Main(string[] args) => 0;
-}
+// Each benchmark prints its own "name=value" figures.
+SaveBenchmark.Run();
