@@ -43,7 +43,7 @@ public class PickableObject : Behaviour, IInteractable
     public virtual void OnPickUp()
     {
         if (ID >= 0 && InventoryManager.Instance is { } inventory) inventory.CurrentItem.Value = ID;
-        AudioManager.Instance?.PlaySFX(sfxPickUp);
+        // AUDIO-PENDING AudioManager.Instance?.PlaySFX(sfxPickUp);
         OnPick.Invoke();
         for (var i = 0; i < OnPick2.Count; i++)
         {
@@ -56,7 +56,7 @@ public class PickableObject : Behaviour, IInteractable
                 Log.Error($"{Name}: a pick-up callback failed: {e.Message}");
             }
         }
-        if (GetComponent<AnalyticEventItem>() is { } analytics) analytics.OnSendEventKey();
+        // ANALYTICS-PENDING if (GetComponent<AnalyticEventItem>() is { } analytics) analytics.OnSendEventKey();
         if (!string.IsNullOrEmpty(textMessage)) TextMessageControl.Instance?.SetTextMessage(textMessage);
         if (OnPickBehavior == Option.Destroy) GameObject.Destroy(GameObject);
     }
