@@ -1,39 +1,74 @@
+using Greasepaint.Engine.Diagnostics;
+
 namespace Greasepaint.Engine.Storage;
 
-// Stand-in (in memory) with the storage API so game code builds; the storage work replaces this file.
-public sealed class SaveStore(string filePath)
+/// <summary>
+/// The progress of the current game: one save file holding a flat map from key to a typed value (bool,
+/// int, float, string, Vector3, List&lt;int&gt;). Every save is on disk when the call returns, so saves
+/// made while the application is paused or closing survive the end of the process.
+/// </summary>
+public sealed class SaveStore
 {
-    private readonly Dictionary<string, object> map = new(StringComparer.Ordinal);
-    private bool exists;
+    private const string Format = "greasepaint-save";
+    private const string Description = "Save file";
+    private readonly TypedMapFile file;
 
-    public string FilePath { get; } = Path.GetFullPath(filePath);
-
-    public void Save<T>(string key, T value)
+    public SaveStore(string filePath)
     {
-        map[key] = value!;
-        exists = true;
+        file = new TypedMapFile(filePath, Format, Description);
     }
 
-    public T Load<T>(string key) => TryLoad<T>(key, out var value) ? value : throw new InvalidOperationException($"Nothing is saved under '{key}'.");
+    public string FilePath => file.Path;
 
+    /// <summary>Stores the value under the key, replacing any earlier value of any type; creates the file when absent.</summary>
+    public void Save<T>(string key, T value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        file.Map[key] = StoredValue.From(value);
+        file.Write();
+    }
+
+    /// <summary>The value last saved under the key; throws when there is none or it was saved with another type.</summary>
+    public T Load<T>(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!file.Map.TryGetValue(key, out var stored))
+        {
+            throw new SaveStoreException(file.Exists
+                ? $"Nothing is saved under '{key}' in '{FilePath}'."
+                : $"There is no save file '{FilePath}' to load '{key}' from.");
+        }
+        if (!StoredValue.TryGet<T>(stored, out var value))
+        {
+            throw new SaveStoreException(
+                $"'{key}' holds a value of type {StoredValue.KindName(stored)}, not {StoredValue.KindName<T>()}.");
+        }
+        return value;
+    }
+
+    /// <summary>Like Load, but false when absent; a value of another type also gives false, with a warning, and counts as absent.</summary>
     public bool TryLoad<T>(string key, out T value)
     {
-        if (map.TryGetValue(key, out var stored) && stored is T typed)
+        ArgumentNullException.ThrowIfNull(key);
+        if (!file.Map.TryGetValue(key, out var stored))
         {
-            value = typed;
-            return true;
+            value = default!;
+            return false;
         }
-        value = default!;
+        if (StoredValue.TryGet(stored, out value)) return true;
+        Log.Warning($"Save key '{key}' holds a value of type {StoredValue.KindName(stored)}, not {StoredValue.KindName<T>()}; treating it as absent.");
         return false;
     }
 
-    public bool KeyExists(string key) => map.ContainsKey(key);
-
-    public bool FileExists() => exists;
-
-    public void DeleteFile()
+    /// <summary>Whether anything is saved under the key; false when there is no file.</summary>
+    public bool KeyExists(string key)
     {
-        map.Clear();
-        exists = false;
+        ArgumentNullException.ThrowIfNull(key);
+        return file.Map.ContainsKey(key);
     }
+
+    public bool FileExists() => file.Exists;
+
+    /// <summary>Removes the file, its backup and every key; nothing happens when there is no file.</summary>
+    public void DeleteFile() => file.Delete();
 }
