@@ -52,6 +52,9 @@ public abstract class GameTestBase : IDisposable
         GameController.ResetStatics();
         GameConfig.ResetStatics();
         TouchPoints.ResetStatics();
+        PlayerDie.ResetStatics();
+        AudioManager.ResetStatics();
+        SoundManager.ResetStatics();
         RenderSettings.FogEnabled = false;
         RenderSettings.FogEndDistance = SceneFogEnd;
         RenderSettings.AmbientSkyColor = SceneSky;
