@@ -55,6 +55,7 @@ public abstract class GameTestBase : IDisposable
         PlayerDie.ResetStatics();
         AudioManager.ResetStatics();
         SoundManager.ResetStatics();
+        HidingObject.ResetStatics();
         RenderSettings.FogEnabled = false;
         RenderSettings.FogEndDistance = SceneFogEnd;
         RenderSettings.AmbientSkyColor = SceneSky;

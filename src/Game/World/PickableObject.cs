@@ -43,7 +43,7 @@ public class PickableObject : Behaviour, IInteractable
     public virtual void OnPickUp()
     {
         if (ID >= 0 && InventoryManager.Instance is { } inventory) inventory.CurrentItem.Value = ID;
-        // AUDIO-PENDING AudioManager.Instance?.PlaySFX(sfxPickUp);
+        AudioManager.Instance?.PlaySFX(sfxPickUp);
         OnPick.Invoke();
         for (var i = 0; i < OnPick2.Count; i++)
         {
