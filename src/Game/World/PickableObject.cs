@@ -4,6 +4,7 @@ using Greasepaint.Engine.Values;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Player;
+using Greasepaint.Game.Services;
 
 namespace Greasepaint.Game.World;
 
@@ -56,7 +57,7 @@ public class PickableObject : Behaviour, IInteractable
                 Log.Error($"{Name}: a pick-up callback failed: {e.Message}");
             }
         }
-        // ANALYTICS-PENDING if (GetComponent<AnalyticEventItem>() is { } analytics) analytics.OnSendEventKey();
+        if (GetComponent<AnalyticEventItem>() is { } analytics) analytics.OnSendEventKey();
         if (!string.IsNullOrEmpty(textMessage)) TextMessageControl.Instance?.SetTextMessage(textMessage);
         if (OnPickBehavior == Option.Destroy) GameObject.Destroy(GameObject);
     }
