@@ -56,6 +56,7 @@ public abstract class GameTestBase : IDisposable
         PlayerDie.ResetStatics();
         AudioManager.ResetStatics();
         SoundManager.ResetStatics();
+        HidingObject.ResetStatics();
         AnalyticsManager.ResetStatics();
         AnalyticsServices.ResetStatics();
         AnalyticsEventFile.ResetStatics();
