@@ -65,6 +65,10 @@ internal static class Instantiator
                     // A copy gets its own listener list; a shared one would make a click on any copy run them all.
                     f.SetValue(c, sceneEvent.Copy(listener => RemapListener(listener, map)));
                 }
+                else if (value is Values.ICopiedWithTemplate own)
+                {
+                    f.SetValue(c, own.CopyForClone());
+                }
                 else if (value is EngineObject or Transform)
                 {
                     if (map.TryGetValue(value, out var replacement)) f.SetValue(c, replacement);

@@ -8,7 +8,7 @@ namespace Greasepaint.Engine.Values;
 /// is set to a different one; setting an equal value tells nobody. Observers run in subscription order,
 /// synchronously inside the setter.
 /// </summary>
-public sealed class ObservableValue<T>
+public sealed class ObservableValue<T> : ICopiedWithTemplate
 {
     private readonly ReactiveProperty<T> property;
 
@@ -44,6 +44,9 @@ public sealed class ObservableValue<T>
         owner.GameObject.Own(subscription);
         return subscription;
     }
+
+    /// <summary>A copied template object gets its own value, starting where the template's stands, with no observers.</summary>
+    object ICopiedWithTemplate.CopyForClone() => new ObservableValue<T>(Value);
 
     public override string ToString() => property.Value?.ToString() ?? "";
 }

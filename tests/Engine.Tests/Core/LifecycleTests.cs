@@ -196,6 +196,24 @@ public sealed class LifecycleTests : EngineTestBase
         Assert.True(pointer.CreatedAfterWiring);
     }
 
+    [Fact]
+    public void A_copy_has_its_own_observable_values()
+    {
+        GameObject? template = null;
+        LoadScene(_ => template = new GameObject("lamp"));
+        var flag = template!.AddComponent<Flagged>();
+        flag.On.Value = true;
+        var copy = GameObject.Instantiate(template).GetComponent<Flagged>()!;
+        copy.On.Value = false;
+        Assert.True(flag.On.Value);
+        Assert.NotSame(flag.On, copy.On);
+    }
+
+    private sealed class Flagged : Behaviour
+    {
+        public Greasepaint.Engine.Values.ObservableValue<bool> On { get; } = new(false);
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected internal override void OnFrame() => throw new InvalidOperationException("boom");
