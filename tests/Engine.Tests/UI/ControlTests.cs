@@ -116,4 +116,18 @@ public sealed class ControlTests : UiTestBase
         field.CharacterLimit = 2;
         Assert.Equal("ab", field.Text);
     }
+
+    [Fact]
+    public void A_copied_slider_does_not_tell_the_template_s_listeners()
+    {
+        var template = MakeSlider(0, 10, whole: true);
+        var heard = new List<float>();
+        template.OnValueChanged += heard.Add;
+
+        var copy = Engine.Core.GameObject.Instantiate(template);
+        copy.Value = 7;
+
+        Assert.Empty(heard);
+        Assert.Equal(0f, template.Value);
+    }
 }
