@@ -1,6 +1,7 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Scenes;
+using Greasepaint.Engine.Storage;
 
 namespace Greasepaint.Engine.Hosting;
 
@@ -10,13 +11,30 @@ namespace Greasepaint.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(int seed = 1, float frameTime = 1f / 60f, HeadlessPlatform? platform = null)
+    private readonly bool ownsDataDir;
+
+    /// <summary>
+    /// A host whose stores live in <paramref name="dataDir"/>; without one, in a fresh temporary folder that is
+    /// removed again when the host is disposed.
+    /// </summary>
+    public HeadlessHost(int seed = 1, float frameTime = 1f / 60f, HeadlessPlatform? platform = null, string? dataDir = null)
     {
         Platform = platform ?? new HeadlessPlatform();
         Runtime = new EngineRuntime(seed, Platform);
         EngineRuntime.Current = Runtime;
         FrameTime = frameTime;
+        ownsDataDir = dataDir is null;
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "greasepaint-host-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Stores.Configure(StoragePaths.InOneFolder(DataDir));
     }
+
+    /// <summary>Where this host's preferences, save file and other data files live.</summary>
+    public string DataDir { get; }
+
+    public PreferenceStore Preferences => Stores.Preferences;
+
+    public SaveStore Save => Stores.Save;
 
     public EngineRuntime Runtime { get; }
 
@@ -59,5 +77,20 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Clicks the active button of that name as the pointer would; false when absent or not interactable.</summary>
     public bool PressButton(string objectName) => Runtime.Ui.PressButton(objectName);
 
-    public void Dispose() => Runtime.Shutdown();
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        if (!ownsDataDir) return;
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open elsewhere; the temporary folder is left for the system to clean.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
 }

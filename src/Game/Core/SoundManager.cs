@@ -1,0 +1,38 @@
+using Greasepaint.Engine.Audio;
+
+namespace Greasepaint.Game.Core;
+
+/// <summary>
+/// The game's road to the sound manager: the engine's audio unless another player is set (tests record).
+/// </summary>
+public static class SoundManager
+{
+    public static ISoundPlayer Player { get; set; } = new EngineSoundPlayer();
+
+    public static void PlayEffect(AudioClip clip, float volume = 1f)
+    {
+        Player.PlayEffect(clip, volume);
+    }
+
+    public static void PlayMusic(AudioClip clip, float volume, bool loop, bool persist, float fadeInSeconds, float fadeOutSeconds)
+    {
+        Player.PlayMusic(clip, volume, loop, persist, fadeInSeconds, fadeOutSeconds);
+    }
+
+    public static void StopAllMusic(float fadeOutSeconds)
+    {
+        Player.StopAllMusic(fadeOutSeconds);
+    }
+
+    public static void SetMusicVolume(float value)
+    {
+        Player.MusicVolume = value;
+    }
+
+    public static void SetEffectsVolume(float value)
+    {
+        Player.EffectsVolume = value;
+    }
+
+    internal static void ResetStatics() => Player = new EngineSoundPlayer();
+}
