@@ -2,5 +2,9 @@ namespace Greasepaint.Benchmarks;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        RaycastBenchmark.Run();
+        return 0;
+    }
 }

@@ -21,11 +21,33 @@ public abstract class Collider : Component
     internal bool Watched;
     internal GridSpan Span;
 
+    private bool isTrigger;
+    private bool enabled = true;
+
+    /// <summary>Whether it took part at the last step; a collider that comes back is checked again for contacts.</summary>
+    internal bool WasParticipating;
+
     /// <summary>A trigger reports contacts and blocks nothing.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            World?.Watch(this);
+        }
+    }
 
     /// <summary>A disabled collider is neither hit nor touched.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            World?.Watch(this);
+        }
+    }
 
     /// <summary>The box that holds the shape in world space.</summary>
     public Bounds WorldBounds => Shape.Bounds;
@@ -112,5 +134,6 @@ public abstract class Collider : Component
         shapeDirty = true;
         shapeVersion = -1;
         NeedsPlacement = false;
+        WasParticipating = false;
     }
 }

@@ -31,6 +31,9 @@ public sealed class PhysicsWorld
 
     internal IReadOnlyList<Rigidbody> Bodies => bodies;
 
+    /// <summary>Colliders that moved, changed or came back lately; all others are known to be where they were.</summary>
+    internal IReadOnlyList<Collider> Watched => watched;
+
     public int ColliderCount => colliders.Count;
 
     /// <summary>The frame's physics step: bodies move, trigger contacts are reported.</summary>
@@ -58,6 +61,10 @@ public sealed class PhysicsWorld
             {
                 c.StillSteps++;
             }
+            // Switched on or reactivated without moving: its contacts must be looked at again.
+            var participates = c.Participates;
+            if (participates && !c.WasParticipating) Watch(c);
+            c.WasParticipating = participates;
         }
         for (var i = watched.Count - 1; i >= 0; i--)
         {

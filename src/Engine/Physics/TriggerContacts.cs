@@ -23,23 +23,37 @@ internal sealed class TriggerContacts
     {
         current.Clear();
         currentKeys.Clear();
-        var colliders = world.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+
+        // Between colliders that have not moved or changed, nothing can have changed either: keep those pairs.
+        for (var i = 0; i < previous.Count; i++)
         {
-            var trigger = colliders[i];
-            if (!trigger.IsTrigger || !trigger.Participates) continue;
-            ref readonly var volume = ref trigger.CachedShape;
+            var p = previous[i];
+            if (p.Trigger.Watched || p.Other.Watched || !StillValid(world, p)) continue;
+            currentKeys.Add(p.Key);
+            current.Add(p);
+        }
+
+        // Only pairs with a moving (or changed) side need their shapes compared.
+        var moving = world.Watched;
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var c = moving[i];
+            if (!c.Participates) continue;
             scratch.Clear();
-            world.Grid.Gather(volume.Bounds, scratch);
+            world.Grid.Gather(c.CachedShape.Bounds, scratch);
             for (var j = 0; j < scratch.Count; j++)
             {
-                var other = scratch[j];
-                if (other.IsTrigger || other.GameObject == trigger.GameObject || !other.Participates) continue;
-                if (!ShapeContact.Overlaps(volume, other.CachedShape)) continue;
-                var pair = new Pair(trigger, other);
-                if (!currentKeys.Add(pair.Key)) continue;
-                current.Add(pair);
-                if (!previousKeys.Contains(pair.Key)) enters.Add(pair);
+                var o = scratch[j];
+                if (o == c || o.GameObject == c.GameObject || !o.Participates) continue;
+                if (c.IsTrigger)
+                {
+                    if (!o.IsTrigger) Consider(c, o);
+                }
+                else if (o.IsTrigger && !o.Watched)
+                {
+                    // A moving trigger compares itself with everything, this one included.
+                    Consider(o, c);
+                }
             }
         }
         scratch.Clear();
@@ -64,6 +78,20 @@ internal sealed class TriggerContacts
         exits.Clear();
         enters.Clear();
     }
+
+    private void Consider(Collider trigger, Collider other)
+    {
+        var pair = new Pair(trigger, other);
+        if (currentKeys.Contains(pair.Key)) return;
+        if (!ShapeContact.Overlaps(trigger.CachedShape, other.CachedShape)) return;
+        currentKeys.Add(pair.Key);
+        current.Add(pair);
+        if (!previousKeys.Contains(pair.Key)) enters.Add(pair);
+    }
+
+    private static bool StillValid(PhysicsWorld world, in Pair p) =>
+        p.Trigger.World == world && p.Other.World == world && p.Trigger.IsTrigger && !p.Other.IsTrigger &&
+        p.Trigger.Participates && p.Other.Participates;
 
     private static void Deliver(GameObject target, Collider other, bool enter)
     {

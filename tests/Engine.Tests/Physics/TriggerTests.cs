@@ -66,6 +66,30 @@ public sealed class TriggerTests
         Assert.Equal(["enter volume", "exit volume"], f.Visitor.Events);
     }
 
+    [Fact]
+    public void ContactsBetweenCollidersAtRestAreKeptAndNoticedWhenTheyChange()
+    {
+        using var f = new Fixture();
+        // Long enough for both to count as still.
+        f.Scene.Tick(60);
+
+        f.VisitorTransform.Position = Vector3.Zero;
+        f.Scene.Tick(60);
+        Assert.Equal(["enter visitor"], f.Volume.Events);
+
+        f.VisitorCollider.GameObject.SetActive(false);
+        f.Scene.Tick(60);
+        f.VisitorCollider.GameObject.SetActive(true);
+        f.Scene.Tick();
+        Assert.Equal(["enter visitor", "exit visitor", "enter visitor"], f.Volume.Events);
+
+        // A trigger switched to a solid stops reporting.
+        f.Scene.Tick(60);
+        f.Volume.GetComponent<BoxCollider>()!.IsTrigger = false;
+        f.Scene.Tick();
+        Assert.Equal(["enter visitor", "exit visitor", "enter visitor", "exit visitor"], f.Volume.Events);
+    }
+
     public enum Removal
     {
         Deactivate,
