@@ -17,6 +17,7 @@ public sealed class FirstPersonController : Behaviour
     private const float GroundStickSpeed = 1f;
 
     private CharacterController? controller;
+    private ObservableValue<bool> isMoving = new(false);
     private float verticalSpeed;
 
     /// <summary>Horizontal (strafe) and vertical (forward) movement, each -1 to 1.</summary>
@@ -43,7 +44,7 @@ public sealed class FirstPersonController : Behaviour
     public Transform? CameraTransform { get; set; }
 
     /// <summary>True while the player walks.</summary>
-    public ObservableValue<bool> IsMoving { get; } = new(false);
+    public ObservableValue<bool> IsMoving => isMoving;
 
     /// <summary>The capsule this controller walks (added on creation when the object has none).</summary>
     public CharacterController Controller => controller ??= FindOrAddController();
@@ -111,5 +112,7 @@ public sealed class FirstPersonController : Behaviour
     {
         base.OnCloned();
         controller = null;
+        // A copy walks on its own: it must not share the template's observers.
+        isMoving = new ObservableValue<bool>(false);
     }
 }
