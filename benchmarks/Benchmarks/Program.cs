@@ -1,6 +1,12 @@
 namespace Greasepaint.Benchmarks;
 
+/// <summary>Prints the engine's figures. With an argument, runs only the benchmark of that name.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var only = args.Length > 0 ? args[0] : "";
+        if (only is "" or "frame") FrameAllocationBenchmark.Run();
+        return 0;
+    }
 }

@@ -10,6 +10,7 @@ public sealed class Routine
     internal List<IEnumerator<Wait>>? Nested;
     internal Wait Current;
     internal double ResumeAt;
+    internal int StartFrame;
 
     internal Routine(IEnumerator<Wait> body, EngineObject? owner)
     {

@@ -21,7 +21,7 @@ public sealed class RoutineScheduler
     /// <summary>Starts a routine; with an owner it ends when the owner is destroyed.</summary>
     public Routine Start(IEnumerator<Wait> body, EngineObject? owner = null)
     {
-        var r = new Routine(body, owner);
+        var r = new Routine(body, owner) { StartFrame = clock.FrameCount };
         Advance(r);
         if (!r.IsDone)
         {
@@ -61,7 +61,8 @@ public sealed class RoutineScheduler
         {
             var r = active[i];
             if (!r.IsDone && OwnerGone(r)) r.IsDone = true;
-            if (!r.IsDone && Ready(r)) Advance(r);
+            // A routine started during this frame takes its next step in the next one.
+            if (!r.IsDone && r.StartFrame != clock.FrameCount && Ready(r)) Advance(r);
             if (r.IsDone) holes = true;
         }
         stepping = false;

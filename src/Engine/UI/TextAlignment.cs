@@ -1,3 +1,15 @@
 namespace Greasepaint.Engine.UI;
 
-public enum TextAlignment { MiddleLeft, MiddleCenter, MiddleRight, UpperLeft, UpperCenter, UpperRight, LowerLeft, LowerCenter, LowerRight }
+/// <summary>Where a label's text sits inside its box.</summary>
+public enum TextAlignment
+{
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}

@@ -1,0 +1,115 @@
+using Greasepaint.Engine.Diagnostics;
+using nietras.SeparatedValues;
+
+namespace Greasepaint.Engine.Localization;
+
+/// <summary>
+/// The game's texts: one row per key, one column per language. Read from CSV whose first row names the
+/// languages (the first header cell, over the keys, may say anything).
+/// </summary>
+public sealed class LocalizationTable
+{
+    public const string FallbackLanguage = "English";
+
+    private readonly string[] languages;
+    private readonly Dictionary<string, int> languageIndex;
+    private readonly Dictionary<string, string[]> rows;
+    private readonly int fallbackIndex;
+
+    public static LocalizationTable Empty { get; } = new([], new Dictionary<string, string[]>(StringComparer.Ordinal));
+
+    private LocalizationTable(string[] languages, Dictionary<string, string[]> rows)
+    {
+        this.languages = languages;
+        this.rows = rows;
+        languageIndex = new Dictionary<string, int>(languages.Length, StringComparer.Ordinal);
+        for (int i = 0; i < languages.Length; i++) languageIndex[languages[i]] = i;
+        fallbackIndex = languageIndex.GetValueOrDefault(FallbackLanguage, -1);
+    }
+
+    /// <summary>The language names in column order.</summary>
+    public IReadOnlyList<string> Languages => languages;
+
+    public int KeyCount => rows.Count;
+
+    public bool HasLanguage(string language) => language is not null && languageIndex.ContainsKey(language);
+
+    public bool HasKey(string key) => key is not null && rows.ContainsKey(key);
+
+    /// <summary>
+    /// The text of <paramref name="key"/> in <paramref name="language"/>. An empty cell, or a language the
+    /// table does not have, falls back to English and then to the key itself. False only when the key is missing
+    /// (the text is then the key).
+    /// </summary>
+    public bool TryGet(string key, string language, out string text)
+    {
+        if (key is null || !rows.TryGetValue(key, out var texts))
+        {
+            text = key ?? "";
+            return false;
+        }
+        text = key;
+        if (language is not null && languageIndex.TryGetValue(language, out int column) && texts[column].Length > 0)
+            text = texts[column];
+        else if (fallbackIndex >= 0 && texts[fallbackIndex].Length > 0)
+            text = texts[fallbackIndex];
+        return true;
+    }
+
+    /// <summary>Reads a table from CSV text. Rows without a key are skipped; a repeated key keeps its first row.</summary>
+    public static LocalizationTable Parse(string csv)
+    {
+        ArgumentNullException.ThrowIfNull(csv);
+        // A byte-order mark would otherwise become part of the first header cell.
+        if (csv.Length > 0 && csv[0] == '\uFEFF') csv = csv[1..];
+
+        string[]? header = null;
+        var columnOfHeader = new List<int>();
+        var names = new List<string>();
+        var rows = new Dictionary<string, string[]>(StringComparer.Ordinal);
+
+        using var reader = Sep.New(',').Reader(o => o with
+        {
+            HasHeader = false,
+            Unescape = true,
+            DisableColCountCheck = true,
+        }).FromText(csv);
+
+        foreach (var row in reader)
+        {
+            if (header is null)
+            {
+                header = new string[row.ColCount];
+                for (int c = 1; c < row.ColCount; c++)
+                {
+                    var name = row[c].ToString().Trim();
+                    if (name.Length == 0) continue;
+                    if (names.Contains(name))
+                    {
+                        Log.Warning($"Localisation table names the language \"{name}\" twice; the first column is used.");
+                        continue;
+                    }
+                    names.Add(name);
+                    columnOfHeader.Add(c);
+                }
+                continue;
+            }
+
+            var key = row[0].ToString().Trim();
+            if (key.Length == 0) continue;
+            if (rows.ContainsKey(key))
+            {
+                Log.Warning($"Localisation key \"{key}\" appears twice; the first row is used.");
+                continue;
+            }
+            var texts = new string[names.Count];
+            for (int i = 0; i < texts.Length; i++)
+            {
+                int c = columnOfHeader[i];
+                texts[i] = c < row.ColCount ? row[c].ToString() : "";
+            }
+            rows.Add(key, texts);
+        }
+        return new LocalizationTable(names.ToArray(), rows);
+    }
+}
