@@ -17,6 +17,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
 {
     private readonly LitShader shader;
     private readonly GpuCache cache = new();
+
+    internal GpuCache Cache => cache;
     private readonly FrameLights frameLights = new();
     private readonly LightSet lightSet = new();
     private RlMaterial material;

@@ -35,7 +35,7 @@ public sealed class DesktopWindow : IDisposable
         if (options.Fullscreen) Platform.Fullscreen = true;
         renderer = new RaylibRenderer();
         fonts = new FontLibrary(fontPath);
-        ui = new UiRenderer(fonts);
+        ui = new UiRenderer(fonts, renderer.Cache);
     }
 
     public RaylibPlatform Platform { get; }
