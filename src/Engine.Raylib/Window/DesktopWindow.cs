@@ -70,8 +70,9 @@ public sealed class DesktopWindow : IDisposable
             if (!Paused) cursor.Resume();
         }
 
-        if (!background) RaylibInput.Poll(runtime.Input);
         cursor.Apply(runtime.Input, Paused, focused || !everFocused);
+        var settling = cursor.TakeSettleFrame();
+        if (!background) RaylibInput.Poll(runtime.Input, settling);
         if (runtime.Clock.TargetFrameRate > 0) Rl.SetTargetFPS(runtime.Clock.TargetFrameRate);
     }
 
