@@ -7,6 +7,8 @@ public static class Program
     {
         var only = args.Length > 0 ? args[0] : "";
         if (only is "" or "frame") FrameAllocationBenchmark.Run();
+        // Needs a display, so it runs only when asked for by name.
+        if (only == "overhead") EngineOverheadBenchmark.Run();
         return 0;
     }
 }
