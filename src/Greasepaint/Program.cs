@@ -1,7 +1,9 @@
 using Greasepaint.Content;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Raylib.Audio;
 using Greasepaint.Engine.Raylib.Window;
+using Greasepaint.Engine.Storage;
 
 namespace Greasepaint;
 
@@ -22,11 +24,13 @@ public static class Program
             return LaunchOptionsParser.UsageError;
         }
 
-        var dataDir = DataDirectory.Resolve(options.DataDirectory);
+        var paths = StoragePaths.ForThisMachine(options.DataDirectory);
+        var dataDir = paths.DataFolder;
         try
         {
             Directory.CreateDirectory(dataDir);
             Log.OpenFile(Path.Combine(dataDir, "greasepaint.log"));
+            Stores.Configure(paths);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -64,9 +68,16 @@ public static class Program
         using var window = new DesktopWindow(new WindowOptions(options.Width, options.Height, options.Fullscreen), font);
         runtime.Platform = window.Platform;
         runtime.Scenes.LoadNow(scene);
-        // The sound device comes with the audio backend; until then the loop runs silent.
-        GameLoops.RunDesktop(runtime, window, audio: null, options, stats);
-        runtime.NotifyApplicationQuit();
-        runtime.Shutdown();
+        var audio = RaylibAudioDevice.TryCreate();
+        try
+        {
+            GameLoops.RunDesktop(runtime, window, audio, options, stats);
+            runtime.NotifyApplicationQuit();
+            runtime.Shutdown();
+        }
+        finally
+        {
+            audio?.Dispose();
+        }
     }
 }
