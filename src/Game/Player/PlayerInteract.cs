@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Localization;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.Routines;
@@ -25,6 +26,14 @@ public sealed class PlayerInteract : Behaviour
 
     public UIManager? UIManager;
 
+    // The last target's name and what it was looked up with: a key missing from the table would otherwise be
+    // logged, and its log entry built, every frame the player looks at the object.
+    private LocalizationObject? namedTarget;
+    private string? namedKey;
+    private string? namedLanguage;
+    private LocalizationTable? namedTable;
+    private string namedText = "";
+
     protected override void OnCreate() => UIManager = GameObject.FindObjectOfType<UIManager>();
 
     protected override void OnStart()
@@ -40,12 +49,28 @@ public sealed class PlayerInteract : Behaviour
             && hitInfo.GameObject.GetComponent<LocalizationObject>() is { } named)
         {
             interactObject.Value = hitInfo.GameObject;
-            UIManager?.ShowTextName(Strings.Get(named.localizationKey));
+            UIManager?.ShowTextName(NameOf(named));
             UIManager?.SetActiveInteractButton(true);
             return;
         }
         interactObject.Value = null;
         UIManager?.SetActiveInteractButton(false);
         UIManager?.ShowTextName("");
+    }
+
+    /// <summary>The localised name of the target, looked up again only when the target, its key or the table changes.</summary>
+    private string NameOf(LocalizationObject named)
+    {
+        var language = Strings.CurrentLanguage;
+        var table = Strings.Table;
+        if (ReferenceEquals(named, namedTarget) && ReferenceEquals(named.localizationKey, namedKey)
+            && ReferenceEquals(language, namedLanguage) && ReferenceEquals(table, namedTable))
+            return namedText;
+        namedTarget = named;
+        namedKey = named.localizationKey;
+        namedLanguage = language;
+        namedTable = table;
+        namedText = Strings.Get(named.localizationKey);
+        return namedText;
     }
 }

@@ -46,7 +46,7 @@ public sealed class TextMessageControl : Behaviour
     {
         if (canvasParent is not null) canvasParent.Enabled = true;
         if (messageTextItem is not null)
-            LocalizedText.Show(messageTextItem, Strings.Get(keyText), Strings.CurrentLanguage);
+            LocalizedLabel.Show(messageTextItem, Strings.Get(keyText), Strings.CurrentLanguage);
         if (imageTextItem is not null) imageTextItem.Enabled = true;
         ScheduleDisable(MessageSeconds);
     }

@@ -76,7 +76,7 @@ public sealed class UIManager : Behaviour
         if (ReferenceEquals(name, lastName) && ReferenceEquals(language, lastLanguage)) return;
         lastName = name;
         lastLanguage = language;
-        LocalizedText.Show(nameObjectText, name, language);
+        LocalizedLabel.Show(nameObjectText, name, language);
     }
 
     private void ShowWhenHideable(bool hideable) => SetActiveButton(hideButton, hideable);

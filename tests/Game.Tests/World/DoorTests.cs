@@ -165,4 +165,40 @@ public sealed class DoorTests : GameTestBase
         Assert.False(door.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(0, completed);
     }
+
+    // A body walks into the door's trigger volume: only a body with the door's target tag opens it, whatever
+    // the key, and the door shuts again three seconds later without using or saving anything.
+    [Theory]
+    [InlineData("Enemy", "Enemy", true)]
+    [InlineData("Player", "Enemy", false)]
+    [InlineData("Enemy", "", false)]
+    public void A_tagged_body_opens_even_a_locked_door_which_shuts_three_seconds_later(
+        string bodyTag, string tagTarget, bool opens)
+    {
+        var door = BuildDoor(id: 2);
+        door.tagTarget = tagTarget;
+        var volume = door.GameObject.AddComponent<SphereCollider>();
+        volume.Radius = 1.5f;
+        volume.IsTrigger = true;
+        var body = new GameObject("Body") { Tag = bodyTag };
+        body.Transform.Position = new Vector3(6, 0, 0);
+        body.AddComponent<SphereCollider>().Radius = 0.3f;
+        world.Inventory.ChangeCurrentItem(2);
+        Tick();
+
+        body.Transform.Position = new Vector3(1, 0, 0);
+        Tick(2);
+        Assert.Equal(opens, door.isOpen);
+        Assert.Equal(opens ? 1 : 0, opened);
+
+        TickSeconds(2.5f);
+        Assert.Equal(opens, door.isOpen);
+        TickSeconds(0.6f);
+        Assert.False(door.isOpen);
+
+        Assert.Equal(2, door.ID);
+        Assert.Equal([2], world.Inventory.CurrentItemList);
+        Assert.False(Stores.Save.KeyExists(DoorKey));
+        Assert.Equal(0, locked);
+    }
 }

@@ -7,7 +7,7 @@ namespace Greasepaint.Game.Player;
 /// Puts an already localised text on a label under the right-to-left rule: shaped in Arabic, and a middle
 /// alignment turned to the reading side of the current language.
 /// </summary>
-public static class LocalizedText
+public static class LocalizedLabel
 {
     public static void Show(TextLabel label, string text, string language)
     {
