@@ -41,11 +41,14 @@ public static class Localization
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language; a missing key shows as itself.</summary>
+    private static readonly HashSet<string> MissingReported = new(StringComparer.Ordinal);
+
     public static string Get(string key)
     {
         if (string.IsNullOrEmpty(key)) return "";
         if (table.TryGet(key, CurrentLanguage, out var text)) return text;
-        Log.Once(LogLevel.Warning, "localization.missing:" + key, $"Localisation key \"{key}\" is missing.");
+        // Checked before any text is built, so a label that shows a missing key every frame allocates nothing.
+        if (MissingReported.Add(key)) Log.Warning($"Localisation key \"{key}\" is missing.");
         return key;
     }
 
@@ -90,6 +93,7 @@ public static class Localization
     /// <summary>Back to the start of a run: empty table, English. Listeners stay subscribed.</summary>
     public static void Reset()
     {
+        MissingReported.Clear();
         table = LocalizationTable.Empty;
         CurrentLanguage = DefaultLanguage;
     }
