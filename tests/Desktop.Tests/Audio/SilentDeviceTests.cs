@@ -2,7 +2,7 @@ using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Raylib.Audio;
 
-namespace Greasepaint.Engine.Tests.Audio;
+namespace Greasepaint.Desktop.Tests.Audio;
 
 public sealed class SilentDeviceTests
 {
