@@ -74,6 +74,9 @@ public sealed class HeadlessHost : IDisposable
         Tick();
     }
 
+    /// <summary>Clicks the active button of that name as the pointer would; false when absent or not interactable.</summary>
+    public bool PressButton(string objectName) => Runtime.Ui.PressButton(objectName);
+
     public void Dispose()
     {
         Runtime.Shutdown();

@@ -1,0 +1,7 @@
+namespace Greasepaint.Engine.UI;
+
+/// <summary>The pointer that went down on this element was released, wherever it is now.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent e);
+}

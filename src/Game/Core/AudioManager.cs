@@ -1,0 +1,98 @@
+using Greasepaint.Engine.Audio;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Game.Player;
+
+namespace Greasepaint.Game.Core;
+
+/// <summary>
+/// Plays the named sound effects of the scene's table and runs the level music: it starts with the level and
+/// stops when the player dies. The first live manager serves; a later one removes itself.
+/// </summary>
+public sealed class AudioManager : Behaviour
+{
+    public const float LevelMusicVolume = 0.3f;
+    public const float LevelMusicFadeIn = 10f;
+    public const float LevelMusicFadeOut = 3f;
+    public const float DeathMusicFadeOut = 2f;
+    public const float ChangedMusicFadeOut = 2f;
+
+    public static AudioManager? Instance;
+
+    public List<AudioClip> listMusic = new();
+    public Sound[] soundsFX = [];
+    public PlayerDie? playerDie;
+
+    protected override void OnCreate()
+    {
+        if (Instance.Alive() && Instance != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        playerDie = GameObject.FindObjectOfType<PlayerDie>();
+        if (playerDie.Alive()) playerDie.isDead.Subscribe(playerDie, OnPlayerDead);
+    }
+
+    private void OnPlayerDead(bool dead)
+    {
+        if (dead)
+        {
+            SoundManager.StopAllMusic(DeathMusicFadeOut);
+            Log.Info("Stop");
+            return;
+        }
+        if (listMusic.Count > 0)
+            SoundManager.PlayMusic(listMusic[0], LevelMusicVolume, loop: true, persist: true, LevelMusicFadeIn, LevelMusicFadeOut);
+        else
+            Log.Warning($"{GameObject.Name}: no level music in the list; the level stays quiet.");
+        Log.Info("play");
+    }
+
+    public void PlaySFX(string soundName)
+    {
+        Sound? row = null;
+        foreach (var candidate in soundsFX)
+        {
+            if (candidate.name == soundName)
+            {
+                row = candidate;
+                break;
+            }
+        }
+        Log.Info("Sound: " + soundName);
+        if (row is null)
+        {
+            Log.Warning("Sound: " + soundName + " not found!");
+            return;
+        }
+        Log.Info("Clip: " + (row.clip?.Name ?? ""));
+        if (row.clip is not null) SoundManager.PlayEffect(row.clip, row.volume);
+    }
+
+    public void PlaySFXWithAudioClip(AudioClip clip)
+    {
+        if (clip is not null) SoundManager.PlayEffect(clip);
+    }
+
+    public void SetVolumeMusic(float value) => SoundManager.SetMusicVolume(value);
+
+    public void SetSoundEffectVolumn(float value) => SoundManager.SetEffectsVolume(value);
+
+    public void Change(int a)
+    {
+        if (a < 0 || a >= listMusic.Count)
+        {
+            Log.Warning($"{GameObject.Name}: there is no music track {a}.");
+            return;
+        }
+        SoundManager.PlayMusic(listMusic[a], 1f, loop: true, persist: true, 0f, ChangedMusicFadeOut);
+    }
+
+    internal static void ResetStatics() => Instance = null;
+}

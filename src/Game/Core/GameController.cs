@@ -1,0 +1,130 @@
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Storage;
+using Greasepaint.Engine.Timing;
+using Greasepaint.Engine.UI;
+using Greasepaint.Engine.Values;
+using Greasepaint.Game.Player;
+
+namespace Greasepaint.Game.Core;
+
+/// <summary>
+/// The shared play state (hiding, paused) and the per-level set-up: the mode's fog and ambient light in the
+/// main level, and the frame rate of the chosen graphics preset. Hiding switches the movement and look
+/// controls off.
+/// </summary>
+public sealed class GameController : Behaviour
+{
+    public const string MainLevelScene = "scene1";
+    public const string GraphicSettingKey = "GraphicSetting";
+
+    public static readonly ObservableValue<PlayerState> playerState = new(PlayerState.Normal);
+    public static readonly ObservableValue<bool> isPaused = new(false);
+
+    public ColorConfig GhostMode = new();
+    public ColorConfig RelaxMode = new();
+    public OnScreenJoystick? variableJoystick;
+    public FixedTouchField? touchField;
+
+    protected override void OnCreate()
+    {
+        RenderSettings.FogEnabled = true;
+        variableJoystick = GameObject.FindObjectOfType<OnScreenJoystick>(true);
+        touchField = GameObject.FindObjectOfType<FixedTouchField>(true);
+        if (EngineRuntime.Current.Scenes.ActiveSceneName == MainLevelScene) SettingMode();
+        SetFPSTarget();
+    }
+
+    public void SettingMode()
+    {
+        switch (StaticIndexOfZerovazav.modeGame)
+        {
+            case StaticIndexOfZerovazav.Ghost:
+            case StaticIndexOfZerovazav.Baby:
+                ApplyAmbient(GhostMode);
+                RenderSettings.FogEndDistance = 20f;
+                break;
+            case StaticIndexOfZerovazav.Nightmare:
+                RenderSettings.FogEndDistance = 10f;
+                break;
+            case StaticIndexOfZerovazav.Relax:
+                ApplyAmbient(RelaxMode);
+                RenderSettings.FogEndDistance = 30f;
+                break;
+        }
+    }
+
+    public void SetFPSTarget()
+    {
+        switch (Stores.Preferences.GetInt(GraphicSettingKey))
+        {
+            case 0:
+            case 4:
+                Time.TargetFrameRate = 60;
+                break;
+            case 1:
+            case 2:
+            case 3:
+                Time.TargetFrameRate = 30;
+                break;
+        }
+    }
+
+    public void HideState()
+    {
+        playerState.Value = PlayerState.Hiding;
+        SetControls(false);
+    }
+
+    public void NormalSate()
+    {
+        playerState.Value = PlayerState.Normal;
+        SetControls(true);
+    }
+
+    public void SwichState()
+    {
+        // The state goes first so that its observers see it before the controls change.
+        if (playerState.Value == PlayerState.Hiding) NormalSate();
+        else HideState();
+    }
+
+    public void FixedJoystick(bool b)
+    {
+        // Disabled rather than deactivated: a deactivated object's frame driver would never come back.
+        if (variableJoystick.Alive()) variableJoystick.Enabled = b;
+    }
+
+    public void PauseGame()
+    {
+        Time.TimeScale = 0f;
+        isPaused.Value = true;
+    }
+
+    public void ResumeGame()
+    {
+        Time.TimeScale = 1f;
+        isPaused.Value = false;
+    }
+
+    private void SetControls(bool on)
+    {
+        FixedJoystick(on);
+        if (touchField.Alive()) touchField.Enabled = on;
+    }
+
+    private static void ApplyAmbient(ColorConfig colors)
+    {
+        RenderSettings.AmbientSkyColor = colors.skyColor;
+        RenderSettings.AmbientGroundColor = colors.groundColor;
+        RenderSettings.AmbientEquatorColor = colors.equatorColor;
+    }
+
+    /// <summary>Back to the state a fresh run starts with; for tests, which share one process.</summary>
+    internal static void ResetStatics()
+    {
+        playerState.Value = PlayerState.Normal;
+        isPaused.Value = false;
+    }
+}

@@ -1,0 +1,41 @@
+using Greasepaint.Engine.Core;
+
+namespace Greasepaint.Game.Inventory;
+
+/// <summary>
+/// Marks a scene object as the world copy of an inventory item, so a hint reveal can point at it.
+/// </summary>
+public sealed class Item : Behaviour
+{
+    /// <summary>The item id this object stands for.</summary>
+    public int itemID;
+
+    /// <summary>The reveal marker the hint canvas placed for this object, if any.</summary>
+    public GameObject? itemIndicator;
+
+    /// <summary>
+    /// Creates a reveal marker at the given object and stores it in that object's <see cref="itemIndicator"/>;
+    /// the hint canvas installs it when it starts. Without a hint canvas a reveal places nothing.
+    /// </summary>
+    public static Action<Transform>? InstantiateItemIndicator { get; set; }
+
+    public int ItemId => itemID;
+
+    public GameObject? ItemIndicator
+    {
+        get => itemIndicator;
+        set => itemIndicator = value;
+    }
+
+    /// <summary>The answer to a hint reveal of item <paramref name="iD"/>: mark this object when it is that item.</summary>
+    public void OnReceiveID(int iD)
+    {
+        if (iD != itemID) return;
+        InstantiateItemIndicator?.Invoke(Transform);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (itemIndicator.Alive()) GameObject.Destroy(itemIndicator);
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Greasepaint.Engine.Audio;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Routines;
+using Greasepaint.Engine.Storage;
+using Greasepaint.Engine.Timing;
+using Greasepaint.Engine.Values;
+using Greasepaint.Game.Inventory;
+using Greasepaint.Game.Player;
+
+namespace Greasepaint.Game.World;
+
+/// <summary>
+/// An openable object: opens and closes on interaction, may need a key, may open for a tagged body and shut
+/// again, and remembers in the save file that its key was used.
+/// </summary>
+public class Door : Behaviour, IInteractable
+{
+    public enum DoorActionType
+    {
+        Animation = 0,
+        LerpPosition = 1,
+        LerpRotation = 2,
+        LerpPositionRotation = 3,
+    }
+
+    /// <summary>How long a tagged body's door stays open before it shuts again.</summary>
+    public const float AutoCloseSeconds = 3f;
+
+    public DoorActionType _DoorActionType = DoorActionType.Animation;
+
+    /// <summary>Seconds of one opening or closing motion.</summary>
+    public float LerpDuration = 1f;
+
+    /// <summary>Local Euler angles of the open pose, degrees.</summary>
+    public Vector3 ToRotation;
+
+    /// <summary>Local position of the open pose.</summary>
+    public Vector3 ToPosition;
+
+    public AudioClip? OpenSound;
+    public AudioClip? CloseSound;
+    public AudioClip? LockedSound;
+
+    public bool isOpen;
+
+    public SceneEvent OnOpen = new();
+    public SceneEvent OnClose = new();
+    public SceneEvent OnLocked = new();
+    public SceneEvent OnOpenComplete = new();
+
+    /// <summary>The inventory item id of the key; negative needs no key.</summary>
+    public int ID = -1;
+
+    /// <summary>Tag of the bodies that open the door by walking into its trigger; empty never opens it.</summary>
+    public string tagTarget = "";
+
+    /// <summary>Volume of the audio source the door adds when its object has none.</summary>
+    public float volume = 1f;
+
+    /// <summary>Localisation key shown when the key is missing.</summary>
+    public string messageLock = "The door is locked";
+
+    /// <summary>The door's key in the save file; the scene's stored value replaces this fresh one.</summary>
+    public string guid = Guid.NewGuid().ToString();
+
+    /// <summary>The closed pose, taken from the scene when the door is created.</summary>
+    public Vector3 FromPosition;
+
+    public Vector3 FromRotation;
+
+    /// <summary>True while a motion is running.</summary>
+    public bool inCorutine;
+
+    private AudioSource? audioSource;
+    private BoxCollider? boxCollider;
+
+    protected override void OnCreate()
+    {
+        audioSource = GetComponent<AudioSource>();
+        if (audioSource is null)
+        {
+            audioSource = GameObject.AddComponent<AudioSource>();
+            audioSource.Volume = volume;
+        }
+        boxCollider = GetComponent<BoxCollider>();
+        FromPosition = Transform.LocalPosition;
+        FromRotation = Transform.LocalEulerAngles;
+    }
+
+    protected override void OnStart()
+    {
+        if (SavedFlag.Read(guid, Name)) ID = -1;
+    }
+
+    /// <summary>The status check: close an open door, open an unlocked one, take the key or refuse.</summary>
+    public virtual void Interact()
+    {
+        if (isOpen)
+        {
+            CloseDoor();
+            return;
+        }
+        if (ID < 0)
+        {
+            OpenDoor();
+            return;
+        }
+        var inventory = InventoryManager.Instance;
+        if (inventory is null || ID != inventory.CurrentItem.Value)
+        {
+            if (LockedSound is not null && audioSource is not null && !audioSource.IsPlaying) audioSource.PlayOneShot(LockedSound);
+            TextMessageControl.Instance?.SetTextMessage(messageLock);
+            OnLocked.Invoke();
+            return;
+        }
+        // The key is used even when a running motion makes OpenDoor refuse.
+        OpenDoor();
+        SavedFlag.Write(guid);
+        inventory.RemovedItem.Value = ID;
+        ID = -1;
+    }
+
+    /// <summary>Locks the door to a key, or unlocks it with a negative id.</summary>
+    public void SetDoorID(int id) => ID = id;
+
+    public void OpenDoor()
+    {
+        if (isOpen || inCorutine) return;
+        if (boxCollider is not null) boxCollider.Enabled = false;
+        isOpen = true;
+        OnOpen.Invoke();
+        if (OpenSound is not null) audioSource?.PlayOneShot(OpenSound);
+        StartMotion(opening: true);
+    }
+
+    public void CloseDoor()
+    {
+        if (!isOpen || inCorutine) return;
+        if (boxCollider is not null) boxCollider.Enabled = false;
+        isOpen = false;
+        OnClose.Invoke();
+        if (CloseSound is not null) audioSource?.PlayOneShot(CloseSound);
+        StartMotion(opening: false);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (string.IsNullOrEmpty(tagTarget) || !other.CompareTag(tagTarget) || isOpen) return;
+        OpenDoor();
+        // On the global runner, like the motions; a close that comes due while the door is shut does nothing.
+        Routines.After(AutoCloseSeconds, CloseIfAlive);
+    }
+
+    private void CloseIfAlive()
+    {
+        if (this.Alive()) CloseDoor();
+    }
+
+    private void StartMotion(bool opening)
+    {
+        var moves = _DoorActionType is DoorActionType.LerpPosition or DoorActionType.LerpPositionRotation;
+        var turns = _DoorActionType is DoorActionType.LerpRotation or DoorActionType.LerpPositionRotation;
+        if (moves) Routines.RunGlobal(opening ? PositionMotion(FromPosition, ToPosition) : PositionMotion(ToPosition, FromPosition));
+        if (turns) Routines.RunGlobal(opening ? RotationMotion(FromRotation, ToRotation) : RotationMotion(ToRotation, FromRotation));
+    }
+
+    // Stops at the last frame still below the duration: the pose is not snapped to the end value.
+    private IEnumerator<Wait> PositionMotion(Vector3 start, Vector3 end)
+    {
+        var elapsed = 0f;
+        while (elapsed < LerpDuration)
+        {
+            if (!this.Alive()) yield break;
+            inCorutine = true;
+            var t = MathX.Clamp01(elapsed / LerpDuration);
+            Transform.LocalPosition = start + (end - start) * t;
+            elapsed += Time.DeltaTime;
+            yield return Wait.OneFrame;
+        }
+        if (!this.Alive()) yield break;
+        if (boxCollider is not null) boxCollider.Enabled = true;
+        inCorutine = false;
+    }
+
+    private IEnumerator<Wait> RotationMotion(Vector3 startEuler, Vector3 endEuler)
+    {
+        var start = MathX.Euler(startEuler);
+        var end = MathX.Euler(endEuler);
+        var elapsed = 0f;
+        while (elapsed < LerpDuration)
+        {
+            if (!this.Alive()) yield break;
+            inCorutine = true;
+            // A normalised linear blend, not a spherical one.
+            Transform.LocalRotation = Quaternion.Lerp(start, end, MathX.Clamp01(elapsed / LerpDuration));
+            elapsed += Time.DeltaTime;
+            yield return Wait.OneFrame;
+        }
+        if (!this.Alive()) yield break;
+        inCorutine = false;
+        if (boxCollider is not null) boxCollider.Enabled = true;
+        OnOpenComplete.Invoke();
+    }
+}

@@ -1,0 +1,84 @@
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Scenes;
+using Greasepaint.Engine.Storage;
+using Greasepaint.Game.Core;
+using Greasepaint.Game.Player;
+
+namespace Greasepaint.Game.Tests;
+
+/// <summary>
+/// A headless engine at 60 frames per second, both stores in a fresh temporary folder, the game's statics as
+/// a new run has them, and the log cleared. Disposing tears it all down again.
+/// </summary>
+public abstract class GameTestBase : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+    private int sceneCount;
+
+    protected GameTestBase()
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "greasepaint-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Log.Clear();
+        Host = new HeadlessHost(seed: 1, frameTime: FrameTime);
+        Stores.Preferences = new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
+        Stores.Save = new SaveStore(Path.Combine(DataFolder, "save.dat"));
+        ResetStatics();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected string DataFolder { get; }
+
+    /// <summary>Registers the scene under the name and builds it (every object created, none started yet).</summary>
+    protected Scene LoadScene(Action<Scene> build, string? name = null)
+    {
+        name ??= "TestScene" + sceneCount++;
+        Host.Register(name, build);
+        return Host.Load(name);
+    }
+
+    protected void Tick(int frames = 1) => Host.Tick(frames);
+
+    protected void TickSeconds(float seconds) => Host.TickSeconds(seconds);
+
+    /// <summary>The game's run-wide statics back to their start values; derived bases add their own.</summary>
+    protected virtual void ResetStatics()
+    {
+        StaticIndexOfZerovazav.ResetStatics();
+        GameController.ResetStatics();
+        GameConfig.ResetStatics();
+        TouchPoints.ResetStatics();
+        PlayerDie.ResetStatics();
+        AudioManager.ResetStatics();
+        SoundManager.ResetStatics();
+        RenderSettings.FogEnabled = false;
+        RenderSettings.FogEndDistance = SceneFogEnd;
+        RenderSettings.AmbientSkyColor = SceneSky;
+        RenderSettings.AmbientEquatorColor = SceneEquator;
+        RenderSettings.AmbientGroundColor = SceneGround;
+    }
+
+    /// <summary>The lighting a test scene starts with, so "unchanged" can be told from a mode's own values.</summary>
+    protected const float SceneFogEnd = 42f;
+    protected static readonly Color SceneSky = new(0.11f, 0.12f, 0.13f);
+    protected static readonly Color SceneEquator = new(0.21f, 0.22f, 0.23f);
+    protected static readonly Color SceneGround = new(0.31f, 0.32f, 0.33f);
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        ResetStatics();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        GC.SuppressFinalize(this);
+    }
+}
