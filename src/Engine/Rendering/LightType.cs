@@ -1,0 +1,8 @@
+namespace Greasepaint.Engine.Rendering;
+
+public enum LightType
+{
+    Point,
+    Spot,
+    Directional,
+}

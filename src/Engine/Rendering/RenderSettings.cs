@@ -1,0 +1,27 @@
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Mathematics;
+
+namespace Greasepaint.Engine.Rendering;
+
+/// <summary>The scene-wide light settings of the current runtime: ambient colours, linear distance fog, texture limit.</summary>
+public static class RenderSettings
+{
+    private static RenderSettingsState S => EngineRuntime.Current.Render.Settings;
+
+    public static bool FogEnabled { get => S.FogEnabled; set => S.FogEnabled = value; }
+
+    public static Color FogColor { get => S.FogColor; set => S.FogColor = value; }
+
+    public static float FogStartDistance { get => S.FogStartDistance; set => S.FogStartDistance = value; }
+
+    public static float FogEndDistance { get => S.FogEndDistance; set => S.FogEndDistance = value; }
+
+    public static Color AmbientSkyColor { get => S.AmbientSkyColor; set => S.AmbientSkyColor = value; }
+
+    public static Color AmbientEquatorColor { get => S.AmbientEquatorColor; set => S.AmbientEquatorColor = value; }
+
+    public static Color AmbientGroundColor { get => S.AmbientGroundColor; set => S.AmbientGroundColor = value; }
+
+    /// <summary>Each step halves texture resolution (0 = full size).</summary>
+    public static int TextureLimit { get => S.TextureLimit; set => S.TextureLimit = value; }
+}

@@ -1,0 +1,39 @@
+using Greasepaint.Engine.Mathematics;
+
+namespace Greasepaint.Engine.Rendering;
+
+/// <summary>The light settings of one runtime, behind the <see cref="RenderSettings"/> facade.</summary>
+public sealed class RenderSettingsState
+{
+    private int textureLimit;
+
+    public bool FogEnabled { get; set; }
+
+    public Color FogColor { get; set; } = Color.Black;
+
+    public float FogStartDistance { get; set; }
+
+    public float FogEndDistance { get; set; } = 30f;
+
+    public Color AmbientSkyColor { get; set; } = new(0.1f, 0.1f, 0.12f);
+
+    public Color AmbientEquatorColor { get; set; } = new(0.08f, 0.08f, 0.08f);
+
+    public Color AmbientGroundColor { get; set; } = new(0.05f, 0.04f, 0.04f);
+
+    /// <summary>Each step halves texture resolution (0 = full size); at most 4 steps.</summary>
+    public int TextureLimit
+    {
+        get => textureLimit;
+        set
+        {
+            var v = Math.Clamp(value, 0, 4);
+            if (v == textureLimit) return;
+            textureLimit = v;
+            TextureLimitVersion++;
+        }
+    }
+
+    /// <summary>Grows when the texture limit changes, so uploaded textures are made again.</summary>
+    public int TextureLimitVersion { get; private set; }
+}
