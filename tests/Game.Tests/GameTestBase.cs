@@ -6,6 +6,7 @@ using Greasepaint.Engine.Scenes;
 using Greasepaint.Engine.Storage;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Player;
+using Greasepaint.Game.Services;
 
 namespace Greasepaint.Game.Tests;
 
@@ -55,6 +56,11 @@ public abstract class GameTestBase : IDisposable
         PlayerDie.ResetStatics();
         AudioManager.ResetStatics();
         SoundManager.ResetStatics();
+        HidingObject.ResetStatics();
+        AnalyticsManager.ResetStatics();
+        AnalyticsServices.ResetStatics();
+        AnalyticsEventFile.ResetStatics();
+        NotificationRemoteConfigHelper.ResetStatics();
         RenderSettings.FogEnabled = false;
         RenderSettings.FogEndDistance = SceneFogEnd;
         RenderSettings.AmbientSkyColor = SceneSky;

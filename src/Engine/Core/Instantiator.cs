@@ -60,7 +60,12 @@ internal static class Instantiator
                 if (f.IsInitOnly && f.FieldType.IsValueType) continue;
                 var value = f.GetValue(c);
                 if (value is null) continue;
-                if (value is EngineObject or Transform)
+                if (value is Values.SceneEvent sceneEvent)
+                {
+                    // A copy gets its own listener list; a shared one would make a click on any copy run them all.
+                    f.SetValue(c, sceneEvent.Copy(listener => RemapListener(listener, map)));
+                }
+                else if (value is EngineObject or Transform)
                 {
                     if (map.TryGetValue(value, out var replacement)) f.SetValue(c, replacement);
                 }
@@ -84,6 +89,12 @@ internal static class Instantiator
             }
         }
     }
+
+    // A listener bound to a part of the template is bound to the same part of the copy.
+    private static Action RemapListener(Action listener, Dictionary<object, object> map) =>
+        listener.Target is { } target && map.TryGetValue(target, out var copy) && !listener.Method.IsStatic
+            ? (Action)Delegate.CreateDelegate(typeof(Action), copy, listener.Method)
+            : listener;
 
     private static bool IsReferenceElement(Type? t) =>
         t is not null && (typeof(EngineObject).IsAssignableFrom(t) || t == typeof(Transform));

@@ -18,6 +18,14 @@ public sealed class SceneEvent
 
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>A new event with the same listeners, each passed through <paramref name="remap"/>, for a copied object.</summary>
+    public SceneEvent Copy(Func<Action, Action> remap)
+    {
+        var copy = new SceneEvent();
+        foreach (var listener in listeners) copy.listeners.Add(remap(listener));
+        return copy;
+    }
+
     public void Invoke()
     {
         for (var i = 0; i < listeners.Count; i++)

@@ -1,5 +1,6 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Storage;
+using Greasepaint.Game.Persistence;
 
 namespace Greasepaint.Game.Core;
 
@@ -9,7 +10,7 @@ namespace Greasepaint.Game.Core;
 /// </summary>
 public sealed class HorrorThing : Behaviour
 {
-    public const string RelaxSavedKey = "modeGame";
+    public const string RelaxSavedKey = SaveKeys.RelaxModeSaved;
 
     protected override void OnStart()
     {

@@ -24,6 +24,8 @@ public abstract class InventorySlot : Behaviour
     {
         imageComponent ??= GetComponent<Image>();
         button = GetComponent<Button>();
+        // A copied slot already carries its tap, rebound from the template; never add it twice.
+        button?.OnClick.RemoveListener(Tap);
         button?.OnClick.AddListener(Tap);
     }
 

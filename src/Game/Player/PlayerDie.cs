@@ -16,7 +16,7 @@ public class PlayerDie : Behaviour
     public ObservableValue<bool> isDead = new(false);
 
     public int playerLives = 3;
-    public string guid = Guid.NewGuid().ToString();
+    public string guid = Persistence.SaveKeys.NewGuid();
 
     protected override void OnCreate() => Instance = this;
 

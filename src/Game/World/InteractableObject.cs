@@ -60,7 +60,7 @@ public class InteractableObject : ItemBase, IInteractable
     public void _Use()
     {
         if (destroyCollider == DestroyCollider.Yes && GetComponent<Collider>() is { } collider) GameObject.Destroy(collider);
-        // AUDIO-PENDING if (onUseSound is not null) AudioManager.Instance?.PlaySFXWithAudioClip(onUseSound);
+        if (onUseSound is not null) AudioManager.Instance?.PlaySFXWithAudioClip(onUseSound);
         OnUse.Invoke();
         IsUsed.Value = true;
     }

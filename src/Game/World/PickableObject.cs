@@ -4,6 +4,7 @@ using Greasepaint.Engine.Values;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Player;
+using Greasepaint.Game.Services;
 
 namespace Greasepaint.Game.World;
 
@@ -43,7 +44,7 @@ public class PickableObject : Behaviour, IInteractable
     public virtual void OnPickUp()
     {
         if (ID >= 0 && InventoryManager.Instance is { } inventory) inventory.CurrentItem.Value = ID;
-        // AUDIO-PENDING AudioManager.Instance?.PlaySFX(sfxPickUp);
+        AudioManager.Instance?.PlaySFX(sfxPickUp);
         OnPick.Invoke();
         for (var i = 0; i < OnPick2.Count; i++)
         {
@@ -56,7 +57,7 @@ public class PickableObject : Behaviour, IInteractable
                 Log.Error($"{Name}: a pick-up callback failed: {e.Message}");
             }
         }
-        // ANALYTICS-PENDING if (GetComponent<AnalyticEventItem>() is { } analytics) analytics.OnSendEventKey();
+        if (GetComponent<AnalyticEventItem>() is { } analytics) analytics.OnSendEventKey();
         if (!string.IsNullOrEmpty(textMessage)) TextMessageControl.Instance?.SetTextMessage(textMessage);
         if (OnPickBehavior == Option.Destroy) GameObject.Destroy(GameObject);
     }

@@ -1,11 +1,11 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Inventory;
-using Greasepaint.Game.Tests.Support;
+
 
 namespace Greasepaint.Game.Tests.Inventory;
 
-public sealed class InventoryManagerTests : HostTestBase
+public sealed class InventoryManagerTests : GameTestBase
 {
     private InventoryManager StartManager()
     {

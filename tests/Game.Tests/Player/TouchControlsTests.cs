@@ -116,11 +116,14 @@ public sealed class TouchControlsTests : GameTestBase
     [InlineData(new[] { Key.Down }, 0f, -1f)]
     [InlineData(new[] { Key.A, Key.Up }, -1f, 1f)]
     [InlineData(new[] { Key.D, Key.Right, Key.Left }, 0f, 0f)]
-    public void The_keys_drive_the_joystick(Key[] held, float x, float y)
+    public void The_keys_drive_the_joystick_and_so_the_walk(Key[] held, float x, float y)
     {
         foreach (var key in held) Host.Input.SetKey(key, true);
-        Tick();
+        Tick(2);
 
         Assert.Equal(new Vector2(x, y), joystick.ExternalInput);
+        Assert.Equal(joystick.Direction, controller.MoveInput); // the stick keeps a diagonal inside its circle
+        Assert.Equal(MathF.Sign(x), MathF.Sign(controller.MoveInput.X));
+        Assert.Equal(MathF.Sign(y), MathF.Sign(controller.MoveInput.Y));
     }
 }

@@ -1,0 +1,11 @@
+namespace Greasepaint.Game.Persistence;
+
+/// <summary>The fixed save-file keys, and the fresh per-object key every saving behaviour starts with.</summary>
+public static class SaveKeys
+{
+    public const string SceneName = "SceneName";
+    public const string RelaxModeSaved = "modeGame";
+
+    /// <summary>A new GUID in its 36-character lower-case text form; the scene content replaces it with a fixed one.</summary>
+    public static string NewGuid() => Guid.NewGuid().ToString();
+}

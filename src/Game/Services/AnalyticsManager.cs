@@ -1,0 +1,86 @@
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Values;
+
+namespace Greasepaint.Game.Services;
+
+/// <summary>
+/// The single road to analytics. The first manager survives scene loads and starts the analytics SDK once
+/// per run; named events go to the event service whether or not the SDK became ready.
+/// </summary>
+public sealed class AnalyticsManager : Behaviour
+{
+    public static AnalyticsManager? Instance;
+
+    /// <summary>The SDK's default app; empty until the SDK reports ready.</summary>
+    public object? app;
+
+    public SceneEvent OnFetchRemoteConfigComplete = new();
+
+    // Set on the SDK's completion thread together with app; nothing in the game reads it.
+    private volatile bool initialized;
+
+    public bool IsInitialized => initialized;
+
+    /// <summary>The SDK start-up in flight or done; tests wait on it.</summary>
+    internal Task? StartUp { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (Instance.Alive() && Instance != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnStart()
+    {
+        if (Instance != this || StartUp is not null) return;
+        var sdk = AnalyticsServices.Sdk;
+        StartUp = Task.Run(sdk.CheckAndFixDependenciesAsync).ContinueWith(check => OnDependencies(sdk, check), TaskScheduler.Default);
+    }
+
+    // Runs on a worker thread: it touches only the SDK, app and the flag.
+    private void OnDependencies(IAnalyticsSdk sdk, Task<AnalyticsDependencyStatus> check)
+    {
+        if (check.IsFaulted)
+        {
+            Log.Error($"Could not resolve all analytics dependencies: {check.Exception?.GetBaseException().Message}");
+            return;
+        }
+        var status = check.Result;
+        if (status != AnalyticsDependencyStatus.Available)
+        {
+            Log.Error($"Could not resolve all analytics dependencies: {status}");
+            return;
+        }
+        app = sdk.DefaultInstance;
+        initialized = true;
+        sdk.LogAppOpen();
+    }
+
+    public static void SendEvent(string eventName) => AnalyticsServices.EventService.RecordEvent(eventName);
+
+    public static void SaveDerazuv() => SendEvent("Save_Derazuv");
+
+    public static void GhostMode() => SendEvent("GhostMode");
+
+    public static void BabyMode() => SendEvent("BabyMode");
+
+    public static void AdultMOde() => SendEvent("AdultMode");
+
+    public static void NightMareMode() => SendEvent("NightMareMode");
+
+    public static void RelaxMode()
+    {
+        SendEvent("RelaxMode");
+        Log.Info("RelaxMOde");
+    }
+
+    public static void DieEvent() => SendEvent("Die_Event");
+
+    internal static void ResetStatics() => Instance = null;
+}
