@@ -8,6 +8,7 @@ public static class Program
         var only = args.Length > 0 ? args[0] : "";
         if (only is "" or "frame") FrameAllocationBenchmark.Run();
         if (only is "" or "save") SaveBenchmark.Run();
+        if (only is "" or "audio") Audio.AudioFrameBenchmark.Run();
         return 0;
     }
 }

@@ -29,7 +29,7 @@ public sealed class AudioSource : Behaviour
         set => volume = AudioMath.Clamp01(value);
     }
 
-    /// <summary>Playback speed and pitch together (1 as recorded); never below zero.</summary>
+    /// <summary>Playback speed and pitch together (1 as recorded); below zero counts as zero.</summary>
     public float Pitch { get; set; } = 1f;
 
     public bool Loop { get; set; }

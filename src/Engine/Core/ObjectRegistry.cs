@@ -57,14 +57,7 @@ internal sealed class ObjectRegistry
     private void Create(Behaviour b)
     {
         b.Created = true;
-        try
-        {
-            b.OnCreate();
-        }
-        catch (Exception e)
-        {
-            Guard.Report(e, b, "creation");
-        }
+        Guarded(b, "creation", static x => x.OnCreate());
         if (!b.IsDestroyed && b.Enabled && b.GameObject.ActiveInHierarchy && !b.EnableDelivered) DeliverEnable(b);
     }
 
@@ -73,14 +66,7 @@ internal sealed class ObjectRegistry
         b.EnableDelivered = true;
         if ((b.Hooks & HookSet.Frame) != 0) frameList.Add(b);
         if ((b.Hooks & HookSet.LateFrame) != 0) lateList.Add(b);
-        try
-        {
-            b.OnEnable();
-        }
-        catch (Exception e)
-        {
-            Guard.Report(e, b, "enable");
-        }
+        Guarded(b, "enable", static x => x.OnEnable());
         if (!b.Started && !b.StartQueued && b.EnableDelivered)
         {
             b.StartQueued = true;
@@ -93,14 +79,7 @@ internal sealed class ObjectRegistry
         b.EnableDelivered = false;
         if ((b.Hooks & HookSet.Frame) != 0) frameList.Remove(b);
         if ((b.Hooks & HookSet.LateFrame) != 0) lateList.Remove(b);
-        try
-        {
-            b.OnDisable();
-        }
-        catch (Exception e)
-        {
-            Guard.Report(e, b, "disable");
-        }
+        Guarded(b, "disable", static x => x.OnDisable());
     }
 
     public void SyncEnabled(Behaviour b)
@@ -150,14 +129,7 @@ internal sealed class ObjectRegistry
             if (b.IsDestroyed || b.Started || !b.EnableDelivered) continue;
             if (b.GameObject.Scene is { IsBuilding: true }) continue;
             b.Started = true;
-            try
-            {
-                b.OnStart();
-            }
-            catch (Exception e)
-            {
-                Guard.Report(e, b, "start");
-            }
+            Guarded(b, "start", static x => x.OnStart());
         }
         startQueue.Clear();
     }
@@ -185,6 +157,19 @@ internal sealed class ObjectRegistry
             }
         }
         list.EndIteration();
+    }
+
+    /// <summary>Runs one hook through the guard: an exception is logged with the object's name and the frame goes on.</summary>
+    private static void Guarded(Behaviour b, string hook, Action<Behaviour> call)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e)
+        {
+            Guard.Report(e, b, hook);
+        }
     }
 
     public void RequestDestroy(EngineObject? obj)
@@ -234,17 +219,7 @@ internal sealed class ObjectRegistry
         var compsCopy = comps.ToArray();
         foreach (var c in compsCopy)
         {
-            if (c is Behaviour { Created: true } b)
-            {
-                try
-                {
-                    b.OnDestroy();
-                }
-                catch (Exception e)
-                {
-                    Guard.Report(e, b, "destroy");
-                }
-            }
+            if (c is Behaviour { Created: true } b) Guarded(b, "destroy", static x => x.OnDestroy());
             c.OnDetached();
             c.IsDestroyed = true;
         }
@@ -261,17 +236,7 @@ internal sealed class ObjectRegistry
         if (c is Behaviour b)
         {
             if (b.EnableDelivered) DeliverDisable(b);
-            if (b.Created)
-            {
-                try
-                {
-                    b.OnDestroy();
-                }
-                catch (Exception e)
-                {
-                    Guard.Report(e, b, "destroy");
-                }
-            }
+            if (b.Created) Guarded(b, "destroy", static x => x.OnDestroy());
         }
         c.OnDetached();
         c.IsDestroyed = true;

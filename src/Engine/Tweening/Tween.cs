@@ -4,7 +4,7 @@ namespace Greasepaint.Engine.Tweening;
 
 /// <summary>
 /// A running change of a value over time, in game time, owned by a target object: it ends, without its completion
-/// callback, when the owner is destroyed. The start value is read when the tween begins (after its delay).
+/// callback, when the owner is destroyed (from the frame its destruction is asked for). The start value is read when the tween begins (after its delay).
 /// Settings return the tween so they chain: <c>Tweens.Float(...).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo)</c>.
 /// </summary>
 public sealed class Tween
@@ -101,7 +101,7 @@ public sealed class Tween
     internal void Step(float gameDelta, float realDelta)
     {
         if (finished) return;
-        if (Owner.IsDestroyed || (Owner is Component c && c.GameObject.IsDestroyed))
+        if (OwnerGone())
         {
             finished = true;
             return;
@@ -137,6 +137,11 @@ public sealed class Tween
         if (loopType == LoopType.Yoyo && (cycle & 1) == 1) t = 1f - t;
         Write(Easing.Evaluate(ease, t));
     }
+
+    // An owner on its way out (destroyed at the end of this frame) no longer moves.
+    private bool OwnerGone() =>
+        Owner.IsDestroyed || Owner.IsDestroyPending ||
+        (Owner is Component c && (c.GameObject.IsDestroyed || c.GameObject.IsDestroyPending));
 
     private bool Begin()
     {

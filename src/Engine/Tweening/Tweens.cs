@@ -7,8 +7,8 @@ using Greasepaint.Engine.UI;
 namespace Greasepaint.Engine.Tweening;
 
 /// <summary>
-/// Starting tweens. Each starts from the getter's value when it begins and runs from the next step of the
-/// runner; the getter and setter are made once here, so a running tween allocates nothing per frame.
+/// Starting tweens. Each starts from the getter's value when it begins and advances with every step of the
+/// runner from then on; the getter and setter are made once here, so a running tween allocates nothing per frame.
 /// </summary>
 public static class Tweens
 {

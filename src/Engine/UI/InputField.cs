@@ -91,6 +91,7 @@ public sealed class InputField : Behaviour, IPointerDownHandler
         if (IsFocused) EngineRuntime.Current.Ui.Focus(null);
     }
 
+    // A copy's listeners start empty: the template's would be told about the copy's text.
     protected override void OnCloned()
     {
         base.OnCloned();

@@ -98,9 +98,16 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler
 
     void IDragHandler.OnDrag(PointerEvent e) => SetFromPointer(e.Position);
 
+    // A copy's listeners start empty: the template's would be told about the copy's value.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        OnValueChanged = null;
+    }
+
     private void SetFromPointer(Vector2 position)
     {
-        if (!Interactable || !UiHierarchy.GroupsAllowInteraction(GameObject)) return;
+        if (!Interactable || !IsActiveAndEnabled || !UiHierarchy.GroupsAllowInteraction(GameObject)) return;
         var rect = UiLayout.ScreenRectOf(GameObject);
         if (rect.Width <= 0) return;
         NormalizedValue = (position.X - rect.X) / rect.Width;
