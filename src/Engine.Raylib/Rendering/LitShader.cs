@@ -1,0 +1,80 @@
+using System.Numerics;
+using Greasepaint.Engine.Mathematics;
+using Raylib_cs;
+using Color = Greasepaint.Engine.Mathematics.Color;
+
+namespace Greasepaint.Engine.Raylib.Rendering;
+
+/// <summary>The loaded lit shader and the locations of its uniforms; setters write without allocating.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int emission, lit, uvTransform, viewPos, ambientSky, ambientEquator, ambientGround;
+    private readonly int lightCount, lightPos, lightDir, lightColor, fogOn, fogColor, fogRange;
+
+    public LitShader()
+    {
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Loc("matModel");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Loc("matNormal");
+        emission = Loc("emission");
+        lit = Loc("lit");
+        uvTransform = Loc("uvTransform");
+        viewPos = Loc("viewPos");
+        ambientSky = Loc("ambientSky");
+        ambientEquator = Loc("ambientEquator");
+        ambientGround = Loc("ambientGround");
+        lightCount = Loc("lightCount");
+        lightPos = Loc("lightPos");
+        lightDir = Loc("lightDir");
+        lightColor = Loc("lightColor");
+        fogOn = Loc("fogOn");
+        fogColor = Loc("fogColor");
+        fogRange = Loc("fogRange");
+    }
+
+    public Shader Shader { get; }
+
+    public bool IsValid => Shader.Id != 0;
+
+    private int Loc(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
+
+    public void SetFrame(Vector3 eye, Color sky, Color equator, Color ground, bool fog, Color fogCol, float fogStart, float fogEnd)
+    {
+        Vec3(viewPos, eye);
+        Vec3(ambientSky, Rgb(sky));
+        Vec3(ambientEquator, Rgb(equator));
+        Vec3(ambientGround, Rgb(ground));
+        Int(fogOn, fog ? 1 : 0);
+        Vec3(fogColor, Rgb(fogCol));
+        var range = new Vector2(fogStart, fogEnd);
+        Raylib_cs.Raylib.SetShaderValue(Shader, fogRange, &range, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetSurface(Color emissionColor, bool isLit, Vector2 uvScale, bool flipV)
+    {
+        Vec3(emission, Rgb(emissionColor));
+        Int(lit, isLit ? 1 : 0);
+        var t = new Vector4(uvScale.X, uvScale.Y, flipV ? 1 : 0, 0);
+        Raylib_cs.Raylib.SetShaderValue(Shader, uvTransform, &t, ShaderUniformDataType.Vec4);
+    }
+
+    public void SetLights(LightSet set)
+    {
+        Int(lightCount, set.Count);
+        if (set.Count == 0) return;
+        fixed (Vector4* p = set.Positions) Raylib_cs.Raylib.SetShaderValueV(Shader, lightPos, p, ShaderUniformDataType.Vec4, set.Count);
+        fixed (Vector4* d = set.Directions) Raylib_cs.Raylib.SetShaderValueV(Shader, lightDir, d, ShaderUniformDataType.Vec4, set.Count);
+        fixed (Vector4* c = set.Colors) Raylib_cs.Raylib.SetShaderValueV(Shader, lightColor, c, ShaderUniformDataType.Vec4, set.Count);
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    private void Vec3(int loc, Vector3 v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+
+    private void Int(int loc, int v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Int);
+
+    public void Dispose()
+    {
+        if (IsValid) Raylib_cs.Raylib.UnloadShader(Shader);
+    }
+}

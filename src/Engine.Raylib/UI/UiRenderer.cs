@@ -1,0 +1,115 @@
+using System.Numerics;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Raylib.Rendering;
+using Greasepaint.Engine.Raylib.Text;
+using Greasepaint.Engine.UI;
+using Rl = Raylib_cs.Raylib;
+
+namespace Greasepaint.Engine.Raylib.UI;
+
+/// <summary>
+/// Draws the UI over the 3D picture from the UI system's draw list (already laid out at the canvas reference
+/// resolution and scaled to the window, with tints and group alphas applied): images, texts and the caret of
+/// the focused input field.
+/// </summary>
+internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDisposable
+{
+    private readonly Utf8Cache utf8 = new();
+    private readonly List<UiDrawItem> items = new();
+
+    public void Draw(EngineRuntime runtime, int width, int height)
+    {
+        runtime.Ui.CollectDrawList(items);
+        var focusedLabel = runtime.Ui.FocusedField?.TextComponent;
+        var caretOn = (runtime.Clock.UnscaledTime % 1.0) < 0.5;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Color.A <= 0.001f) continue;
+            if (item.Kind == UiDrawKind.Image) DrawImage(item);
+            else if (item.Text is { } text) DrawText(item, text, caretOn && ReferenceEquals(item.Graphic, focusedLabel));
+        }
+        items.Clear();
+    }
+
+    private void DrawImage(in UiDrawItem item)
+    {
+        var r = item.Rect;
+        var color = RaylibRenderer.ToRl(item.Color);
+        var fill = Math.Clamp(item.FillAmount, 0f, 1f);
+        if (item.Fill == ImageFill.Radial360)
+        {
+            // A pie clockwise from the top; raylib measures angles clockwise from +X on screen.
+            var center = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+            Rl.DrawCircleSector(center, MathF.Min(r.Width, r.Height) / 2, -90, -90 + 360 * fill, 48, color);
+            return;
+        }
+        var dest = new Raylib_cs.Rectangle(r.X, r.Y, r.Width, r.Height);
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        if (item.Fill == ImageFill.Horizontal)
+        {
+            dest.Width *= fill;
+            u1 = fill;
+        }
+        else if (item.Fill == ImageFill.Vertical)
+        {
+            dest.Y += dest.Height * (1 - fill);
+            dest.Height *= fill;
+            v0 = 1 - fill;
+        }
+        if (dest.Width <= 0 || dest.Height <= 0) return;
+        if (item.Picture is null)
+        {
+            Rl.DrawRectangleRec(dest, color);
+            return;
+        }
+        var tex = cache.GetTexture(item.Picture, GpuCache.FullSize);
+        var src = new Raylib_cs.Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
+        // Render targets are stored upside down.
+        if (item.Picture is Greasepaint.Engine.Rendering.RenderTexture) src.Height = -src.Height;
+        Rl.DrawTexturePro(tex, src, dest, Vector2.Zero, 0, color);
+    }
+
+    private void DrawText(in UiDrawItem item, string text, bool caret)
+    {
+        if (text.Length == 0 && !caret) return;
+        if (!fonts.TryGetFont(text, out var font)) return;
+        var size = MathF.Max(1, item.FontSize);
+        var bytes = utf8.Get(text);
+        fixed (byte* p = bytes)
+        {
+            var measured = text.Length == 0 ? new Vector2(0, size) : Rl.MeasureTextEx(font, (sbyte*)p, size, 0);
+            var r = item.Rect;
+            var x = item.Alignment switch
+            {
+                TextAlignment.MiddleLeft or TextAlignment.UpperLeft or TextAlignment.LowerLeft => r.X,
+                TextAlignment.MiddleRight or TextAlignment.UpperRight or TextAlignment.LowerRight => r.XMax - measured.X,
+                _ => r.X + (r.Width - measured.X) / 2,
+            };
+            var y = item.Alignment switch
+            {
+                TextAlignment.UpperLeft or TextAlignment.UpperCenter or TextAlignment.UpperRight => r.Y,
+                TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => r.YMax - measured.Y,
+                _ => r.Y + (r.Height - measured.Y) / 2,
+            };
+            var color = RaylibRenderer.ToRl(item.Color);
+            if (text.Length > 0) Rl.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0, color);
+            if (caret) Rl.DrawRectangleRec(new Raylib_cs.Rectangle(x + measured.X + 2, y, MathF.Max(2, size / 16), measured.Y), color);
+        }
+    }
+
+    /// <summary>Text over everything, centred on a point, in the bundled font (window notes).</summary>
+    public void DrawPlainText(string text, float centerX, float centerY, float size)
+    {
+        var font = fonts.Primary;
+        var bytes = utf8.Get(text);
+        fixed (byte* p = bytes)
+        {
+            var measured = Rl.MeasureTextEx(font, (sbyte*)p, size, 0);
+            Rl.DrawTextEx(font, (sbyte*)p, new Vector2(centerX - measured.X / 2, centerY - measured.Y / 2), size, 0, Raylib_cs.Color.White);
+        }
+    }
+
+    public void Dispose() => items.Clear();
+}

@@ -1,0 +1,43 @@
+using Greasepaint.Engine.Input;
+using Rl = Raylib_cs.Raylib;
+
+namespace Greasepaint.Engine.Raylib.Window;
+
+/// <summary>
+/// Applies the game's cursor wishes each frame. A lock is given up while the window is paused or unfocused
+/// and taken again on a click into the window (or at once when the game newly asks for it).
+/// </summary>
+internal sealed class CursorControl
+{
+    private bool locked;
+    private bool hidden;
+    private bool suspended;
+    private bool lastRequest;
+
+    public void Apply(InputState input, bool paused, bool focused)
+    {
+        var request = input.CursorLocked;
+        if (request && !lastRequest) suspended = false;
+        lastRequest = request;
+        if (paused || !focused) suspended = true;
+        else if (suspended && Rl.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)) suspended = false;
+
+        var wantLock = request && !suspended && !paused && focused;
+        if (wantLock != locked)
+        {
+            if (wantLock) Rl.DisableCursor();
+            else Rl.EnableCursor();
+            locked = wantLock;
+            hidden = wantLock;
+        }
+        if (locked) return;
+        var wantHidden = !input.CursorVisible && !paused;
+        if (wantHidden == hidden) return;
+        if (wantHidden) Rl.HideCursor();
+        else Rl.ShowCursor();
+        hidden = wantHidden;
+    }
+
+    /// <summary>Paused by Esc: the lock is taken again when unpausing.</summary>
+    public void Resume() => suspended = false;
+}

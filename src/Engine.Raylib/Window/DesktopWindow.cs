@@ -1,0 +1,123 @@
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Raylib.Input;
+using Greasepaint.Engine.Raylib.Rendering;
+using Greasepaint.Engine.Raylib.Text;
+using Greasepaint.Engine.Raylib.UI;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Greasepaint.Engine.Raylib.Window;
+
+/// <summary>
+/// The game's window: opens it, reads input into the engine, handles the window's own keys (F11 fullscreen,
+/// Esc pause), reports focus changes as application pauses, and draws the 3D world and then the UI.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly CursorControl cursor = new();
+    private readonly RaylibRenderer renderer;
+    private readonly UiRenderer ui;
+    private readonly FontLibrary fonts;
+    private bool wasBackground;
+    private bool everFocused;
+    private bool disposed;
+
+    public DesktopWindow(WindowOptions options, string fontPath)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display?).");
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(320, 180);
+        Platform = new RaylibPlatform();
+        if (options.Fullscreen) Platform.Fullscreen = true;
+        renderer = new RaylibRenderer();
+        fonts = new FontLibrary(fontPath);
+        ui = new UiRenderer(fonts, renderer.Cache);
+    }
+
+    public RaylibPlatform Platform { get; }
+
+    public RaylibRenderer Renderer => renderer;
+
+    /// <summary>Paused by Esc: the game's frames stop and the mouse is free.</summary>
+    public bool Paused { get; private set; }
+
+    /// <summary>The user closed the window or the game asked to quit.</summary>
+    public bool ShouldClose => Rl.WindowShouldClose() || Platform.QuitRequested;
+
+    /// <summary>Start of a frame: input, window keys, focus changes and the cursor.</summary>
+    public void BeginFrame(EngineRuntime runtime)
+    {
+        var focused = Rl.IsWindowFocused();
+        var minimised = Rl.IsWindowMinimized();
+        if (focused) everFocused = true;
+        // A window that never had focus (a display without a window manager) is not "in the background".
+        var background = minimised || (everFocused && !focused);
+        if (background != wasBackground)
+        {
+            wasBackground = background;
+            if (background) runtime.Input.ReleaseAll();
+            runtime.NotifyApplicationPause(background);
+        }
+
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) Platform.Fullscreen = !Platform.Fullscreen;
+        if (Rl.IsKeyPressed(KeyboardKey.Escape))
+        {
+            Paused = !Paused;
+            if (!Paused) cursor.Resume();
+        }
+
+        if (!background) RaylibInput.Poll(runtime.Input);
+        cursor.Apply(runtime.Input, Paused, focused || !everFocused);
+        if (runtime.Clock.TargetFrameRate > 0) Rl.SetTargetFPS(runtime.Clock.TargetFrameRate);
+    }
+
+    /// <summary>Draws the frame; with a path, the finished picture is also saved there as PNG.</summary>
+    public void Draw(EngineRuntime runtime, string? screenshotPath = null)
+    {
+        Rl.BeginDrawing();
+        var w = Rl.GetScreenWidth();
+        var h = Rl.GetScreenHeight();
+        renderer.Render(runtime.Render, w, h);
+        ui.Draw(runtime, w, h);
+        if (Paused) DrawPauseNote(w, h);
+        if (screenshotPath is not null) Capture(screenshotPath);
+        Rl.EndDrawing();
+    }
+
+    private void DrawPauseNote(int w, int h)
+    {
+        Rl.DrawRectangle(0, 0, w, h, new Color(0, 0, 0, 120));
+        ui.DrawPlainText("Paused - press Esc to return", w / 2f, h / 2f, 32);
+    }
+
+    private static void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!Rl.ExportImage(image, path)) Log.Error($"Could not save the screenshot to '{path}'.");
+            else Log.Info($"Screenshot saved to '{path}'.");
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        ui.Dispose();
+        fonts.Dispose();
+        renderer.Dispose();
+        Rl.CloseWindow();
+    }
+}
