@@ -12,7 +12,7 @@ public static class RoomShell
     public static GameObject Build(GameObject parent, string name, float minX, float maxX, float minZ, float maxZ, float height,
         Material floor, Material ceiling)
     {
-        var room = new GameObject(name, parent);
+        var room = new GameObject(name, parent.Transform);
         var width = maxX - minX;
         var depth = maxZ - minZ;
         var cx = (minX + maxX) / 2;

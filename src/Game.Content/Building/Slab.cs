@@ -14,7 +14,7 @@ public static class Slab
 
     public static GameObject Create(string name, GameObject parent, Vector3 center, Vector3 size, Material material, bool solid = true)
     {
-        var slab = new GameObject(name, parent);
+        var slab = new GameObject(name, parent.Transform);
         slab.Transform.LocalPosition = center;
         if (solid)
         {

@@ -16,7 +16,7 @@ public static class WallBuilder
     public static GameObject AlongX(GameObject parent, string name, float z, float fromX, float toX, float height, Material material,
         params Opening[] openings)
     {
-        var wall = new GameObject(name, parent);
+        var wall = new GameObject(name, parent.Transform);
         Cut(wall, fromX, toX, height, material, openings, (start, length, bottom, top) =>
             new Vector3(start + length / 2, (bottom + top) / 2, z), (length, tall) => new Vector3(length, tall, Thickness));
         return wall;
@@ -26,7 +26,7 @@ public static class WallBuilder
     public static GameObject AlongZ(GameObject parent, string name, float x, float fromZ, float toZ, float height, Material material,
         params Opening[] openings)
     {
-        var wall = new GameObject(name, parent);
+        var wall = new GameObject(name, parent.Transform);
         Cut(wall, fromZ, toZ, height, material, openings, (start, length, bottom, top) =>
             new Vector3(x, (bottom + top) / 2, start + length / 2), (length, tall) => new Vector3(Thickness, tall, length));
         return wall;

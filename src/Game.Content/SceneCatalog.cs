@@ -1,0 +1,13 @@
+using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Engine.Scenes;
+
+namespace Greasepaint.Content;
+
+/// <summary>Every scene of the game, in build order; the first one is where the program starts.</summary>
+public static class SceneCatalog
+{
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(Scene1Builder.Name, Scene1Builder.Build);
+    }
+}
