@@ -9,6 +9,7 @@ public static class Program
         if (only is "" or "frame") FrameAllocationBenchmark.Run();
         if (only is "" or "save") SaveBenchmark.Run();
         if (only is "" or "audio") Audio.AudioFrameBenchmark.Run();
+        if (only is "" or "raycast") RaycastBenchmark.Run();
         return 0;
     }
 }

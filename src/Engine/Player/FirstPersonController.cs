@@ -1,0 +1,118 @@
+using System.Numerics;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Values;
+
+namespace Greasepaint.Engine.Player;
+
+/// <summary>
+/// Walks the character capsule on its object from a movement input and turns the view from a look input:
+/// the body turns left and right, the camera tilts up and down. It reads no device: others set the inputs.
+/// </summary>
+public sealed class FirstPersonController : Behaviour
+{
+    /// <summary>Downward speed kept while grounded, so the capsule keeps touching the floor and stairs.</summary>
+    private const float GroundStickSpeed = 1f;
+
+    private CharacterController? controller;
+    private ObservableValue<bool> isMoving = new(false);
+    private float verticalSpeed;
+
+    /// <summary>Horizontal (strafe) and vertical (forward) movement, each -1 to 1.</summary>
+    public Vector2 MoveInput { get; set; }
+
+    /// <summary>Look delta of this frame in screen pixels; used up by the frame that applies it.</summary>
+    public Vector2 LookInput { get; set; }
+
+    public float WalkSpeed { get; set; } = 2.5f;
+
+    public float RunSpeed { get; set; } = 4f;
+
+    /// <summary>Moves at <see cref="RunSpeed"/> instead of <see cref="WalkSpeed"/>.</summary>
+    public bool IsRunning { get; set; }
+
+    /// <summary>Degrees of turn per pixel of look input.</summary>
+    public float LookSensitivity { get; set; } = 0.15f;
+
+    public float MinPitch { get; set; } = -80f;
+
+    public float MaxPitch { get; set; } = 80f;
+
+    /// <summary>The camera that tilts; a child of this object.</summary>
+    public Transform? CameraTransform { get; set; }
+
+    /// <summary>True while the player walks.</summary>
+    public ObservableValue<bool> IsMoving => isMoving;
+
+    /// <summary>The capsule this controller walks (added on creation when the object has none).</summary>
+    public CharacterController Controller => controller ??= FindOrAddController();
+
+    protected internal override void OnCreate() => controller = FindOrAddController();
+
+    protected internal override void OnFrame()
+    {
+        var cc = Controller;
+        Look();
+        var dt = EngineRuntime.Current.Clock.DeltaTime;
+        var input = MoveInput;
+        if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);
+
+        var forward = Flat(Transform.Forward);
+        var right = Flat(Transform.Right);
+        var speed = IsRunning ? RunSpeed : WalkSpeed;
+        var walk = (right * input.X + forward * input.Y) * speed;
+
+        if (cc.IsGrounded && verticalSpeed <= 0) verticalSpeed = -GroundStickSpeed;
+        else verticalSpeed += Physics.Physics.Gravity.Y * dt;
+
+        if (cc.Enabled && dt > 0)
+        {
+            var flags = cc.Move((walk + new Vector3(0, verticalSpeed, 0)) * dt);
+            if ((flags & CollisionFlags.Above) != 0 && verticalSpeed > 0) verticalSpeed = 0;
+        }
+        IsMoving.Value = MoveInput != Vector2.Zero && cc.Enabled && !cc.IsDestroyed;
+    }
+
+    protected internal override void OnDisable()
+    {
+        IsMoving.Value = false;
+        verticalSpeed = 0;
+    }
+
+    /// <summary>Mouse right turns the body right; mouse up (screen Y falling) tilts the camera up.</summary>
+    private void Look()
+    {
+        var look = LookInput;
+        LookInput = Vector2.Zero;
+        if (look.X != 0)
+        {
+            var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -look.X * LookSensitivity * MathX.Deg2Rad);
+            Transform.Rotation = yaw * Transform.Rotation;
+        }
+        if (look.Y != 0 && CameraTransform is not null)
+        {
+            var pitch = MathX.Wrap180(CameraTransform.LocalEulerAngles.X) - look.Y * LookSensitivity;
+            pitch = Math.Clamp(pitch, MathF.Min(MinPitch, MaxPitch), MathF.Max(MinPitch, MaxPitch));
+            CameraTransform.LocalRotation = MathX.Euler(pitch, 0, 0);
+        }
+    }
+
+    private CharacterController FindOrAddController() =>
+        GetComponent<CharacterController>() ?? GameObject.AddComponent<CharacterController>();
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : Vector3.Zero;
+    }
+
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        controller = null;
+        // A copy walks on its own: it must not share the template's observers.
+        isMoving = new ObservableValue<bool>(false);
+    }
+}
