@@ -16,6 +16,7 @@ public sealed class Scene1Pilot
     public const float AimToleranceDegrees = 1.5f;
     private const float StepFraction = 0.6f;
     private const float MaxStepPixels = 400f;
+    private const int LookLatencyFrames = 3;
 
     private readonly HeadlessHost host;
     private readonly Transform body;
@@ -79,6 +80,14 @@ public sealed class Scene1Pilot
             if (!WalkTo(p)) throw new InvalidOperationException($"the player got stuck at {body.Position} on the way to {p}");
     }
 
+    /// <summary>Looks at the point or fails with where the view ended up.</summary>
+    public void Aim(Vector3 target)
+    {
+        if (LookAt(target)) return;
+        var (yaw, pitch) = Errors(target);
+        throw new InvalidOperationException($"could not aim at {target} from {eye.Position}: {yaw:0.0} degrees of turn and {pitch:0.0} of tilt left");
+    }
+
     public void Press(Key key) => host.TapKey(key);
 
     private void Step(Vector3 target, bool pitchToo)
@@ -87,8 +96,8 @@ public sealed class Scene1Pilot
         var dx = Clamp(yawSign * yawError * StepFraction / sensitivity);
         var dy = pitchToo ? Clamp(pitchSign * pitchError * StepFraction / sensitivity) : 0f;
         host.Input.AddMouseDelta(new Vector2(dx, dy));
-        // The look input reaches the controller over the next frame; the second frame settles it.
-        host.Tick(2);
+        // The motion passes the look area and the joystick helper before the controller turns: three frames.
+        host.Tick(LookLatencyFrames);
         var (yawAfter, pitchAfter) = Errors(target);
         if (MathF.Abs(yawError) > AimToleranceDegrees && MathF.Abs(yawAfter) > MathF.Abs(yawError)) yawSign = -yawSign;
         if (pitchToo && MathF.Abs(pitchError) > AimToleranceDegrees && MathF.Abs(pitchAfter) > MathF.Abs(pitchError)) pitchSign = -pitchSign;

@@ -50,25 +50,25 @@ public sealed class Scene1WalkthroughTests : GameTestBase
 
         // The bedroom door refuses without its key.
         pilot.FollowRoute(Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        Assert.True(pilot.LookAt(At(FaceOf("BedroomDoor"), 1.2f)));
+        pilot.Aim(At(FaceOf("BedroomDoor"), 1.2f));
         pilot.Press(Key.E);
         Assert.Equal(LockedMessage, MessageLine());
         Assert.False(bedroomDoor.isOpen);
         Assert.False(Stores.Save.KeyExists(Scene1Guids.BedroomDoor));
 
         // The kitchen door slides open by hand.
-        Assert.True(pilot.LookAt(At(FaceOf("KitchenDoor"), 1.2f)));
+        pilot.Aim(At(FaceOf("KitchenDoor"), 1.2f));
         pilot.Press(Key.E);
         Host.TickSeconds(1.2f);
         Assert.True(DoorNamed("KitchenDoor").isOpen);
 
         // The drawer opens and shows the key; the key is taken.
         pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.InFrontOfDrawer);
-        Assert.True(pilot.LookAt(Scene1Kitchen.DrawerFront));
+        pilot.Aim(Scene1Kitchen.DrawerFront);
         pilot.Press(Key.E);
         Host.TickSeconds(0.8f);
         var key = GameObject.Find("BedroomKey") ?? throw new InvalidOperationException("the key is gone before it was taken");
-        Assert.True(pilot.LookAt(key.Transform.Position));
+        pilot.Aim(key.Transform.Position);
         pilot.Press(Key.E);
         Host.Tick(2);
         Assert.False(key.Alive());
@@ -76,7 +76,7 @@ public sealed class Scene1WalkthroughTests : GameTestBase
 
         // Back to the bedroom door, the key selected from the first slot: the door opens.
         pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        Assert.True(pilot.LookAt(At(FaceOf("BedroomDoor"), 1.2f)));
+        pilot.Aim(At(FaceOf("BedroomDoor"), 1.2f));
         pilot.Press(Key.Digit1);
         Assert.Equal(Scene1Ids.BedroomKey, InventoryManager.Instance!.CurrentItem.Value);
         pilot.Press(Key.E);
