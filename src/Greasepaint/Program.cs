@@ -1,6 +1,72 @@
+using Greasepaint.Content;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Raylib.Window;
+
 namespace Greasepaint;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptionsParser.Parse(args, Console.Out, Console.Error, out var exitCode);
+        if (options is null) return exitCode;
+
+        var runtime = new EngineRuntime(options.Seed);
+        EngineRuntime.Current = runtime;
+        SceneCatalog.RegisterAll(runtime.Scenes);
+        var scene = options.Scene ?? runtime.Scenes.NameOf(0);
+        if (!runtime.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", runtime.Scenes.RegisteredNames)}.");
+            return LaunchOptionsParser.UsageError;
+        }
+
+        var dataDir = DataDirectory.Resolve(options.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            Log.OpenFile(Path.Combine(dataDir, "greasepaint.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder '{dataDir}': {e.Message}");
+            return LaunchOptionsParser.UsageError;
+        }
+        Log.Info($"Greasepaint {Application.Version}: scene {scene}, seed {options.Seed}, data folder {dataDir}{(options.Headless ? ", headless" : "")}");
+
+        var stats = new FrameStats(options.Frames ?? 100_000);
+        try
+        {
+            if (options.Headless) RunHeadless(runtime, scene, options, stats);
+            else RunWindowed(runtime, scene, options, stats);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+        if (options.Stats) Console.WriteLine(stats.Summary());
+        return 0;
+    }
+
+    private static void RunHeadless(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats)
+    {
+        if (options.ScreenshotPath is not null) Log.Warning("--screenshot needs a window; ignored with --headless.");
+        runtime.Scenes.LoadNow(scene);
+        GameLoops.RunHeadless(runtime, options, stats);
+        runtime.NotifyApplicationQuit();
+        runtime.Shutdown();
+    }
+
+    private static void RunWindowed(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats)
+    {
+        var font = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
+        using var window = new DesktopWindow(new WindowOptions(options.Width, options.Height, options.Fullscreen), font);
+        runtime.Platform = window.Platform;
+        runtime.Scenes.LoadNow(scene);
+        // The sound device comes with the audio backend; until then the loop runs silent.
+        GameLoops.RunDesktop(runtime, window, audio: null, options, stats);
+        runtime.NotifyApplicationQuit();
+        runtime.Shutdown();
+    }
 }

@@ -6,7 +6,7 @@ namespace Greasepaint.Engine.Raylib.Input;
 /// <summary>Copies the keyboard, mouse, gamepad and typed characters of this frame into the engine's input state.</summary>
 internal static class RaylibInput
 {
-    public static void Poll(InputState input)
+    public static void Poll(InputState input, bool ignoreMotion)
     {
         var keys = KeyMap.Keys;
         for (var i = 1; i < keys.Length; i++)
@@ -16,7 +16,8 @@ internal static class RaylibInput
         input.SetMouseButton(MouseButton.Right, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(MouseButton.Middle, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         input.SetMousePosition(Rl.GetMousePosition());
-        input.AddMouseDelta(Rl.GetMouseDelta());
+        // Locking the cursor warps it to the centre; that jump is not the player's motion.
+        if (!ignoreMotion) input.AddMouseDelta(Rl.GetMouseDelta());
         var wheel = Rl.GetMouseWheelMove();
         if (wheel != 0) input.AddWheel(wheel);
 

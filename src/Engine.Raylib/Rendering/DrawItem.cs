@@ -11,9 +11,24 @@ internal struct DrawItem
 }
 
 /// <summary>Opaque before see-through, and the same material together so its state is set once.</summary>
-internal sealed class DrawItemOrder : IComparer<DrawItem>
+internal static class DrawItemOrder
 {
-    public static readonly DrawItemOrder Instance = new();
-
-    public int Compare(DrawItem a, DrawItem b) => a.SortKey.CompareTo(b.SortKey);
+    /// <summary>
+    /// Insertion sort by key: the scene's order barely changes between frames, so this runs in about linear
+    /// time, and unlike Array.Sort with a comparer it makes no delegate each call.
+    /// </summary>
+    public static void Sort(DrawItem[] items, int count)
+    {
+        for (var i = 1; i < count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].SortKey > item.SortKey)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
 }

@@ -90,7 +90,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             settings.FogEnabled, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
 
         Collect(world.Renderers, frustum, cam.CullingMask);
-        Array.Sort(items, 0, itemCount, DrawItemOrder.Instance);
+        DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
         lightSet.Signature = ulong.MaxValue;

@@ -25,7 +25,10 @@ public sealed class FontLibrary : IDisposable
         if (File.Exists(fontPath))
         {
             var codepoints = PrimaryCodepoints();
+            // Raylib warns about every tall glyph (Arabic marks); those are drawn fine.
+            Rl.SetTraceLogLevel(TraceLogLevel.Error);
             Primary = Rl.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
             Rl.SetTextureFilter(Primary.Texture, TextureFilter.Bilinear);
         }
         else
@@ -91,7 +94,9 @@ public sealed class FontLibrary : IDisposable
         var codepoints = new List<int>(PrimaryCodepoints());
         codepoints.AddRange(fallbackCodepoints);
         var array = codepoints.ToArray();
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         fallback = Rl.LoadFontEx(fallbackPath, BaseSize, array, array.Length);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetTextureFilter(fallback.Texture, TextureFilter.Bilinear);
     }
 

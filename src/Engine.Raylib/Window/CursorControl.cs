@@ -14,6 +14,9 @@ internal sealed class CursorControl
     private bool suspended;
     private bool lastRequest;
 
+    /// <summary>Frames left in which mouse motion is ignored (just after the lock changed).</summary>
+    public int SettleFrames { get; private set; } = 2;
+
     public void Apply(InputState input, bool paused, bool focused)
     {
         var request = input.CursorLocked;
@@ -29,8 +32,22 @@ internal sealed class CursorControl
             else Rl.EnableCursor();
             locked = wantLock;
             hidden = wantLock;
+            SettleFrames = 2;
         }
         if (locked) return;
+        ApplyVisibility(input, paused);
+    }
+
+    /// <summary>Counts down the frames in which motion is ignored; call once a frame before reading input.</summary>
+    public bool TakeSettleFrame()
+    {
+        if (SettleFrames == 0) return false;
+        SettleFrames--;
+        return true;
+    }
+
+    private void ApplyVisibility(InputState input, bool paused)
+    {
         var wantHidden = !input.CursorVisible && !paused;
         if (wantHidden == hidden) return;
         if (wantHidden) Rl.HideCursor();

@@ -26,7 +26,7 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(WindowOptions options, string fontPath)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display?).");
         Rl.SetExitKey(KeyboardKey.Null);
@@ -70,8 +70,9 @@ public sealed class DesktopWindow : IDisposable
             if (!Paused) cursor.Resume();
         }
 
-        if (!background) RaylibInput.Poll(runtime.Input);
         cursor.Apply(runtime.Input, Paused, focused || !everFocused);
+        var settling = cursor.TakeSettleFrame();
+        if (!background) RaylibInput.Poll(runtime.Input, settling);
         if (runtime.Clock.TargetFrameRate > 0) Rl.SetTargetFPS(runtime.Clock.TargetFrameRate);
     }
 

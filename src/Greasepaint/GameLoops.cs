@@ -1,0 +1,50 @@
+using Greasepaint.Engine.Audio;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Raylib.Window;
+
+namespace Greasepaint;
+
+/// <summary>The program's two loops: one with the desktop window, one without (same frame order, fixed steps).</summary>
+public static class GameLoops
+{
+    public const float HeadlessFrameTime = 1f / 60f;
+
+    /// <summary>Frames run headless when --frames is not given, so a run always ends.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    public static void RunDesktop(EngineRuntime runtime, DesktopWindow window, IAudioDevice? audio, LaunchOptions options, FrameStats stats)
+    {
+        var limit = options.Frames ?? int.MaxValue;
+        var frame = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (frame < limit && !window.ShouldClose)
+        {
+            stats.BeginFrame();
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)Math.Clamp(now - last, 0, 0.1);
+            last = now;
+            window.BeginFrame(runtime);
+            if (!window.Paused) runtime.RunFrame(frame == 0 ? HeadlessFrameTime : dt);
+            audio?.Update(runtime.Audio);
+            frame++;
+            var capture = frame == limit ? options.ScreenshotPath : null;
+            window.Draw(runtime, capture);
+            stats.EndFrame();
+        }
+        if (options.ScreenshotPath is not null && frame < limit)
+            Log.Warning("The window closed before the last frame; no screenshot was taken.");
+    }
+
+    public static void RunHeadless(EngineRuntime runtime, LaunchOptions options, FrameStats stats)
+    {
+        var limit = options.Frames ?? DefaultHeadlessFrames;
+        for (var frame = 0; frame < limit && !runtime.Platform.QuitRequested; frame++)
+        {
+            stats.BeginFrame();
+            runtime.RunFrame(HeadlessFrameTime);
+            stats.EndFrame();
+        }
+    }
+}

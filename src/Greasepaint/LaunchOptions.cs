@@ -1,0 +1,28 @@
+namespace Greasepaint;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The scene to start in; null for the first registered scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Frames to run before quitting; null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Where preferences, the save file and the log go instead of the user's own folders.</summary>
+    public string? DataDirectory { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Stats { get; init; }
+}

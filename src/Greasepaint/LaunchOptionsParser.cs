@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Greasepaint;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; a bad value is reported, not guessed at.</summary>
+public static class LaunchOptionsParser
+{
+    public const int UsageError = 2;
+
+    /// <summary>Parsed options, or null with <paramref name="exitCode"/> set (0 after --help, 2 after an error).</summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var scene = new Option<string?>("--scene") { Description = "Scene to start in (default: the first one)." };
+        var frames = new Option<int?>("--frames") { Description = "Run this many frames, then quit." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG at this path." };
+        var headless = new Option<bool>("--headless") { Description = "No window and no sound; frames of 1/60 s." };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness.", DefaultValueFactory = _ => 1 };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for preferences, saves and the log." };
+        var windowed = new Option<bool>("--windowed") { Description = "Open in a window (the default)." };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Open fullscreen." };
+        var size = new Option<string?>("--size") { Description = "Window size as WIDTHxHEIGHT, e.g. 1600x900." };
+        var stats = new Option<bool>("--stats") { Description = "Print frame time and allocation figures at exit." };
+        var root = new RootCommand("Greasepaint, a first-person horror escape game.")
+        {
+            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats,
+        };
+
+        LaunchOptions? parsed = null;
+        string? problem = null;
+        root.SetAction(r =>
+        {
+            var w = 1280;
+            var h = 720;
+            var sizeText = r.GetValue(size);
+            if (sizeText is not null && !TryParseSize(sizeText, out w, out h))
+                problem = $"--size '{sizeText}' is not WIDTHxHEIGHT with both between 320 and 16384.";
+            var n = r.GetValue(frames);
+            if (n is <= 0) problem = "--frames must be at least 1.";
+            if (r.GetValue(windowed) && r.GetValue(fullscreen)) problem = "--windowed and --fullscreen cannot both be given.";
+            var name = r.GetValue(scene);
+            if (name is not null && name.Trim().Length == 0) problem = "--scene needs a name.";
+            parsed = new LaunchOptions
+            {
+                Scene = name,
+                Frames = n,
+                ScreenshotPath = r.GetValue(screenshot),
+                Headless = r.GetValue(headless),
+                Seed = r.GetValue(seed),
+                DataDirectory = r.GetValue(dataDir),
+                Fullscreen = r.GetValue(fullscreen),
+                Width = w,
+                Height = h,
+                Stats = r.GetValue(stats),
+            };
+            return 0;
+        });
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine(e.Message);
+            error.WriteLine("Use --help to see the options.");
+            exitCode = UsageError;
+            return null;
+        }
+        exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        if (problem is not null)
+        {
+            error.WriteLine(problem);
+            exitCode = UsageError;
+            return null;
+        }
+        return parsed;
+    }
+
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2 &&
+               int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) &&
+               int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) &&
+               width is >= 320 and <= 16384 && height is >= 180 and <= 16384;
+    }
+}

@@ -1,0 +1,61 @@
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Procedural;
+
+namespace Greasepaint.Engine.Tests.Rendering;
+
+public sealed class TextureTests
+{
+    [Theory]
+    [InlineData(256, 128, 0, 256, 128)]
+    [InlineData(256, 128, 1, 128, 64)]
+    [InlineData(256, 128, 2, 64, 32)]
+    [InlineData(4, 1, 3, 1, 1)]
+    [InlineData(3, 5, 1, 1, 2)]
+    public void EachLimitStepHalvesTheSize(int w, int h, int steps, int ew, int eh)
+    {
+        var pixels = TextureDownsampler.Downsample(new Texture(w, h), steps, out var rw, out var rh);
+        Assert.Equal((ew, eh), (rw, rh));
+        Assert.Equal((ew, eh), TextureDownsampler.SizeAfter(w, h, steps));
+        Assert.Equal(ew * eh * 4, pixels.Length);
+    }
+
+    [Fact]
+    public void HalvingAveragesEachBlockOfFour()
+    {
+        var t = new Texture(2, 2);
+        t.SetPixel(0, 0, 0, 0, 0);
+        t.SetPixel(1, 0, 100, 0, 0);
+        t.SetPixel(0, 1, 200, 0, 0);
+        t.SetPixel(1, 1, 100, 0, 0);
+        var p = TextureDownsampler.Downsample(t, 1, out _, out _);
+        Assert.Equal(100, p[0]);
+        Assert.Equal(255, p[3]);
+    }
+
+    public static TheoryData<string, Func<int, Texture>> Makers => new()
+    {
+        { "wood", s => Textures.Wood(s, 64) },
+        { "wallpaper", s => Textures.Wallpaper(s, 64) },
+        { "concrete", s => Textures.Concrete(s, 64) },
+        { "tiles", s => Textures.Tiles(s, 64) },
+        { "noise", s => Textures.Noise(s, 64) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Makers))]
+    public void ProceduralTexturesDependOnlyOnTheirSeedAndAreOpaqueAndVaried(string name, Func<int, Texture> make)
+    {
+        var a = make(4);
+        var b = make(4);
+        var c = make(5);
+        Assert.Equal(a.Pixels, b.Pixels);
+        Assert.NotEqual(a.Pixels, c.Pixels);
+        var distinct = new HashSet<int>();
+        for (var i = 0; i < a.Pixels.Length; i += 4)
+        {
+            Assert.Equal(255, a.Pixels[i + 3]);
+            distinct.Add(a.Pixels[i] << 16 | a.Pixels[i + 1] << 8 | a.Pixels[i + 2]);
+        }
+        Assert.True(distinct.Count > 8, $"{name} has only {distinct.Count} colours");
+    }
+}
