@@ -1,5 +1,7 @@
 using Greasepaint.Engine.Localization;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Game.Core;
+using Greasepaint.Game.Services;
 
 namespace Greasepaint.Content;
 
@@ -10,5 +12,13 @@ public static class ContentBoot
     {
         Localization.LoadFromResource(typeof(ContentBoot).Assembly);
         SoundManager.Player ??= new EngineSoundPlayer();
+    }
+
+    /// <summary>The same, with the stores and the analytics event file in the program's data folder.</summary>
+    public static void Initialize(string dataFolder)
+    {
+        Stores.Configure(StoragePaths.InOneFolder(dataFolder));
+        AnalyticsEventFile.Folder = dataFolder;
+        Initialize();
     }
 }

@@ -1,5 +1,5 @@
-using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Content.Scenes;
+using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Scenes;
 
 namespace Greasepaint.Content;

@@ -27,6 +27,7 @@ public static class Program
         {
             Directory.CreateDirectory(dataDir);
             Log.OpenFile(Path.Combine(dataDir, "greasepaint.log"));
+            ContentBoot.Initialize(dataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
