@@ -10,7 +10,7 @@ namespace Greasepaint.Content.Building;
 public static class Slab
 {
     /// <summary>Texture repeats per metre of a slab, so planks and stripes keep their size on any slab.</summary>
-    public const float TexturePerMetre = 0.5f;
+    public const float TexturePerMetre = 0.8f;
 
     public static GameObject Create(string name, GameObject parent, Vector3 center, Vector3 size, Material material, bool solid = true)
     {

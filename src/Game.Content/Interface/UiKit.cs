@@ -83,7 +83,7 @@ public static class UiKit
         var image = Picture(rt.GameObject, ButtonTint);
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        if (labelKey.Length > 0) LocalizedLabel(rt.GameObject, "Label", labelKey, 34f);
+        if (labelKey.Length > 0) PlainLabel(rt.GameObject, "Label", 34f).GameObject.AddComponent<Caption>().localizationKey = labelKey;
         return button;
     }
 }

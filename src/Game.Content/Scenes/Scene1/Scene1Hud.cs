@@ -43,10 +43,10 @@ public static class Scene1Hud
         touch.GameObject.AddComponent<FixedTouchField>();
 
         var stickArea = UiKit.Place(root, "Joystick", UiKit.BottomLeft, new Vector2(280, 280), new Vector2(320, 320));
-        UiKit.Picture(stickArea.GameObject, new Color(1, 1, 1, 0.12f));
+        UiKit.Picture(stickArea.GameObject, new Color(1, 1, 1, 0.06f));
         var stick = stickArea.GameObject.AddComponent<OnScreenJoystick>();
         var handle = UiKit.Place(stickArea.GameObject, "Handle", UiKit.Centre, Vector2.Zero, new Vector2(130, 130));
-        UiKit.Picture(handle.GameObject, new Color(1, 1, 1, 0.3f), catchesPointer: false);
+        UiKit.Picture(handle.GameObject, new Color(1, 1, 1, 0.18f), catchesPointer: false);
         stick.Handle = handle;
 
         hud.interactButton = WithSound(UiKit.Button(root, "InteractButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), "Use"));
