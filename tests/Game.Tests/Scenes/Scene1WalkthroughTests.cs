@@ -112,6 +112,27 @@ public sealed class Scene1WalkthroughTests : GameTestBase
         Assert.Equal(first.Order(), SaveKeys().Order());
     }
 
+    [Fact]
+    public void The_stairwell_door_opens_for_the_clown_walking_into_it_and_shuts_again()
+    {
+        LoadLevel();
+        var door = DoorNamed("StairwellDoor");
+        var clown = new GameObject("ClownStandIn") { Tag = Scene1Ids.ClownTag };
+        clown.Transform.Position = new Vector3(0f, 0.05f, -12.5f);
+        var body = clown.AddComponent<Greasepaint.Engine.Physics.CharacterController>();
+        body.Center = new Vector3(0, 0.9f, 0);
+        Host.Tick();
+
+        for (var i = 0; i < 120 && !door.isOpen; i++)
+        {
+            body.Move(new Vector3(0, 0, -0.03f));
+            Host.Tick();
+        }
+        Assert.True(door.isOpen);
+        Host.TickSeconds(Door.AutoCloseSeconds + door.LerpDuration + 0.2f);
+        Assert.False(door.isOpen);
+    }
+
     /// <summary>The save-file key of every object in the level whose behaviour carries one.</summary>
     private static List<string> SaveKeys()
     {
