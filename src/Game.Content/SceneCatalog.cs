@@ -1,4 +1,5 @@
 using Greasepaint.Content.Scenes;
+using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Scenes;
 
 namespace Greasepaint.Content;
@@ -8,6 +9,7 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(Scene1Builder.Name, Scene1Builder.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
     }
 }

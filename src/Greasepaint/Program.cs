@@ -30,7 +30,7 @@ public static class Program
         {
             Directory.CreateDirectory(dataDir);
             Log.OpenFile(Path.Combine(dataDir, "greasepaint.log"));
-            Stores.Configure(paths);
+            ContentBoot.Initialize(paths);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

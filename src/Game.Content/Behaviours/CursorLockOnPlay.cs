@@ -1,0 +1,33 @@
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Input;
+using Greasepaint.Engine.Routines;
+
+namespace Greasepaint.Content.Behaviours;
+
+/// <summary>
+/// On the desktop the mouse looks around while the cursor is locked: the level locks it when it starts, and
+/// Escape frees the cursor (to press the on-screen buttons) or locks it again.
+/// </summary>
+public sealed class CursorLockOnPlay : Behaviour
+{
+    public Key toggleKey = Key.Escape;
+
+    protected override void OnStart()
+    {
+        SetLocked(true);
+        Ulti.StartFrameDriver(this, MyUpdate);
+    }
+
+    protected override void OnDestroy() => SetLocked(false);
+
+    public void MyUpdate()
+    {
+        if (Input.GetKeyDown(toggleKey)) SetLocked(!Input.CursorLocked);
+    }
+
+    private static void SetLocked(bool locked)
+    {
+        Input.CursorLocked = locked;
+        Input.CursorVisible = !locked;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Procedural;
+
+namespace Greasepaint.Content.Building;
+
+/// <summary>Lights of the house: ceiling bulbs (a point light with a small glowing bulb) and the player's torch.</summary>
+public static class Lamps
+{
+    public static readonly Color WarmBulb = new(1f, 0.78f, 0.5f);
+
+    public static Light Bulb(GameObject parent, string name, Vector3 position, float intensity, float range, Color? color = null)
+    {
+        var tint = color ?? WarmBulb;
+        var lamp = new GameObject(name, parent.Transform);
+        lamp.Transform.LocalPosition = position;
+        var light = lamp.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = tint;
+        light.Intensity = intensity;
+        light.Range = range;
+        var bulb = new GameObject("Bulb", lamp.Transform);
+        Slab.AddLook(bulb, Meshes.Sphere(0.07f, 10, 6), HouseMaterials.Glowing(tint));
+        return light;
+    }
+
+    /// <summary>A torch beam along the parent's forward.</summary>
+    public static Light Flashlight(GameObject parent, float intensity = 2.2f, float range = 14f, float angle = 42f)
+    {
+        var torch = new GameObject("Flashlight", parent.Transform);
+        torch.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0f);
+        var light = torch.AddComponent<Light>();
+        light.Type = LightType.Spot;
+        light.Color = new Color(1f, 0.95f, 0.85f);
+        light.Intensity = intensity;
+        light.Range = range;
+        light.SpotAngle = angle;
+        return light;
+    }
+}

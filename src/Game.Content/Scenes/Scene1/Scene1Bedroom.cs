@@ -1,0 +1,78 @@
+using System.Numerics;
+using Greasepaint.Content.Building;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Procedural;
+using Greasepaint.Game.Player;
+using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>The bedroom behind the locked door: a wardrobe and a bed to hide in, and the teddy bear on the pillow.</summary>
+public static class Scene1Bedroom
+{
+    public static void Build(HouseMaterials m)
+    {
+        var bedroom = new GameObject("BedroomFurniture");
+        var inner = SideRoomMinZ + WallBuilder.Thickness / 2;
+
+        // Wardrobe against the north wall; the player hides inside and looks out through the gap of its doors.
+        var wardrobeAt = new Vector3(3.8f, 0f, inner + 0.3f);
+        Slab.Create("WardrobeBack", bedroom, wardrobeAt + new Vector3(0, 1.05f, -0.27f), new Vector3(1.4f, 2.1f, 0.06f), m.Furniture);
+        Slab.Create("WardrobeLeft", bedroom, wardrobeAt + new Vector3(-0.67f, 1.05f, 0), new Vector3(0.06f, 2.1f, 0.6f), m.Furniture);
+        Slab.Create("WardrobeRight", bedroom, wardrobeAt + new Vector3(0.67f, 1.05f, 0), new Vector3(0.06f, 2.1f, 0.6f), m.Furniture);
+        Slab.Create("WardrobeTop", bedroom, wardrobeAt + new Vector3(0, 2.13f, 0), new Vector3(1.4f, 0.06f, 0.6f), m.Furniture);
+        Slab.Create("WardrobeDoorLeft", bedroom, wardrobeAt + new Vector3(-0.36f, 1.05f, 0.28f), new Vector3(0.66f, 2.0f, 0.04f), m.DoorWood);
+        Slab.Create("WardrobeDoorRight", bedroom, wardrobeAt + new Vector3(0.36f, 1.05f, 0.28f), new Vector3(0.66f, 2.0f, 0.04f), m.DoorWood);
+        HidingPlace(bedroom, "WardrobeHiding", wardrobeAt + new Vector3(0, 1f, 0.9f), new Vector3(1.4f, 2f, 0.9f),
+            wardrobeAt + new Vector3(0, 1.5f, 0.1f), 180f, -5f);
+
+        // Bed along the east wall; the hiding view is from under it, looking at the door.
+        var bedAt = new Vector3(BedroomMaxX - 0.1f - 1f, 0f, -9.6f);
+        Slab.Create("BedFrame", bedroom, bedAt + new Vector3(0, 0.3f, 0), new Vector3(2f, 0.12f, 2.1f), m.Furniture);
+        Slab.Create("Mattress", bedroom, bedAt + new Vector3(0, 0.45f, 0), new Vector3(1.9f, 0.18f, 2f), m.Fabric, solid: false);
+        Slab.Create("Pillow", bedroom, bedAt + new Vector3(0.55f, 0.6f, 0), new Vector3(0.5f, 0.1f, 0.8f), m.Bone, solid: false);
+        foreach (var (x, z) in new[] { (-0.95f, -1f), (0.95f, -1f), (-0.95f, 1f), (0.95f, 1f) })
+            Slab.Create("BedLeg", bedroom, bedAt + new Vector3(x, 0.12f, z), new Vector3(0.08f, 0.24f, 0.08f), m.Furniture);
+        HidingPlace(bedroom, "BedHiding", bedAt + new Vector3(-1.5f, 1f, 0), new Vector3(1f, 2f, 2.1f),
+            bedAt + new Vector3(-0.2f, 0.15f, 0), 90f, 0f);
+
+        var bear = new GameObject("TeddyBear", bedroom.Transform);
+        bear.Transform.LocalPosition = bedAt + new Vector3(0.45f, 0.75f, 0.1f);
+        Slab.AddLook(bear, Meshes.Sphere(0.12f, 12, 8), m.Furniture);
+        var head = new GameObject("Head", bear.Transform);
+        head.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
+        Slab.AddLook(head, Meshes.Sphere(0.08f, 12, 8), m.Furniture);
+        Scene1Kitchen.Pickable(bear, Scene1Ids.TeddyBear, "Teddy bear", "You took the teddy bear", new Vector3(0.28f, 0.4f, 0.28f));
+
+        // The one lamp of the bedroom barely works.
+        Lamps.Bulb(bedroom, "BedroomLamp", new Vector3(4f, Height - 0.35f, -10f), 0.25f, 4f, new Color(1f, 0.55f, 0.45f));
+    }
+
+    /// <summary>The volume the player stands in to hide, and the camera rig that looks out from the hiding place.</summary>
+    private static void HidingPlace(GameObject parent, string name, Vector3 volumeCentre, Vector3 volumeSize, Vector3 eye, float yaw, float pitch)
+    {
+        var place = new GameObject(name, parent.Transform);
+        place.Transform.LocalPosition = volumeCentre;
+        var zone = place.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = volumeSize;
+        var hiding = place.AddComponent<HidingObject>();
+
+        var rig = new GameObject(name + "Camera", place.Transform);
+        rig.Transform.LocalPosition = eye - volumeCentre;
+        rig.Transform.LocalRotation = MathX.Euler(pitch, yaw, 0);
+        var camera = rig.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.Depth = 1f;
+        camera.ClearColor = Atmosphere.Fog;
+        var glimmer = new GameObject("Glimmer", rig.Transform);
+        var light = glimmer.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Intensity = 0.15f;
+        light.Range = 3f;
+        hiding.hideCamera = rig;
+    }
+}

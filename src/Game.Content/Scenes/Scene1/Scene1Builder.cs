@@ -1,0 +1,27 @@
+using Greasepaint.Content.Building;
+using Greasepaint.Engine.Scenes;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>The main level, "scene1": the ground floor of the house as far as it is built.</summary>
+public static class Scene1Builder
+{
+    public const string Name = "scene1";
+
+    /// <summary>Fixed, so the house looks the same on every run.</summary>
+    public const int TextureSeed = 1311;
+
+    public static void Build(Scene scene)
+    {
+        Atmosphere.ApplyDarkHouse();
+        var materials = new HouseMaterials(TextureSeed);
+        Scene1Systems.Build();
+        Scene1House.Build(materials);
+        Scene1Doors.Build(materials);
+        Scene1Hall.Build(materials);
+        Scene1Kitchen.Build(materials);
+        Scene1Bedroom.Build(materials);
+        Scene1Player.Build(materials);
+        Scene1Hud.Build();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Greasepaint.Content.Behaviours;
+using Greasepaint.Content.Building;
+using Greasepaint.Content.Sounds;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Game.World;
+using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>
+/// The doors of the ground floor: the front door that shuts behind the player, the kitchen's sliding door, the
+/// locked bedroom door that swings on its hinge, and the stairwell door the clown pushes open.
+/// </summary>
+public static class Scene1Doors
+{
+    public const float LeafWidth = Opening.DoorWidth;
+    public const float LeafHeight = Opening.DoorHeight - 0.02f;
+
+    public static void Build(HouseMaterials m)
+    {
+        var doors = new GameObject("Doors");
+
+        // Front door: hinged on its west edge, swings out onto the porch; it stands open when the level starts.
+        var front = DoorLeaf.Hinged(doors, "FrontDoor", new Vector3(-LeafWidth / 2, 0, HallMaxZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);
+        var startDoor = MakeDoor(front, Scene1Guids.StartDoor, "Front door", Door.DoorActionType.LerpRotation);
+        startDoor.ToRotation = new Vector3(0, -90, 0);
+        front.AddComponent<StartDoor>();
+        var closer = new GameObject("FrontDoorCloser", doors.Transform);
+        closer.Transform.LocalPosition = new Vector3(0, 1, HallMaxZ - 2.6f);
+        var zone = closer.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector3(HallMaxX - HallMinX - 0.4f, 2f, 0.6f);
+        closer.AddComponent<ClosesBehindPlayer>().door = startDoor;
+
+        // Kitchen: a sliding door on the corridor side of the wall, pushed north along the wall.
+        var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.14f, LeafHeight / 2, SideDoorZ), 90f,
+            LeafWidth, LeafHeight, m.DoorWood, m.Brass);
+        var kitchen = MakeDoor(kitchenLeaf, Scene1Guids.KitchenDoor, "Kitchen door", Door.DoorActionType.LerpPosition);
+        kitchen.ToPosition = kitchenLeaf.Transform.LocalPosition + new Vector3(0, 0, -LeafWidth);
+        kitchen.LerpDuration = 0.8f;
+
+        // Bedroom: locked to the bedroom key; it turns about its north edge into the room (moved and turned together).
+        var bedroomLeaf = DoorLeaf.Centred(doors, "BedroomDoor", new Vector3(CorridorHalfWidth, LeafHeight / 2, SideDoorZ), 90f,
+            LeafWidth, LeafHeight, m.DoorWood, m.Brass);
+        var bedroom = MakeDoor(bedroomLeaf, Scene1Guids.BedroomDoor, "Bedroom door", Door.DoorActionType.LerpPositionRotation);
+        bedroom.ID = Scene1Ids.BedroomKey;
+        bedroom.ToRotation = new Vector3(0, 180, 0);
+        bedroom.ToPosition = new Vector3(CorridorHalfWidth + LeafWidth / 2, LeafHeight / 2, SideDoorZ - LeafWidth / 2);
+        bedroom.LockedSound = SoundLibrary.Get("DoorLocked");
+
+        // Stairwell: the clown walks through it; the player opens it by hand.
+        var stair = DoorLeaf.Hinged(doors, "StairwellDoor", new Vector3(-LeafWidth / 2, 0, CorridorMinZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);
+        var corridor = MakeDoor(stair, Scene1Guids.CorridorDoor, "Door", Door.DoorActionType.LerpRotation);
+        corridor.ToRotation = new Vector3(0, 95, 0);
+        corridor.tagTarget = Scene1Ids.ClownTag;
+        var approach = stair.AddComponent<BoxCollider>();
+        approach.IsTrigger = true;
+        approach.Center = new Vector3(LeafWidth / 2, 1f, 0.7f);
+        approach.Size = new Vector3(LeafWidth + 0.4f, 2f, 1.2f);
+
+    }
+
+    private static Door MakeDoor(GameObject leaf, string guid, string nameKey, Door.DoorActionType motion)
+    {
+        var door = Targetable.Named(leaf.AddComponent<Door>(), nameKey);
+        door.guid = guid;
+        door._DoorActionType = motion;
+        door.OpenSound = SoundLibrary.Get("DoorCreak");
+        door.CloseSound = SoundLibrary.Get("DoorCreak");
+        return door;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Greasepaint.Content.Building;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Procedural;
+using Greasepaint.Game.Core;
+using Greasepaint.Game.World;
+using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>
+/// The front hall: the place of the fuse box on the west wall, a side table with an empty candle holder that
+/// takes the kitchen's candle, and the scary props that the Relax mode removes.
+/// </summary>
+public static class Scene1Hall
+{
+    public static readonly Color CandleFlame = new(1f, 0.6f, 0.25f);
+
+    public static void Build(HouseMaterials m)
+    {
+        var hall = new GameObject("FrontHallFurniture");
+
+        // The fuse box itself is wired up with the power; for now its cabinet hangs where it belongs.
+        Slab.Create("FuseBoxPlace", hall, new Vector3(HallMinX + 0.16f, 1.5f, -4.2f), new Vector3(0.12f, 0.5f, 0.4f), m.Metal);
+
+        var table = Slab.Create("SideTable", hall, new Vector3(HallMaxX - 0.4f, 0.4f, -2.4f), new Vector3(0.5f, 0.8f, 0.8f), m.Furniture);
+        BuildCandleHolder(hall, m, table.Transform.LocalPosition + new Vector3(0, 0.42f, 0.15f));
+
+        BuildHorrorProps(hall, m);
+    }
+
+    /// <summary>A brass holder that needs the candle; using the candle on it lights a small flame.</summary>
+    private static void BuildCandleHolder(GameObject hall, HouseMaterials m, Vector3 at)
+    {
+        var holder = Slab.Create("CandleHolder", hall, at, new Vector3(0.14f, 0.05f, 0.14f), m.Brass);
+        var use = Targetable.Named(holder.AddComponent<InteractableObject>(), "Candle holder");
+        use.ID = Scene1Ids.Candle;
+        use.localizeMessageWhenLock = "It needs a candle";
+
+        var flame = new GameObject("LitCandle", holder.Transform);
+        var wax = new GameObject("Wax", flame.Transform);
+        wax.Transform.LocalPosition = new Vector3(0, 0.09f, 0);
+        Slab.AddLook(wax, Meshes.Cylinder(0.025f, 0.14f, 10), m.Bone);
+        var tip = new GameObject("Flame", flame.Transform);
+        tip.Transform.LocalPosition = new Vector3(0, 0.19f, 0);
+        Slab.AddLook(tip, Meshes.Sphere(0.018f, 8, 6), HouseMaterials.Glowing(CandleFlame));
+        var glow = tip.AddComponent<Light>();
+        glow.Color = CandleFlame;
+        glow.Intensity = 0.7f;
+        glow.Range = 3.5f;
+        flame.SetActive(false);
+        use.OnUse.AddListener(() => flame.SetActive(true));
+    }
+
+    private static void BuildHorrorProps(GameObject hall, HouseMaterials m)
+    {
+        var props = new GameObject("HorrorProps", hall.Transform);
+        Scary(Slab.Create("BloodSmear", props, new Vector3(HallMaxX - 0.11f, 1.3f, -4.6f), new Vector3(0.01f, 0.7f, 0.35f), m.Blood, solid: false));
+        Scary(Slab.Create("BloodPool", props, new Vector3(1.2f, 0.003f, -4.8f), new Vector3(0.7f, 0.005f, 0.5f), m.Blood, solid: false));
+
+        // A rag doll hanging from the ceiling by a rope.
+        var doll = new GameObject("HangingDoll", props.Transform);
+        doll.Transform.LocalPosition = new Vector3(-1.9f, Height - 1.1f, -5.2f);
+        doll.AddComponent<HorrorThing>();
+        var rope = new GameObject("Rope", doll.Transform);
+        rope.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
+        Slab.AddLook(rope, Meshes.Box(new Vector3(0.015f, 0.7f, 0.015f)), m.Furniture);
+        var head = new GameObject("Head", doll.Transform);
+        head.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        Slab.AddLook(head, Meshes.Sphere(0.11f, 12, 8), m.Bone);
+        var body = new GameObject("Body", doll.Transform);
+        Slab.AddLook(body, Meshes.Box(new Vector3(0.2f, 0.4f, 0.1f)), m.Fabric);
+
+        var skull = new GameObject("Skull", props.Transform);
+        skull.Transform.LocalPosition = new Vector3(HallMaxX - 0.4f, 0.9f, -2.75f);
+        Slab.AddLook(skull, Meshes.Sphere(0.09f, 12, 8), m.Bone);
+        skull.AddComponent<HorrorThing>();
+    }
+
+    private static void Scary(GameObject prop) => prop.AddComponent<HorrorThing>();
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Greasepaint.Content.Building;
+using Greasepaint.Engine.Core;
+using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>The shell of the ground floor: floors, ceilings, walls with their door openings, and the few lamps that work.</summary>
+public static class Scene1House
+{
+    public static GameObject Build(HouseMaterials m)
+    {
+        var house = new GameObject("House");
+        const float cw = CorridorHalfWidth;
+
+        RoomShell.Build(house, "Porch", -PorchHalfWidth, PorchHalfWidth, PorchMinZ, PorchMaxZ, Height, m.Floor, m.Ceiling);
+        RoomShell.Build(house, "FrontHall", HallMinX, HallMaxX, HallMinZ, HallMaxZ, Height, m.Floor, m.Ceiling);
+        RoomShell.Build(house, "Corridor", -cw, cw, CorridorMinZ, CorridorMaxZ, Height, m.Floor, m.Ceiling);
+        RoomShell.Build(house, "Stairwell", -cw, cw, AlcoveMinZ, CorridorMinZ, Height, m.Floor, m.Ceiling);
+        RoomShell.Build(house, "Kitchen", KitchenMinX, -cw, SideRoomMinZ, SideRoomMaxZ, Height, m.Floor, m.Ceiling);
+        RoomShell.Build(house, "Bedroom", cw, BedroomMaxX, SideRoomMinZ, SideRoomMaxZ, Height, m.Floor, m.Ceiling);
+
+        var walls = new GameObject("Walls", house.Transform);
+        // Porch: a closed box outside the front door, so the night outside stays out of reach.
+        WallBuilder.AlongX(walls, "PorchSouth", PorchMaxZ, -PorchHalfWidth, PorchHalfWidth, Height, m.Wall);
+        WallBuilder.AlongZ(walls, "PorchWest", -PorchHalfWidth, PorchMinZ, PorchMaxZ, Height, m.Wall);
+        WallBuilder.AlongZ(walls, "PorchEast", PorchHalfWidth, PorchMinZ, PorchMaxZ, Height, m.Wall);
+
+        WallBuilder.AlongX(walls, "HallSouth", HallMaxZ, HallMinX, HallMaxX, Height, m.Wall, Opening.Door(-HallMinX));
+        WallBuilder.AlongZ(walls, "HallWest", HallMinX, HallMinZ, HallMaxZ, Height, m.Wall);
+        WallBuilder.AlongZ(walls, "HallEast", HallMaxX, HallMinZ, HallMaxZ, Height, m.Wall);
+        // The hall opens into the corridor through an archway.
+        WallBuilder.AlongX(walls, "HallNorth", HallMinZ, HallMinX, HallMaxX, Height, m.Wall, new Opening(-HallMinX, 2 * cw - 0.3f, 2.3f));
+
+        WallBuilder.AlongZ(walls, "CorridorWest", -cw, AlcoveMinZ, CorridorMaxZ, Height, m.Wall, Opening.Door(SideDoorZ - AlcoveMinZ));
+        WallBuilder.AlongZ(walls, "CorridorEast", cw, AlcoveMinZ, CorridorMaxZ, Height, m.Wall, Opening.Door(SideDoorZ - AlcoveMinZ));
+        WallBuilder.AlongX(walls, "CorridorNorth", CorridorMinZ, -cw, cw, Height, m.Wall, Opening.Door(cw));
+        WallBuilder.AlongX(walls, "StairwellNorth", AlcoveMinZ, -cw, cw, Height, m.Wall);
+
+        WallBuilder.AlongX(walls, "KitchenNorth", SideRoomMinZ, KitchenMinX, -cw, Height, m.KitchenWall);
+        WallBuilder.AlongX(walls, "KitchenSouth", SideRoomMaxZ, KitchenMinX, -cw, Height, m.KitchenWall);
+        WallBuilder.AlongZ(walls, "KitchenWest", KitchenMinX, SideRoomMinZ, SideRoomMaxZ, Height, m.KitchenWall);
+
+        WallBuilder.AlongX(walls, "BedroomNorth", SideRoomMinZ, cw, BedroomMaxX, Height, m.BedroomWall);
+        WallBuilder.AlongX(walls, "BedroomSouth", SideRoomMaxZ, cw, BedroomMaxX, Height, m.BedroomWall);
+        WallBuilder.AlongZ(walls, "BedroomEast", BedroomMaxX, SideRoomMinZ, SideRoomMaxZ, Height, m.BedroomWall);
+
+        var lamps = new GameObject("Lamps", house.Transform);
+        Lamps.Bulb(lamps, "HallLamp", new Vector3(0f, Height - 0.35f, -3f), 0.9f, 6f);
+        Lamps.Bulb(lamps, "CorridorLamp", new Vector3(0f, Height - 0.3f, -12.5f), 0.5f, 5f);
+        Lamps.Bulb(lamps, "KitchenLamp", new Vector3(-4f, Height - 0.35f, -10f), 0.6f, 5.5f, new Engine.Mathematics.Color(0.8f, 0.85f, 1f));
+        return house;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>Item ids of the house (indices of the held-item display and of the inventory icons) and the tags it uses.</summary>
+public static class Scene1Ids
+{
+    public const int BedroomKey = 0;
+    public const int Crowbar = 1;
+    public const int TeddyBear = 2;
+    public const int MusicBox = 3;
+    public const int Candle = 4;
+    public const int Knife = 5;
+    public const int FilmReel = 6;
+    public const int CellarKey = 7;
+    public const int ItemKinds = 8;
+
+    public const string PlayerTag = "Player";
+
+    /// <summary>The clown's body carries this tag; the corridor door opens for it.</summary>
+    public const string ClownTag = "Enemy";
+
+    public const int InteractionLayer = 21;
+    public const int PlayerLayer = 9;
+}

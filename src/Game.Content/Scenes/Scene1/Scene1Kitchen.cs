@@ -1,0 +1,80 @@
+using System.Numerics;
+using Greasepaint.Content.Building;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Rendering.Procedural;
+using Greasepaint.Engine.Tweening;
+using Greasepaint.Game.Inventory;
+using Greasepaint.Game.Services;
+using Greasepaint.Game.World;
+using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>The kitchen: the counter whose drawer hides the bedroom key, and the table with the candle.</summary>
+public static class Scene1Kitchen
+{
+    public const float CounterDepth = 0.6f;
+    public const float CounterHeight = 0.9f;
+    public static readonly Vector3 DrawerSize = new(0.5f, 0.14f, 0.5f);
+    public const float DrawerTravel = 0.4f;
+
+    /// <summary>The front face of the closed drawer, which the player aims at.</summary>
+    public static readonly Vector3 DrawerFront = new(InFrontOfDrawer.X, 0.7f, SideRoomMinZ + 0.1f + CounterDepth + 0.02f);
+
+    public static void Build(HouseMaterials m)
+    {
+        var kitchen = new GameObject("KitchenFurniture");
+        var back = SideRoomMinZ + WallBuilder.Thickness / 2;
+        var counterZ = back + CounterDepth / 2;
+        Slab.Create("Counter", kitchen, new Vector3(-4f, CounterHeight / 2, counterZ), new Vector3(4.5f, CounterHeight, CounterDepth), m.Furniture);
+        Slab.Create("CounterTop", kitchen, new Vector3(-4f, CounterHeight + 0.02f, counterZ), new Vector3(4.6f, 0.04f, CounterDepth + 0.04f), m.Metal);
+        BuildDrawerWithKey(kitchen, m);
+
+        var tableAt = new Vector3(-4.2f, 0f, -8.6f);
+        Slab.Create("Table", kitchen, tableAt + new Vector3(0, 0.75f, 0), new Vector3(1.2f, 0.05f, 0.8f), m.Furniture);
+        foreach (var (x, z) in new[] { (-0.55f, -0.35f), (0.55f, -0.35f), (-0.55f, 0.35f), (0.55f, 0.35f) })
+            Slab.Create("TableLeg", kitchen, tableAt + new Vector3(x, 0.37f, z), new Vector3(0.06f, 0.74f, 0.06f), m.Furniture);
+
+        var candle = new GameObject("Candle", kitchen.Transform);
+        candle.Transform.LocalPosition = tableAt + new Vector3(0.2f, 0.85f, 0.1f);
+        Slab.AddLook(candle, Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
+        Pickable(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
+    }
+
+    private static void BuildDrawerWithKey(GameObject kitchen, HouseMaterials m)
+    {
+        var drawer = new GameObject("KitchenDrawer", kitchen.Transform);
+        drawer.Transform.LocalPosition = new Vector3(DrawerFront.X, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2);
+        drawer.AddComponent<BoxCollider>().Size = DrawerSize;
+        Slab.AddLook(drawer, Meshes.Box(DrawerSize, Slab.TexturePerMetre), m.DoorWood);
+        var handle = new GameObject("Handle", drawer.Transform);
+        handle.Transform.LocalPosition = new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f);
+        Slab.AddLook(handle, Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
+
+        var open = Targetable.Named(drawer.AddComponent<InteractableObject>(), "Kitchen drawer");
+        open.TextMessageOnSuccess = "There is something inside";
+        // Once open, the drawer is no longer a target: the ray reaches the key lying in it.
+        open.destroyCollider = InteractableObject.DestroyCollider.Yes;
+        var openPosition = drawer.Transform.LocalPosition + new Vector3(0, 0, DrawerTravel);
+        open.OnUse.AddListener(() => Tweens.LocalMove(drawer.Transform, openPosition, 0.5f));
+
+        var key = new GameObject("BedroomKey", drawer.Transform);
+        key.Transform.LocalPosition = new Vector3(0.05f, -0.04f, 0.14f);
+        Slab.AddLook(key, Meshes.Box(new Vector3(0.04f, 0.012f, 0.12f)), m.Brass);
+        var pick = Pickable(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
+        pick.GameObject.AddComponent<Item>().itemID = Scene1Ids.BedroomKey;
+    }
+
+    /// <summary>A pick-up with a generous collider (small things are hard to aim at) that reports itself to analytics.</summary>
+    public static PickableObject Pickable(GameObject target, int id, string nameKey, string message, Vector3 colliderSize, bool asKey = false)
+    {
+        target.AddComponent<BoxCollider>().Size = colliderSize;
+        PickableObject pick = asKey ? target.AddComponent<Key>() : target.AddComponent<PickableObject>();
+        Targetable.Named(pick, nameKey);
+        pick.ID = id;
+        pick.textMessage = message;
+        target.AddComponent<AnalyticEventItem>();
+        return pick;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Greasepaint.Content.Building;
+using Greasepaint.Content.Sounds;
+using Greasepaint.Engine.Audio;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Player;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Procedural;
+using Greasepaint.Game.Core;
+using Greasepaint.Game.Inventory;
+using Greasepaint.Game.Player;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>
+/// The player: a character capsule walked by the first-person controller, the camera with the torch and the
+/// held-item display, the view ray, crouching, hiding and the keyboard and mouse on the touch controls.
+/// </summary>
+public static class Scene1Player
+{
+    public const float EyeHeight = 1.6f;
+    public const float CapsuleHeight = 1.8f;
+    public const float CapsuleRadius = 0.3f;
+    public const float ReachMetres = 2f;
+
+    public static GameObject Build(HouseMaterials m)
+    {
+        var player = new GameObject("Player")
+        {
+            Tag = Scene1Ids.PlayerTag,
+            Layer = Scene1Ids.PlayerLayer,
+        };
+        player.Transform.LocalPosition = Scene1Layout.PlayerStart;
+
+        var capsule = player.AddComponent<CharacterController>();
+        capsule.Height = CapsuleHeight;
+        capsule.Radius = CapsuleRadius;
+        capsule.Center = new Vector3(0, CapsuleHeight / 2, 0);
+
+        var cameraObject = new GameObject("PlayerCamera", player.Transform);
+        cameraObject.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 65f;
+        camera.NearPlane = 0.03f;
+        camera.FarPlane = 60f;
+        camera.ClearColor = Atmosphere.Fog;
+        cameraObject.AddComponent<AudioListener>();
+        var torch = Lamps.Flashlight(cameraObject);
+        BuildHeldItems(cameraObject, m);
+
+        var walker = player.AddComponent<FirstPersonController>();
+        walker.CameraTransform = cameraObject.Transform;
+        walker.WalkSpeed = 2.5f;
+        walker.RunSpeed = 4f;
+
+        var view = player.AddComponent<PlayerInteract>();
+        view.layerMask = LayerMask.Of(Scene1Ids.InteractionLayer);
+        view.lengthRaycastCamera = ReachMetres;
+
+        player.AddComponent<JoyStickHelper>();
+        player.AddComponent<PlayerUpDown>();
+        player.AddComponent<PlayerSettingLayer>();
+        // After the layer keeper, so that in the Ghost mode the player leaves the sensed layer last.
+        player.AddComponent<PlayerSettingMode>();
+        var hide = player.AddComponent<PlayerHide>();
+        hide.mainCamera = camera;
+        hide.flashLight = torch;
+        var lives = player.AddComponent<PlayerDie>();
+        lives.guid = Scene1Guids.PlayerLives;
+
+        var breath = player.AddComponent<AudioSource>();
+        breath.Volume = 0.6f;
+        var loop = player.AddComponent<LoopSound>();
+        loop.audioSource = breath;
+        loop.audioClip = SoundLibrary.Get("HideLoop");
+
+        player.AddComponent<DesktopControls>();
+        player.AddComponent<DesktopShortcuts>();
+        return player;
+    }
+
+    /// <summary>Child i is the model of item i, held low on the right of the view.</summary>
+    private static void BuildHeldItems(GameObject cameraObject, HouseMaterials m)
+    {
+        var display = new GameObject("HeldItem", cameraObject.Transform);
+        display.Transform.LocalPosition = new Vector3(0.28f, -0.24f, -0.5f);
+        Model(display, "Key", Meshes.Box(new Vector3(0.03f, 0.012f, 0.12f)), m.Brass);
+        Model(display, "Crowbar", Meshes.Box(new Vector3(0.025f, 0.025f, 0.45f)), m.Metal);
+        Model(display, "TeddyBear", Meshes.Sphere(0.07f, 12, 8), m.Furniture);
+        Model(display, "MusicBox", Meshes.Box(new Vector3(0.12f, 0.08f, 0.09f)), m.Fabric);
+        Model(display, "Candle", Meshes.Cylinder(0.02f, 0.14f, 10), m.Bone);
+        Model(display, "Knife", Meshes.Box(new Vector3(0.02f, 0.005f, 0.2f)), m.Metal);
+        Model(display, "FilmReel", Meshes.Cylinder(0.07f, 0.02f, 16), m.Metal);
+        Model(display, "CellarKey", Meshes.Box(new Vector3(0.035f, 0.012f, 0.14f)), m.Metal);
+        display.AddComponent<InventoryItem>();
+    }
+
+    private static void Model(GameObject display, string name, Mesh mesh, Material material)
+    {
+        var model = new GameObject(name, display.Transform);
+        Slab.AddLook(model, mesh, material);
+    }
+}
