@@ -2,6 +2,8 @@ using System.Numerics;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Localization;
 using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Player;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.Rendering.Procedural;
 using Greasepaint.Engine.Scenes;
@@ -11,7 +13,7 @@ namespace Greasepaint.Content.Scenes;
 /// <summary>
 /// A test bed for the renderer and the desktop: a dark papered room with a wooden floor and a door, a flickering
 /// lamp, a red light, fog, a flashlight on the viewer, a window showing a second camera's view, one prop of each
-/// made-in-code shape and a small UI panel.
+/// made-in-code shape and a small UI panel. The viewer walks as a character capsule against the room's colliders.
 /// </summary>
 public static class SandboxScene
 {
@@ -20,6 +22,9 @@ public static class SandboxScene
     private const float Width = 8f;
     private const float Depth = 10f;
     private const float Height = 3f;
+
+    /// <summary>How thick the solid slabs behind the floor, walls and ceiling are.</summary>
+    private const float Shell = 0.4f;
 
     public static void Build(Scene scene)
     {
@@ -60,6 +65,14 @@ public static class SandboxScene
         walls.AddQuad(new(-hw, 0, hd), new(-hw, 0, -hd), new(-hw, Height, -hd), new(-hw, Height, hd), uvSide); // left
         walls.AddQuad(new(hw, 0, -hd), new(hw, 0, hd), new(hw, Height, hd), new(hw, Height, -hd), uvSide); // right
         Renderer("Walls", walls.ToMesh("Walls"), paper, Vector3.Zero);
+
+        // The solid shell sits just outside the drawn surfaces, so its inner faces are the floor, walls and ceiling.
+        Solid("FloorSolid", new Vector3(0, -Shell / 2, 0), new Vector3(Width + 2 * Shell, Shell, Depth + 2 * Shell));
+        Solid("CeilingSolid", new Vector3(0, Height + Shell / 2, 0), new Vector3(Width + 2 * Shell, Shell, Depth + 2 * Shell));
+        Solid("FarWallSolid", new Vector3(0, Height / 2, -hd - Shell / 2), new Vector3(Width + 2 * Shell, Height, Shell));
+        Solid("NearWallSolid", new Vector3(0, Height / 2, hd + Shell / 2), new Vector3(Width + 2 * Shell, Height, Shell));
+        Solid("LeftWallSolid", new Vector3(-hw - Shell / 2, Height / 2, 0), new Vector3(Shell, Height, Depth));
+        Solid("RightWallSolid", new Vector3(hw + Shell / 2, Height / 2, 0), new Vector3(Shell, Height, Depth));
     }
 
     private static void BuildDoor()
@@ -67,10 +80,11 @@ public static class SandboxScene
         var doorWood = new Material(new Color(0.55f, 0.45f, 0.4f), Textures.Wood(21, 128)) { Name = "Door" };
         var brass = new Material(new Color(0.8f, 0.65f, 0.3f)) { Name = "Brass" };
         var door = Renderer("Door", Meshes.Box(new Vector3(1f, 2.1f, 0.06f)), doorWood, new Vector3(1.5f, 1.05f, -Depth / 2 + 0.03f));
+        Box(door, new Vector3(1f, 2.1f, 0.06f));
         var frame = new Material(new Color(0.25f, 0.18f, 0.12f)) { Name = "DoorFrame" };
-        Renderer("FrameLeft", Meshes.Box(new Vector3(0.1f, 2.2f, 0.1f)), frame, new Vector3(0.95f, 1.1f, -Depth / 2 + 0.05f));
-        Renderer("FrameRight", Meshes.Box(new Vector3(0.1f, 2.2f, 0.1f)), frame, new Vector3(2.05f, 1.1f, -Depth / 2 + 0.05f));
-        Renderer("FrameTop", Meshes.Box(new Vector3(1.2f, 0.1f, 0.1f)), frame, new Vector3(1.5f, 2.15f, -Depth / 2 + 0.05f));
+        Box(Renderer("FrameLeft", Meshes.Box(new Vector3(0.1f, 2.2f, 0.1f)), frame, new Vector3(0.95f, 1.1f, -Depth / 2 + 0.05f)), new Vector3(0.1f, 2.2f, 0.1f));
+        Box(Renderer("FrameRight", Meshes.Box(new Vector3(0.1f, 2.2f, 0.1f)), frame, new Vector3(2.05f, 1.1f, -Depth / 2 + 0.05f)), new Vector3(0.1f, 2.2f, 0.1f));
+        Box(Renderer("FrameTop", Meshes.Box(new Vector3(1.2f, 0.1f, 0.1f)), frame, new Vector3(1.5f, 2.15f, -Depth / 2 + 0.05f)), new Vector3(1.2f, 0.1f, 0.1f));
         var knob = Renderer("Knob", Meshes.Sphere(0.05f, 12, 8), brass, new Vector3(0.38f, -0.05f, 0.06f));
         knob.Transform.SetParent(door.Transform, keepWorld: false);
         knob.Transform.LocalPosition = new Vector3(0.38f, -0.05f, 0.06f);
@@ -109,21 +123,28 @@ public static class SandboxScene
         var tiles = new Material(Color.White, Textures.Tiles(32, 128)) { Name = "PropTiles" };
         var noise = new Material(new Color(0.6f, 0.7f, 0.8f), Textures.Noise(33)) { Name = "PropNoise" };
         var painted = new Material(new Color(0.35f, 0.4f, 0.3f)) { Name = "PropPainted" };
-        Renderer("Crate", Meshes.Box(0.6f), tiles, new Vector3(-2.8f, 0.3f, -3.5f));
-        Renderer("Crate2", Meshes.Box(new Vector3(0.5f, 0.4f, 0.5f)), concrete, new Vector3(-2.75f, 0.8f, -3.45f))
-            .Transform.LocalRotation = MathX.Euler(0, 20, 0);
-        Renderer("Ball", Meshes.Sphere(0.3f), noise, new Vector3(-0.5f, 0.3f, -2.5f));
-        Renderer("Barrel", Meshes.Cylinder(0.3f, 0.9f), painted, new Vector3(2.9f, 0.45f, -3.8f));
-        Renderer("Pillar", Meshes.Capsule(0.25f, 1.6f), concrete, new Vector3(0.8f, 0.8f, -0.5f));
-        Renderer("Slab", Meshes.Box(new Vector3(1.2f, 0.05f, 0.6f)), tiles, new Vector3(-2.5f, 0.7f, 2f));
-        Renderer("TableLeg", Meshes.Cylinder(0.04f, 0.7f, 8), painted, new Vector3(-2.5f, 0.35f, 2f));
+        Box(Renderer("Crate", Meshes.Box(0.6f), tiles, new Vector3(-2.8f, 0.3f, -3.5f)), new Vector3(0.6f));
+        var crate2 = Renderer("Crate2", Meshes.Box(new Vector3(0.5f, 0.4f, 0.5f)), concrete, new Vector3(-2.75f, 0.8f, -3.45f));
+        crate2.Transform.LocalRotation = MathX.Euler(0, 20, 0);
+        Box(crate2, new Vector3(0.5f, 0.4f, 0.5f));
+        Renderer("Ball", Meshes.Sphere(0.3f), noise, new Vector3(-0.5f, 0.3f, -2.5f)).GameObject.AddComponent<SphereCollider>().Radius = 0.3f;
+        // The barrel's round side matters to a walker; a capsule of its girth and height stands in for the cylinder.
+        Capsule(Renderer("Barrel", Meshes.Cylinder(0.3f, 0.9f), painted, new Vector3(2.9f, 0.45f, -3.8f)), 0.3f, 0.9f);
+        Capsule(Renderer("Pillar", Meshes.Capsule(0.25f, 1.6f), concrete, new Vector3(0.8f, 0.8f, -0.5f)), 0.25f, 1.6f);
+        Box(Renderer("Slab", Meshes.Box(new Vector3(1.2f, 0.05f, 0.6f)), tiles, new Vector3(-2.5f, 0.7f, 2f)), new Vector3(1.2f, 0.05f, 0.6f));
+        Capsule(Renderer("TableLeg", Meshes.Cylinder(0.04f, 0.7f, 8), painted, new Vector3(-2.5f, 0.35f, 2f)), 0.04f, 0.7f);
     }
 
     private static GameObject BuildViewer()
     {
+        // The body stands with its origin at the feet; the capsule rises from there.
         var body = new GameObject("Viewer");
         body.Tag = "Player";
         body.Transform.Position = new Vector3(0, 0, 3.5f);
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.Radius = 0.3f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0, 0.9f, 0);
         var head = new GameObject("Head", body.Transform);
         head.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         var camera = head.AddComponent<Camera>();
@@ -141,8 +162,9 @@ public static class SandboxScene
         spot.Range = 14f;
         spot.SpotAngle = 45f;
 
-        var walker = body.AddComponent<SandboxWalker>();
-        walker.Head = head.Transform;
+        var controller = body.AddComponent<FirstPersonController>();
+        controller.CameraTransform = head.Transform;
+        body.AddComponent<SandboxControls>();
         return body;
     }
 
@@ -184,6 +206,24 @@ public static class SandboxScene
         r.Mesh = mesh;
         r.Material = material;
         return r;
+    }
+
+    /// <summary>An invisible solid box, for the room's shell.</summary>
+    private static void Solid(string name, Vector3 position, Vector3 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.AddComponent<BoxCollider>().Size = size;
+    }
+
+    private static void Box(MeshRenderer renderer, Vector3 size) => renderer.GameObject.AddComponent<BoxCollider>().Size = size;
+
+    /// <summary>An upright capsule around a mesh centred on its object.</summary>
+    private static void Capsule(MeshRenderer renderer, float radius, float height)
+    {
+        var capsule = renderer.GameObject.AddComponent<CapsuleCollider>();
+        capsule.Radius = radius;
+        capsule.Height = height;
     }
 
     internal static string Arabic(string text) => ArabicShaper.Shape(text);
