@@ -6,11 +6,12 @@ namespace Greasepaint.Content.Behaviours;
 
 /// <summary>
 /// On the desktop the mouse looks around while the cursor is locked: the level locks it when it starts, and
-/// Escape frees the cursor (to press the on-screen buttons) or locks it again.
+/// Alt frees the cursor (to press the on-screen buttons) or locks it again. Escape is the window's pause,
+/// which frees the cursor by itself.
 /// </summary>
 public sealed class CursorLockOnPlay : Behaviour
 {
-    public Key toggleKey = Key.Escape;
+    public Key toggleKey = Key.LeftAlt;
 
     protected override void OnStart()
     {
@@ -22,7 +23,7 @@ public sealed class CursorLockOnPlay : Behaviour
 
     public void MyUpdate()
     {
-        if (Input.GetKeyDown(toggleKey)) SetLocked(!Input.CursorLocked);
+        if (Input.GetKeyDown(toggleKey) || Input.GetKeyDown(Key.RightAlt)) SetLocked(!Input.CursorLocked);
     }
 
     private static void SetLocked(bool locked)
