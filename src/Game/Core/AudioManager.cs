@@ -35,8 +35,13 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnStart()
     {
+        // A second manager removing itself still gets this far before the end of its frame; it must not
+        // start the level music over with its own list.
+        if (Instance != this) return;
         playerDie = GameObject.FindObjectOfType<PlayerDie>();
-        if (playerDie.Alive()) playerDie.isDead.Subscribe(playerDie, OnPlayerDead);
+        if (!playerDie.Alive()) return;
+        // Ends with the player, and with this manager should it go first (an added scene unloaded).
+        GameObject.Own(playerDie.isDead.Subscribe(playerDie, OnPlayerDead));
     }
 
     private void OnPlayerDead(bool dead)

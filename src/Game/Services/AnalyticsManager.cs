@@ -46,9 +46,11 @@ public sealed class AnalyticsManager : Behaviour
     // Runs on a worker thread: it touches only the SDK, app and the flag.
     private void OnDependencies(IAnalyticsSdk sdk, Task<AnalyticsDependencyStatus> check)
     {
-        if (check.IsFaulted)
+        if (!check.IsCompletedSuccessfully)
         {
-            Log.Error($"Could not resolve all analytics dependencies: {check.Exception?.GetBaseException().Message}");
+            // A check that threw or was cancelled has no status; the reason stands in for it.
+            var reason = check.IsCanceled ? "Canceled" : check.Exception?.GetBaseException().Message;
+            Log.Error($"Could not resolve all analytics dependencies: {reason}");
             return;
         }
         var status = check.Result;

@@ -94,6 +94,28 @@ public sealed class AudioManagerTests : GameTestBase
     }
 
     [Fact]
+    public void A_second_manager_in_a_level_does_not_start_the_music_again()
+    {
+        LoadLevel(withPlayer: true, _ => new GameObject("AudioManager 2").AddComponent<AudioManager>().listMusic = [Clip("Other")]);
+        Tick();
+
+        Assert.Equal(["music Level 0.3 loop=True persist=True in=10 out=3"], sounds.Calls);
+    }
+
+    [Fact]
+    public void A_removed_manager_no_longer_follows_the_player()
+    {
+        var manager = LoadLevel(withPlayer: true);
+        sounds.Calls.Clear();
+
+        GameObject.Destroy(manager.GameObject);
+        Tick();
+        PlayerDie.Instance!.isDead.Value = true;
+
+        Assert.Empty(sounds.Calls);
+    }
+
+    [Fact]
     public void The_manager_of_the_next_scene_takes_over_from_a_destroyed_one()
     {
         LoadLevel(withPlayer: false);

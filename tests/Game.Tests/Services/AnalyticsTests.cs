@@ -78,10 +78,19 @@ public sealed class AnalyticsTests : GameTestBase
         Assert.Equal([Line(LocalAnalytics.AppOpenEvent)], Lines());
     }
 
-    [Fact]
-    public async Task A_failed_dependency_check_is_logged_with_its_status_and_events_still_go_out()
+    public static TheoryData<Func<Task<AnalyticsDependencyStatus>>, string> FailedChecks => new()
     {
-        AnalyticsServices.Sdk = new UnavailableSdk();
+        { () => Task.FromResult(AnalyticsDependencyStatus.UnavailableMissing), "UnavailableMissing" },
+        { () => Task.FromException<AnalyticsDependencyStatus>(new IOException("no services")), "no services" },
+        { () => Task.FromCanceled<AnalyticsDependencyStatus>(new CancellationToken(true)), "Canceled" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedChecks))]
+    public async Task A_failed_dependency_check_is_logged_with_its_reason_and_events_still_go_out(
+        Func<Task<AnalyticsDependencyStatus>> check, string reason)
+    {
+        AnalyticsServices.Sdk = new UnavailableSdk(check);
         AnalyticsManager manager = null!;
         LoadScene(_ => manager = new GameObject("Analytics").AddComponent<AnalyticsManager>());
         Tick();
@@ -91,7 +100,7 @@ public sealed class AnalyticsTests : GameTestBase
 
         Assert.Null(manager.app);
         Assert.False(manager.IsInitialized);
-        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("UnavailableMissing"));
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains(reason));
         Assert.Equal([Line("Die_Event")], Lines());
     }
 
@@ -109,11 +118,11 @@ public sealed class AnalyticsTests : GameTestBase
         Assert.Equal([false, true], seen);
     }
 
-    private sealed class UnavailableSdk : IAnalyticsSdk
+    private sealed class UnavailableSdk(Func<Task<AnalyticsDependencyStatus>> check) : IAnalyticsSdk
     {
         public object DefaultInstance => throw new InvalidOperationException("not ready");
 
-        public Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(AnalyticsDependencyStatus.UnavailableMissing);
+        public Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync() => check();
 
         public void LogAppOpen() => throw new InvalidOperationException("not ready");
     }
