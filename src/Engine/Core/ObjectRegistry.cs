@@ -127,6 +127,8 @@ internal sealed class ObjectRegistry
             var b = startQueue[i];
             b.StartQueued = false;
             if (b.IsDestroyed || b.Started || !b.EnableDelivered) continue;
+            // An object that asked for its own removal when created (a second singleton) does not start.
+            if (b.IsDestroyPending || b.GameObject.IsDestroyPending) continue;
             if (b.GameObject.Scene is { IsBuilding: true }) continue;
             b.Started = true;
             Guarded(b, "start", static x => x.OnStart());

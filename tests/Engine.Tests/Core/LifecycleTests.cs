@@ -105,6 +105,20 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
+    public void An_object_that_removes_itself_when_created_never_starts()
+    {
+        Recorder? second = null;
+        LoadScene(_ =>
+        {
+            second = Add("second");
+            second.OnCreateAction = () => GameObject.Destroy(second.GameObject);
+        });
+        Tick(2);
+        Assert.DoesNotContain("second.start", journal);
+        Assert.False(second!.Alive());
+    }
+
+    [Fact]
     public void A_delayed_destroy_waits_for_game_time()
     {
         Recorder? r = null;
