@@ -1,0 +1,49 @@
+using Greasepaint.Engine.Audio;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Player;
+using Greasepaint.Engine.Routines;
+using Greasepaint.Engine.Timing;
+
+namespace Greasepaint.Content.Behaviours;
+
+/// <summary>Steps on the floorboards while the player walks: one footstep sound per stride, a little varied.</summary>
+public sealed class Footsteps : Behaviour
+{
+    public AudioClip? stepClip;
+
+    /// <summary>Seconds between steps at walking speed; running shortens it.</summary>
+    public float strideSeconds = 0.55f;
+
+    public float volume = 0.45f;
+
+    private FirstPersonController? controller;
+    private AudioSource? source;
+    private float untilNextStep;
+    private int stepCount;
+
+    protected override void OnStart()
+    {
+        controller = GetComponent<FirstPersonController>();
+        source = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        Ulti.StartFrameDriver(this, MyUpdate);
+    }
+
+    public void MyUpdate()
+    {
+        if (controller is null || source is null || stepClip is null) return;
+        var walking = controller.Enabled && controller.IsMoving.Value && controller.Controller.IsGrounded;
+        if (!walking)
+        {
+            // The first step of a new walk comes soon after starting off.
+            untilNextStep = MathF.Min(untilNextStep, strideSeconds * 0.3f);
+            return;
+        }
+        untilNextStep -= Time.DeltaTime;
+        if (untilNextStep > 0) return;
+        untilNextStep = controller.IsRunning ? strideSeconds * 0.65f : strideSeconds;
+        // Alternate feet with a slightly different pitch so the steps do not sound machine-made.
+        stepCount++;
+        source.Pitch = (stepCount & 1) == 0 ? 0.94f : 1.04f;
+        source.PlayOneShot(stepClip, volume);
+    }
+}
