@@ -52,7 +52,7 @@ public static class Scene1Hud
         hud.inventoryButton = WithSound(UiKit.Button(root, "InventoryButton", UiKit.TopRight, new Vector2(-150, -110), new Vector2(220, 120), "Items"));
         KeyHint(hud.inventoryButton, "Tab");
 
-        var crouch = WithSound(UiKit.Button(root, "CrouchButton", UiKit.BottomRight, new Vector2(-560, 190), new Vector2(170, 170), ""));
+        var crouch = WithSound(UiKit.Button(root, "CrouchButton", UiKit.BottomRight, new Vector2(-260, 580), new Vector2(150, 150), ""));
         crouch.GetComponent<Image>()!.Picture = HudPictures.Standing;
         var stance = crouch.GameObject.AddComponent<UpDownButton>();
         stance.spriteUp = HudPictures.Standing;
@@ -98,25 +98,27 @@ public static class Scene1Hud
         root.AddComponent<InventoryManager>();
         var list = root.AddComponent<InventoryUI>();
 
-        var panel = UiKit.Place(root, "Panel", UiKit.Centre, new Vector2(0, 0), new Vector2(1240, 320));
+        var panel = UiKit.Place(root, "Panel", UiKit.Centre, new Vector2(0, 0), new Vector2(1240, 270));
         UiKit.Picture(panel.GameObject, Color.White).Picture = HudPictures.Window;
-        var title = UiKit.Place(panel.GameObject, "Title", new Vector2(0, 1), new Vector2(140, -36), new Vector2(220, 50));
+        var title = UiKit.Place(panel.GameObject, "Title", new Vector2(0, 1), new Vector2(150, -34), new Vector2(240, 50));
         var caption = UiKit.LocalizedLabel(title.GameObject, "Label", "Items", 34f, TextAlignment.MiddleLeft);
         caption.Color = HudPictures.PanelEdge.WithAlpha(1f);
-        var container = UiKit.Place(panel.GameObject, "Slots", UiKit.Centre, new Vector2(0, -26), new Vector2(1200, 200));
-        container.GameObject.AddComponent<SlotRow>();
+        var container = UiKit.Place(panel.GameObject, "Slots", UiKit.Centre, new Vector2(0, -24), new Vector2(1200, 170));
+        var row = container.GameObject.AddComponent<SlotRow>();
+        row.slotWidth = 132;
+        row.spacing = 16;
         list.container = container.GameObject;
 
         // The slot template sits under an inactive holder: copies are made active, the template never shows.
         var templates = new GameObject("Templates", root.Transform);
         templates.SetActive(false);
-        var slot = UiKit.Place(templates, "Slot", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(180, 180));
+        var slot = UiKit.Place(templates, "Slot", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(132, 132));
         var frame = UiKit.Picture(slot.GameObject, SlotTint);
         frame.Picture = HudPictures.Slot;
         var button = slot.GameObject.AddComponent<Button>();
         UiKit.Tint(button);
         button.TargetGraphic = frame;
-        var iconArea = UiKit.Place(slot.GameObject, "Icon", UiKit.Centre, Vector2.Zero, new Vector2(150, 150));
+        var iconArea = UiKit.Place(slot.GameObject, "Icon", UiKit.Centre, Vector2.Zero, new Vector2(112, 112));
         var icon = UiKit.Picture(iconArea.GameObject, Color.White, catchesPointer: false);
         var element = slot.GameObject.AddComponent<InventoryElement>();
         element.imageComponent = icon;
