@@ -15,8 +15,14 @@ public static class UiKit
     public static readonly Vector2 BottomCentre = new(0.5f, 0);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static readonly Color ButtonTint = new(0.1f, 0.1f, 0.1f, 0.55f);
     public static readonly Color TextTint = new(0.92f, 0.9f, 0.85f);
+
+    // State tints multiply the panel's picture, which cannot be brightened past itself: the resting state is
+    // dimmed so that hovering can light the rim, and a press flushes it red.
+    public static readonly Color ButtonNormal = new(0.78f, 0.76f, 0.74f);
+    public static readonly Color ButtonHover = Color.White;
+    public static readonly Color ButtonPressed = new(0.95f, 0.42f, 0.36f);
+    public static readonly Color ButtonDisabled = new(0.45f, 0.45f, 0.45f, 0.5f);
 
     public static GameObject Canvas(string name, int sortOrder, GameObject? parent = null)
     {
@@ -77,13 +83,25 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A button on a rounded panel (square or wide to suit its size) with a caption of a localisation key.</summary>
     public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string labelKey)
     {
         var rt = Place(parent, name, anchor, position, size);
-        var image = Picture(rt.GameObject, ButtonTint);
+        var image = Picture(rt.GameObject, Color.White);
+        image.Picture = size.X > size.Y * 1.4f ? HudPictures.WideButton : HudPictures.Button;
         var button = rt.GameObject.AddComponent<Button>();
+        Tint(button);
         button.TargetGraphic = image;
         if (labelKey.Length > 0) PlainLabel(rt.GameObject, "Label", 34f).GameObject.AddComponent<Caption>().localizationKey = labelKey;
         return button;
+    }
+
+    /// <summary>Gives a button the house's state tints.</summary>
+    public static void Tint(Button button)
+    {
+        button.NormalColor = ButtonNormal;
+        button.HighlightedColor = ButtonHover;
+        button.PressedColor = ButtonPressed;
+        button.DisabledColor = ButtonDisabled;
     }
 }

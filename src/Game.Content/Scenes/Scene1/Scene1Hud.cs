@@ -17,11 +17,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// </summary>
 public static class Scene1Hud
 {
-    public static readonly Color[] ItemColours =
-    [
-        new(0.8f, 0.62f, 0.25f), new(0.5f, 0.5f, 0.55f), new(0.55f, 0.35f, 0.2f), new(0.6f, 0.3f, 0.5f),
-        new(0.95f, 0.9f, 0.7f), new(0.75f, 0.75f, 0.8f), new(0.2f, 0.2f, 0.2f), new(0.6f, 0.5f, 0.3f),
-    ];
+    private static readonly Color SlotTint = new(0.85f, 0.85f, 0.85f);
 
     public static void Build()
     {
@@ -43,27 +39,43 @@ public static class Scene1Hud
         touch.GameObject.AddComponent<FixedTouchField>();
 
         var stickArea = UiKit.Place(root, "Joystick", UiKit.BottomLeft, new Vector2(280, 280), new Vector2(320, 320));
-        UiKit.Picture(stickArea.GameObject, new Color(1, 1, 1, 0.06f));
+        UiKit.Picture(stickArea.GameObject, new Color(0.9f, 0.86f, 0.8f, 0.5f)).Picture = HudPictures.StickBase;
         var stick = stickArea.GameObject.AddComponent<OnScreenJoystick>();
-        var handle = UiKit.Place(stickArea.GameObject, "Handle", UiKit.Centre, Vector2.Zero, new Vector2(130, 130));
-        UiKit.Picture(handle.GameObject, new Color(1, 1, 1, 0.18f), catchesPointer: false);
+        var handle = UiKit.Place(stickArea.GameObject, "Handle", UiKit.Centre, Vector2.Zero, new Vector2(140, 140));
+        UiKit.Picture(handle.GameObject, new Color(0.92f, 0.88f, 0.82f, 0.55f), catchesPointer: false).Picture = HudPictures.StickKnob;
         stick.Handle = handle;
 
         hud.interactButton = WithSound(UiKit.Button(root, "InteractButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), "Use"));
+        KeyHint(hud.interactButton, "E");
         hud.hideButton = WithSound(UiKit.Button(root, "HideButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), "Hide"));
+        KeyHint(hud.hideButton, "H");
         hud.inventoryButton = WithSound(UiKit.Button(root, "InventoryButton", UiKit.TopRight, new Vector2(-150, -110), new Vector2(220, 120), "Items"));
+        KeyHint(hud.inventoryButton, "Tab");
 
-        var crouch = WithSound(UiKit.Button(root, "CrouchButton", UiKit.BottomRight, new Vector2(-560, 170), new Vector2(170, 170), ""));
+        var crouch = WithSound(UiKit.Button(root, "CrouchButton", UiKit.BottomRight, new Vector2(-260, 580), new Vector2(150, 150), ""));
+        crouch.GetComponent<Image>()!.Picture = HudPictures.Standing;
         var stance = crouch.GameObject.AddComponent<UpDownButton>();
-        stance.spriteUp = Textures.Solid(new Color(0.2f, 0.2f, 0.2f, 0.6f));
-        stance.spriteDown = Textures.Solid(new Color(0.45f, 0.3f, 0.1f, 0.7f));
-        UiKit.LocalizedLabel(crouch.GameObject, "Label", "Crouch", 30f);
+        stance.spriteUp = HudPictures.Standing;
+        stance.spriteDown = HudPictures.Crouching;
+        KeyHint(crouch, "C");
+        var crouchCaption = UiKit.Place(crouch.GameObject, "Caption", UiKit.BottomCentre, new Vector2(0, -26), new Vector2(220, 44));
+        UiKit.LocalizedLabel(crouchCaption.GameObject, "Label", "Crouch", 28f);
 
-        var name = UiKit.Place(root, "TargetName", UiKit.Centre, new Vector2(0, -110), new Vector2(900, 60));
+        var name = UiKit.Place(root, "TargetName", UiKit.Centre, new Vector2(0, -80), new Vector2(900, 60));
         hud.nameObjectText = UiKit.PlainLabel(name.GameObject, "Text", 40f);
 
-        var dot = UiKit.Place(root, "Crosshair", UiKit.Centre, Vector2.Zero, new Vector2(8, 8));
-        UiKit.Picture(dot.GameObject, new Color(1, 1, 1, 0.6f), catchesPointer: false);
+        var dot = UiKit.Place(root, "Crosshair", UiKit.Centre, Vector2.Zero, new Vector2(10, 10));
+        UiKit.Picture(dot.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Dot;
+        dot.GameObject.AddComponent<AimDot>();
+    }
+
+    /// <summary>The desktop key of a button, small in its upper-left corner.</summary>
+    private static void KeyHint(Button button, string keyName)
+    {
+        var corner = UiKit.Place(button.GameObject, "Key", new Vector2(0, 1), new Vector2(34, -26), new Vector2(60, 36));
+        var label = UiKit.PlainLabel(corner.GameObject, "Text", 22f);
+        label.Text = keyName;
+        label.Color = UiKit.TextTint.WithAlpha(0.55f);
     }
 
     private static void BuildMessageLine()
@@ -71,7 +83,8 @@ public static class Scene1Hud
         var root = UiKit.Canvas("CanvasMessage", 10);
         var line = root.AddComponent<TextMessageControl>();
         var backdrop = UiKit.Place(root, "Backdrop", UiKit.TopCentre, new Vector2(0, -220), new Vector2(1300, 96));
-        line.imageTextItem = UiKit.Picture(backdrop.GameObject, new Color(0, 0, 0, 0.6f), catchesPointer: false);
+        line.imageTextItem = UiKit.Picture(backdrop.GameObject, Color.White, catchesPointer: false);
+        line.imageTextItem.Picture = HudPictures.Strip;
         line.messageTextItem = UiKit.PlainLabel(backdrop.GameObject, "Message", 44f);
         line.canvasParent = root.GetComponent<Canvas>();
         // Hidden until the first message.
@@ -85,25 +98,38 @@ public static class Scene1Hud
         root.AddComponent<InventoryManager>();
         var list = root.AddComponent<InventoryUI>();
 
-        var panel = UiKit.Place(root, "Panel", UiKit.Centre, new Vector2(0, 0), new Vector2(1240, 280));
-        UiKit.Picture(panel.GameObject, new Color(0.05f, 0.04f, 0.04f, 0.85f));
-        var container = UiKit.Fill(panel.GameObject, "Slots");
-        container.GameObject.AddComponent<SlotRow>();
+        var panel = UiKit.Place(root, "Panel", UiKit.Centre, new Vector2(0, 0), new Vector2(1240, 270));
+        UiKit.Picture(panel.GameObject, Color.White).Picture = HudPictures.Window;
+        var title = UiKit.Place(panel.GameObject, "Title", new Vector2(0, 1), new Vector2(150, -34), new Vector2(240, 50));
+        var caption = UiKit.LocalizedLabel(title.GameObject, "Label", "Items", 34f, TextAlignment.MiddleLeft);
+        caption.Color = HudPictures.PanelEdge.WithAlpha(1f);
+        var container = UiKit.Place(panel.GameObject, "Slots", UiKit.Centre, new Vector2(0, -24), new Vector2(1200, 170));
+        var row = container.GameObject.AddComponent<SlotRow>();
+        row.slotWidth = 132;
+        row.spacing = 16;
         list.container = container.GameObject;
 
         // The slot template sits under an inactive holder: copies are made active, the template never shows.
         var templates = new GameObject("Templates", root.Transform);
         templates.SetActive(false);
-        var slot = UiKit.Place(templates, "Slot", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(180, 180));
-        var icon = UiKit.Picture(slot.GameObject, Color.White);
+        var slot = UiKit.Place(templates, "Slot", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(132, 132));
+        var frame = UiKit.Picture(slot.GameObject, SlotTint);
+        frame.Picture = HudPictures.Slot;
         var button = slot.GameObject.AddComponent<Button>();
-        button.TargetGraphic = icon;
+        UiKit.Tint(button);
+        button.TargetGraphic = frame;
+        var iconArea = UiKit.Place(slot.GameObject, "Icon", UiKit.Centre, Vector2.Zero, new Vector2(112, 112));
+        var icon = UiKit.Picture(iconArea.GameObject, Color.White, catchesPointer: false);
         var element = slot.GameObject.AddComponent<InventoryElement>();
+        element.imageComponent = icon;
         element.id = -1;
+        var mark = slot.GameObject.AddComponent<SlotHighlight>();
+        mark.frame = frame;
+        mark.normal = SlotTint;
         list.inventoryPrefab = element;
 
         var icons = new InventoryUIScriptableObject();
-        for (var id = 0; id < ItemColours.Length; id++) icons.itemImages.Add(Textures.Solid(ItemColours[id]));
+        icons.itemImages.AddRange(HudPictures.ItemIconList);
         list.inventoryUIScriptable = icons;
     }
 

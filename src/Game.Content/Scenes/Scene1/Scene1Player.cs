@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content.Building;
+using Greasepaint.Content.Interface;
 using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Core;
@@ -47,7 +48,7 @@ public static class Scene1Player
         camera.ClearColor = Atmosphere.Fog;
         cameraObject.AddComponent<AudioListener>();
         var torch = Lamps.Flashlight(cameraObject);
-        BuildHeldItems(cameraObject, m);
+        BuildHeldItems(cameraObject);
 
         var walker = player.AddComponent<FirstPersonController>();
         walker.CameraTransform = cameraObject.Transform;
@@ -81,24 +82,11 @@ public static class Scene1Player
     }
 
     /// <summary>Child i is the model of item i, held low on the right of the view.</summary>
-    private static void BuildHeldItems(GameObject cameraObject, HouseMaterials m)
+    private static void BuildHeldItems(GameObject cameraObject)
     {
         var display = new GameObject("HeldItem", cameraObject.Transform);
         display.Transform.LocalPosition = new Vector3(0.28f, -0.24f, -0.5f);
-        Model(display, "Key", Meshes.Box(new Vector3(0.03f, 0.012f, 0.12f)), m.Brass);
-        Model(display, "Crowbar", Meshes.Box(new Vector3(0.025f, 0.025f, 0.45f)), m.Metal);
-        Model(display, "TeddyBear", Meshes.Sphere(0.07f, 12, 8), m.Furniture);
-        Model(display, "MusicBox", Meshes.Box(new Vector3(0.12f, 0.08f, 0.09f)), m.Fabric);
-        Model(display, "Candle", Meshes.Cylinder(0.02f, 0.14f, 10), m.Bone);
-        Model(display, "Knife", Meshes.Box(new Vector3(0.02f, 0.005f, 0.2f)), m.Metal);
-        Model(display, "FilmReel", Meshes.Cylinder(0.07f, 0.02f, 16), m.Metal);
-        Model(display, "CellarKey", Meshes.Box(new Vector3(0.035f, 0.012f, 0.14f)), m.Metal);
+        HeldItemModels.Build(display);
         display.AddComponent<InventoryItem>();
-    }
-
-    private static void Model(GameObject display, string name, Mesh mesh, Material material)
-    {
-        var model = new GameObject(name, display.Transform);
-        Slab.AddLook(model, mesh, material);
     }
 }
