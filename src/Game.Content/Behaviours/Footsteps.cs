@@ -16,15 +16,21 @@ public sealed class Footsteps : Behaviour
 
     public float volume = 0.45f;
 
+    /// <summary>The source the steps play from; its own, so the steps' pitch never touches another sound.</summary>
+    public AudioSource? source;
+
     private FirstPersonController? controller;
-    private AudioSource? source;
     private float untilNextStep;
     private int stepCount;
 
     protected override void OnStart()
     {
         controller = GetComponent<FirstPersonController>();
-        source = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        if (source is null)
+        {
+            var feet = new GameObject("Feet", Transform);
+            source = feet.AddComponent<AudioSource>();
+        }
         Ulti.StartFrameDriver(this, MyUpdate);
     }
 

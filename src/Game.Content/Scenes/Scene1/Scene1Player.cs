@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Behaviours;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Interface;
 using Greasepaint.Content.Sounds;
@@ -76,6 +77,7 @@ public static class Scene1Player
         loop.audioSource = breath;
         loop.audioClip = SoundLibrary.Get("HideLoop");
 
+        player.AddComponent<Footsteps>().stepClip = SoundLibrary.Get("Footstep");
         player.AddComponent<DesktopControls>();
         player.AddComponent<DesktopShortcuts>();
         return player;
