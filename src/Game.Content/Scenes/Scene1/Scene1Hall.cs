@@ -29,6 +29,31 @@ public static class Scene1Hall
         BuildCandleHolder(hall, m, table.Transform.LocalPosition + new Vector3(0, 0.42f, 0.15f));
 
         BuildHorrorProps(hall, m);
+        BuildDressing(hall, m);
+    }
+
+    /// <summary>What makes the hall a hall: a rug, a portrait that watches the door, a coat stand and a bench.</summary>
+    private static void BuildDressing(GameObject hall, HouseMaterials m)
+    {
+        const float west = HallMinX + WallBuilder.Thickness / 2;
+        Furnishings.Rug(hall, "HallRug", new Vector3(0, 0, -3.2f), 2.2f, 3.2f, m.Rug);
+        Furnishings.Picture(hall, "HallPortrait", new Vector3(west, 1.65f, -2.2f), Vector3.UnitX, 0.5f, 0.7f, m.PictureFrame, m.Portrait);
+
+        var stand = new GameObject("CoatStand", hall.Transform);
+        stand.Transform.LocalPosition = new Vector3(HallMinX + 0.45f, 0, -0.55f);
+        stand.AddComponent<Engine.Physics.BoxCollider>().Center = new Vector3(0, 0.9f, 0);
+        stand.GetComponent<Engine.Physics.BoxCollider>()!.Size = new Vector3(0.3f, 1.8f, 0.3f);
+        var pole = new GameObject("Pole", stand.Transform);
+        pole.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        Slab.AddLook(pole, Meshes.Cylinder(0.025f, 1.8f, 8), m.Furniture);
+        var foot = new GameObject("Foot", stand.Transform);
+        foot.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        Slab.AddLook(foot, Meshes.Cylinder(0.18f, 0.04f, 12), m.Furniture);
+        var coat = new GameObject("Coat", stand.Transform);
+        coat.Transform.LocalPosition = new Vector3(0.06f, 1.3f, 0);
+        Slab.AddLook(coat, Meshes.Box(new Vector3(0.12f, 0.7f, 0.32f)), m.Fabric);
+
+        Slab.Create("Bench", hall, new Vector3(HallMinX + 0.3f, 0.22f, -2.6f), new Vector3(0.4f, 0.44f, 1.2f), m.Furniture);
     }
 
     /// <summary>A brass holder that needs the candle; using the candle on it lights a small flame.</summary>

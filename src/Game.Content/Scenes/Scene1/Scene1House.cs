@@ -45,6 +45,8 @@ public static class Scene1House
         WallBuilder.AlongX(walls, "BedroomSouth", SideRoomMaxZ, cw, BedroomMaxX, Height, m.BedroomWall);
         WallBuilder.AlongZ(walls, "BedroomEast", BedroomMaxX, SideRoomMinZ, SideRoomMaxZ, Height, m.BedroomWall);
 
+        Trim.Dress(walls, m.Skirting);
+
         var lamps = new GameObject("Lamps", house.Transform);
         Lamps.Bulb(lamps, "HallLamp", new Vector3(0f, Height - 0.35f, -3f), 0.9f, 6f);
         Lamps.Bulb(lamps, "CorridorLamp", new Vector3(0f, Height - 0.3f, -12.5f), 0.5f, 5f);
