@@ -28,6 +28,7 @@ public sealed class HouseMaterials
         Portrait = new Material(Color.White, Portraits.Face(seed + 10)) { Name = "Portrait" };
         Landscape = new Material(Color.White, Portraits.Landscape(seed + 11)) { Name = "Landscape" };
         Porcelain = new Material(new Color(0.7f, 0.72f, 0.7f)) { Name = "Porcelain" };
+        Plush = new Material(new Color(0.62f, 0.45f, 0.28f)) { Name = "Plush" };
         Iron = new Material(new Color(0.08f, 0.08f, 0.09f)) { Name = "Iron" };
     }
 
@@ -51,6 +52,7 @@ public sealed class HouseMaterials
     public Material Landscape { get; }
     public Material Porcelain { get; }
     public Material Iron { get; }
+    public Material Plush { get; }
 
     /// <summary>A surface that glows by itself (a bulb, a candle flame) and ignores the scene's lights.</summary>
     public static Material Glowing(Color color) => new(color) { EmissionColor = color, Lit = false, Name = "Glow" };

@@ -41,10 +41,20 @@ public static class Scene1Bedroom
 
         var bear = new GameObject("TeddyBear", bedroom.Transform);
         bear.Transform.LocalPosition = bedAt + new Vector3(0.45f, 0.75f, 0.1f);
-        Slab.AddLook(bear, Meshes.Sphere(0.12f, 12, 8), m.Furniture);
+        // Light plush with a pale snout and ears, so the torch picks it out against the pillow.
+        Slab.AddLook(bear, Meshes.Sphere(0.12f, 12, 8), m.Plush);
         var head = new GameObject("Head", bear.Transform);
         head.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
-        Slab.AddLook(head, Meshes.Sphere(0.08f, 12, 8), m.Furniture);
+        Slab.AddLook(head, Meshes.Sphere(0.08f, 12, 8), m.Plush);
+        var snout = new GameObject("Snout", head.Transform);
+        snout.Transform.LocalPosition = new Vector3(-0.07f, -0.01f, 0);
+        Slab.AddLook(snout, Meshes.Sphere(0.035f, 8, 6), m.Bone);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var ear = new GameObject("Ear", head.Transform);
+            ear.Transform.LocalPosition = new Vector3(0, 0.07f, side * 0.055f);
+            Slab.AddLook(ear, Meshes.Sphere(0.03f, 8, 6), m.Plush);
+        }
         Scene1Kitchen.Pickable(bear, Scene1Ids.TeddyBear, "Teddy bear", "You took the teddy bear", new Vector3(0.28f, 0.4f, 0.28f));
 
         BuildDressing(bedroom, m, bedAt);
@@ -66,7 +76,12 @@ public static class Scene1Bedroom
         var lampBase = new GameObject("BedsideLamp", bedside.Transform);
         lampBase.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
         Slab.AddLook(lampBase, Meshes.Cylinder(0.05f, 0.25f, 10), m.Bone);
-        Lamps.Bulb(lampBase, "BedsideGlow", new Vector3(0, 0.3f, 0), 0.3f, 2.5f, new Color(1f, 0.6f, 0.35f), cord: 0f);
+        var glowColour = new Color(1f, 0.6f, 0.35f);
+        Lamps.Bulb(lampBase, "BedsideGlow", new Vector3(0, 0.3f, 0), 0.35f, 2.5f, glowColour, cord: 0f);
+        // A shade round the bulb that glows faintly itself.
+        var shade = new GameObject("Lampshade", lampBase.Transform);
+        shade.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        Slab.AddLook(shade, Meshes.Cylinder(0.13f, 0.17f, 14), HouseMaterials.Glowing(new Color(0.45f, 0.27f, 0.16f)));
 
         var chestAt = new Vector3(3.6f, 0, south - 0.25f);
         Slab.Create("ChestOfDrawers", bedroom, chestAt + new Vector3(0, 0.45f, 0), new Vector3(1.1f, 0.9f, 0.45f), m.Furniture);
@@ -97,7 +112,7 @@ public static class Scene1Bedroom
         var glimmer = new GameObject("Glimmer", rig.Transform);
         var light = glimmer.AddComponent<Light>();
         light.Type = LightType.Point;
-        light.Intensity = 0.15f;
+        light.Intensity = 0.25f;
         light.Range = 3f;
         hiding.hideCamera = rig;
     }

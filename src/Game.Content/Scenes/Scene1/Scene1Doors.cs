@@ -34,8 +34,8 @@ public static class Scene1Doors
         zone.Size = new Vector3(HallMaxX - HallMinX - 0.4f, 2f, 0.6f);
         closer.AddComponent<ClosesBehindPlayer>().door = startDoor;
 
-        // Kitchen: a sliding door on the corridor side of the wall, pushed north along the wall.
-        var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.14f, LeafHeight / 2, SideDoorZ), 90f,
+        // Kitchen: a sliding door on the corridor side of the wall (clear of the door frame), pushed north along the wall.
+        var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.16f, LeafHeight / 2, SideDoorZ), 90f,
             LeafWidth, LeafHeight, m.DoorWood, m.Brass);
         var kitchen = MakeDoor(kitchenLeaf, Scene1Guids.KitchenDoor, "Kitchen door", Door.DoorActionType.LerpPosition);
         kitchen.ToPosition = kitchenLeaf.Transform.LocalPosition + new Vector3(0, 0, -LeafWidth);

@@ -93,7 +93,7 @@ public static class Scene1Kitchen
         var drawer = new GameObject("KitchenDrawer", kitchen.Transform);
         drawer.Transform.LocalPosition = new Vector3(DrawerFront.X, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2);
         drawer.AddComponent<BoxCollider>().Size = DrawerSize;
-        Slab.AddLook(drawer, Meshes.Box(DrawerSize, Slab.TexturePerMetre), m.DoorWood);
+        BuildTray(drawer, m);
         var handle = new GameObject("Handle", drawer.Transform);
         handle.Transform.LocalPosition = new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f);
         Slab.AddLook(handle, Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
@@ -106,10 +106,31 @@ public static class Scene1Kitchen
         open.OnUse.AddListener(() => Tweens.LocalMove(drawer.Transform, openPosition, 0.5f));
 
         var key = new GameObject("BedroomKey", drawer.Transform);
-        key.Transform.LocalPosition = new Vector3(0.05f, -0.04f, 0.14f);
-        Slab.AddLook(key, Meshes.Box(new Vector3(0.04f, 0.012f, 0.12f)), m.Brass);
+        key.Transform.LocalPosition = new Vector3(0.05f, -0.048f, 0.14f);
+        Slab.AddLook(key, Meshes.Box(new Vector3(0.018f, 0.012f, 0.11f)), m.Brass);
+        var bow = new GameObject("Bow", key.Transform);
+        bow.Transform.LocalPosition = new Vector3(0, 0, 0.07f);
+        Slab.AddLook(bow, Meshes.Cylinder(0.028f, 0.012f, 12), m.Brass);
+        var bit = new GameObject("Bit", key.Transform);
+        bit.Transform.LocalPosition = new Vector3(0.018f, 0, -0.045f);
+        Slab.AddLook(bit, Meshes.Box(new Vector3(0.03f, 0.012f, 0.02f)), m.Brass);
         var pick = Pickable(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
         pick.GameObject.AddComponent<Item>().itemID = Scene1Ids.BedroomKey;
+    }
+
+    /// <summary>
+    /// The drawer is an open tray (a front, a bottom and three low sides), so that pulled out it shows what lies
+    /// in it; its one box collider on the drawer object is what the view ray finds while it is shut.
+    /// </summary>
+    private static void BuildTray(GameObject drawer, HouseMaterials m)
+    {
+        var s = DrawerSize;
+        const float board = 0.015f;
+        Slab.Create("Front", drawer, new Vector3(0, 0, s.Z / 2 - board / 2), new Vector3(s.X, s.Y, board), m.DoorWood, solid: false);
+        Slab.Create("Bottom", drawer, new Vector3(0, -s.Y / 2 + board / 2, 0), new Vector3(s.X - 0.02f, board, s.Z - 0.02f), m.Furniture, solid: false);
+        Slab.Create("Back", drawer, new Vector3(0, -0.02f, -s.Z / 2 + board / 2), new Vector3(s.X - 0.02f, s.Y - 0.04f, board), m.Furniture, solid: false);
+        foreach (var side in new[] { -1f, 1f })
+            Slab.Create("Side", drawer, new Vector3(side * (s.X / 2 - board / 2), -0.02f, 0), new Vector3(board, s.Y - 0.04f, s.Z - 0.02f), m.Furniture, solid: false);
     }
 
     /// <summary>A pick-up with a generous collider (small things are hard to aim at) that reports itself to analytics.</summary>
