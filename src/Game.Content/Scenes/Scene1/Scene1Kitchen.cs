@@ -106,7 +106,9 @@ public static class Scene1Kitchen
         open.OnUse.AddListener(() => Tweens.LocalMove(drawer.Transform, openPosition, 0.5f));
 
         var key = new GameObject("BedroomKey", drawer.Transform);
-        key.Transform.LocalPosition = new Vector3(0.05f, -0.048f, 0.14f);
+        // Lying crosswise in the part of the tray that comes out, where the front board does not hide it.
+        key.Transform.LocalPosition = new Vector3(0.04f, -0.048f, 0.03f);
+        key.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(0, 75f, 0);
         Slab.AddLook(key, Meshes.Box(new Vector3(0.018f, 0.012f, 0.11f)), m.Brass);
         var bow = new GameObject("Bow", key.Transform);
         bow.Transform.LocalPosition = new Vector3(0, 0, 0.07f);
