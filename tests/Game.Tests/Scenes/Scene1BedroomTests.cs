@@ -114,4 +114,23 @@ public sealed class Scene1BedroomTests : GameTestBase
         var wallX = beyond.X > 0 ? (what == "the hall wall" ? Scene1Layout.HallMaxX : Scene1Layout.CorridorHalfWidth) : -Scene1Layout.CorridorHalfWidth;
         Assert.True(sideBefore * (wallX - pilot.Position.X) > 0.2f, $"the player stands at {pilot.Position} past {what}");
     }
+
+    public static TheoryData<string, Vector3, Vector3> SlantedEntries => new()
+    {
+        // Into the bedroom from up the corridor and from down it, past the open leaf and the frame.
+        { "bedroom from the south", new Vector3(0.5f, 0, -8.3f), new Vector3(2.4f, 0, -10.6f) },
+        { "bedroom from the north", new Vector3(0.5f, 0, -11.8f), new Vector3(2.4f, 0, -9.4f) },
+        // Into the corridor through the hall's archway from a corner of the hall.
+        { "archway from the hall's corner", new Vector3(-2.2f, 0, -4.6f), new Vector3(0.3f, 0, -7.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlantedEntries))]
+    public void Doorways_let_the_player_through_when_walked_into_at_a_slant(string what, Vector3 from, Vector3 to)
+    {
+        var pilot = LoadLevel(bedroomUnlocked: true);
+        OpenBedroom(pilot);
+        pilot.FollowRoute(Scene1Layout.InFrontOfBedroomDoor, Scene1Layout.CorridorAtSideDoors, Scene1Layout.HallCentre, from);
+        Assert.True(pilot.WalkTo(to), $"stuck in the {what} at {pilot.Position}");
+    }
 }
