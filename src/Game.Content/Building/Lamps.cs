@@ -11,7 +11,9 @@ public static class Lamps
 {
     public static readonly Color WarmBulb = new(1f, 0.78f, 0.5f);
 
-    public static Light Bulb(GameObject parent, string name, Vector3 position, float intensity, float range, Color? color = null)
+    private static readonly Material Fitting = new(new Color(0.12f, 0.1f, 0.08f)) { Name = "LampFitting" };
+
+    public static Light Bulb(GameObject parent, string name, Vector3 position, float intensity, float range, Color? color = null, float cord = 0.3f)
     {
         var tint = color ?? WarmBulb;
         var lamp = new GameObject(name, parent.Transform);
@@ -23,6 +25,16 @@ public static class Lamps
         light.Range = range;
         var bulb = new GameObject("Bulb", lamp.Transform);
         Slab.AddLook(bulb, Meshes.Sphere(0.07f, 10, 6), HouseMaterials.Glowing(tint));
+        if (cord > 0)
+        {
+            // A flex up to the ceiling and a small shade over the bulb, so it hangs like a lamp rather than floats.
+            var flex = new GameObject("Cord", lamp.Transform);
+            flex.Transform.LocalPosition = new Vector3(0, cord / 2 + 0.06f, 0);
+            Slab.AddLook(flex, Meshes.Box(new Vector3(0.012f, cord, 0.012f)), Fitting);
+            var shade = new GameObject("Shade", lamp.Transform);
+            shade.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+            Slab.AddLook(shade, Meshes.Cylinder(0.16f, 0.08f, 16), Fitting);
+        }
         return light;
     }
 

@@ -27,8 +27,12 @@ public sealed class Scene1WalkthroughTests : GameTestBase
     private static Door DoorNamed(string name) =>
         GameObject.Find(name)?.GetComponent<Door>() ?? throw new InvalidOperationException($"no door {name}");
 
-    private static Vector3 FaceOf(string objectName) =>
-        GameObject.Find(objectName)?.Transform.Position ?? throw new InvalidOperationException($"no object {objectName}");
+    /// <summary>The middle of the object's collider (a hinged door's origin is its hinge edge), else its origin.</summary>
+    private static Vector3 FaceOf(string objectName)
+    {
+        var target = GameObject.Find(objectName) ?? throw new InvalidOperationException($"no object {objectName}");
+        return target.GetComponent<Greasepaint.Engine.Physics.BoxCollider>()?.WorldBounds.Center ?? target.Transform.Position;
+    }
 
     private static string MessageLine() => TextMessageControl.Instance?.messageTextItem?.Text ?? "";
 

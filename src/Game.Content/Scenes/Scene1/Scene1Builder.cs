@@ -19,6 +19,7 @@ public static class Scene1Builder
         Scene1House.Build(materials);
         Scene1Doors.Build(materials);
         Scene1Hall.Build(materials);
+        Scene1Corridor.Build(materials);
         Scene1Kitchen.Build(materials);
         Scene1Bedroom.Build(materials);
         Scene1Player.Build(materials);

@@ -34,20 +34,20 @@ public static class Scene1Doors
         zone.Size = new Vector3(HallMaxX - HallMinX - 0.4f, 2f, 0.6f);
         closer.AddComponent<ClosesBehindPlayer>().door = startDoor;
 
-        // Kitchen: a sliding door on the corridor side of the wall, pushed north along the wall.
-        var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.14f, LeafHeight / 2, SideDoorZ), 90f,
+        // Kitchen: a sliding door on the corridor side of the wall (clear of the door frame), pushed north along the wall.
+        var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.16f, LeafHeight / 2, SideDoorZ), 90f,
             LeafWidth, LeafHeight, m.DoorWood, m.Brass);
         var kitchen = MakeDoor(kitchenLeaf, Scene1Guids.KitchenDoor, "Kitchen door", Door.DoorActionType.LerpPosition);
         kitchen.ToPosition = kitchenLeaf.Transform.LocalPosition + new Vector3(0, 0, -LeafWidth);
         kitchen.LerpDuration = 0.8f;
 
-        // Bedroom: locked to the bedroom key; it turns about its north edge into the room (moved and turned together).
-        var bedroomLeaf = DoorLeaf.Centred(doors, "BedroomDoor", new Vector3(CorridorHalfWidth, LeafHeight / 2, SideDoorZ), 90f,
+        // Bedroom: locked to the bedroom key; hinged on its north edge, it swings into the room. A turn about the
+        // hinge alone keeps the leaf on its arc, clear of the wall, the whole way.
+        var bedroomLeaf = DoorLeaf.Hinged(doors, "BedroomDoor", new Vector3(CorridorHalfWidth, 0, SideDoorZ - LeafWidth / 2), -90f,
             LeafWidth, LeafHeight, m.DoorWood, m.Brass);
-        var bedroom = MakeDoor(bedroomLeaf, Scene1Guids.BedroomDoor, "Bedroom door", Door.DoorActionType.LerpPositionRotation);
+        var bedroom = MakeDoor(bedroomLeaf, Scene1Guids.BedroomDoor, "Bedroom door", Door.DoorActionType.LerpRotation);
         bedroom.ID = Scene1Ids.BedroomKey;
-        bedroom.ToRotation = new Vector3(0, 180, 0);
-        bedroom.ToPosition = new Vector3(CorridorHalfWidth + LeafWidth / 2, LeafHeight / 2, SideDoorZ - LeafWidth / 2);
+        bedroom.ToRotation = new Vector3(0, 0, 0);
         bedroom.LockedSound = SoundLibrary.Get("DoorLocked");
 
         // Stairwell: the clown walks through it; the player opens it by hand.

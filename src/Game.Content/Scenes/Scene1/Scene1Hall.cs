@@ -29,6 +29,33 @@ public static class Scene1Hall
         BuildCandleHolder(hall, m, table.Transform.LocalPosition + new Vector3(0, 0.42f, 0.15f));
 
         BuildHorrorProps(hall, m);
+        BuildDressing(hall, m);
+    }
+
+    /// <summary>What makes the hall a hall: a rug, a portrait that watches the door, a coat stand and a bench.</summary>
+    private static void BuildDressing(GameObject hall, HouseMaterials m)
+    {
+        const float west = HallMinX + WallBuilder.Thickness / 2;
+        Furnishings.Rug(hall, "HallRug", new Vector3(0, 0, -3.2f), 2.2f, 3.2f, m.Rug);
+        Furnishings.Picture(hall, "HallPortrait", new Vector3(west, 1.65f, -2.2f), Vector3.UnitX, 0.5f, 0.7f, m.PictureFrame, m.Portrait);
+
+        var stand = new GameObject("CoatStand", hall.Transform);
+        stand.Transform.LocalPosition = new Vector3(HallMinX + 0.45f, 0, -0.55f);
+        stand.AddComponent<Engine.Physics.BoxCollider>().Center = new Vector3(0, 0.9f, 0);
+        stand.GetComponent<Engine.Physics.BoxCollider>()!.Size = new Vector3(0.3f, 1.8f, 0.3f);
+        var pole = new GameObject("Pole", stand.Transform);
+        pole.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        Slab.AddLook(pole, Meshes.Cylinder(0.025f, 1.8f, 8), m.Furniture);
+        var foot = new GameObject("Foot", stand.Transform);
+        foot.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        Slab.AddLook(foot, Meshes.Cylinder(0.18f, 0.04f, 12), m.Furniture);
+        var coat = new GameObject("Coat", stand.Transform);
+        coat.Transform.LocalPosition = new Vector3(0.06f, 1.3f, 0);
+        Slab.AddLook(coat, Meshes.Box(new Vector3(0.12f, 0.7f, 0.32f)), m.Fabric);
+
+        BuildStormWindow(hall, m);
+
+        Slab.Create("Bench", hall, new Vector3(HallMinX + 0.3f, 0.22f, -2.6f), new Vector3(0.4f, 0.44f, 1.2f), m.Furniture);
     }
 
     /// <summary>A brass holder that needs the candle; using the candle on it lights a small flame.</summary>
@@ -52,6 +79,35 @@ public static class Scene1Hall
         glow.Range = 3.5f;
         flame.SetActive(false);
         use.OnUse.AddListener(() => flame.SetActive(true));
+    }
+
+    /// <summary>A window in the east wall onto the storm: cold light through the glass, and lightning now and then.</summary>
+    private static void BuildStormWindow(GameObject hall, HouseMaterials m)
+    {
+        const float face = HallMaxX - WallBuilder.Thickness / 2;
+        var window = new GameObject("StormWindow", hall.Transform);
+        window.Transform.LocalPosition = new Vector3(face, 1.55f, -1.1f);
+        var pane = new Material(new Color(0.02f, 0.025f, 0.04f)) { Lit = false, Name = "WindowPane" };
+        Slab.Create("Pane", window, new Vector3(-0.005f, 0, 0), new Vector3(0.01f, 1f, 0.8f), pane, solid: false);
+        // The frame, the sill and the cross of the glazing bars.
+        Slab.Create("FrameTop", window, new Vector3(-0.03f, 0.53f, 0), new Vector3(0.05f, 0.07f, 0.94f), m.Skirting, solid: false);
+        Slab.Create("Sill", window, new Vector3(-0.06f, -0.53f, 0), new Vector3(0.12f, 0.06f, 1f), m.Skirting, solid: false);
+        foreach (var side in new[] { -1f, 1f })
+            Slab.Create("FrameSide", window, new Vector3(-0.03f, 0, side * 0.435f), new Vector3(0.05f, 1.12f, 0.07f), m.Skirting, solid: false);
+        Slab.Create("BarAcross", window, new Vector3(-0.02f, 0.05f, 0), new Vector3(0.03f, 0.03f, 0.8f), m.Skirting, solid: false);
+        Slab.Create("BarDown", window, new Vector3(-0.02f, 0, 0), new Vector3(0.03f, 1f, 0.03f), m.Skirting, solid: false);
+
+        var skyLight = new GameObject("StormLight", window.Transform);
+        skyLight.Transform.LocalPosition = new Vector3(-0.4f, 0.1f, 0);
+        var light = skyLight.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(0.6f, 0.68f, 0.9f);
+        light.Range = 4.5f;
+        var storm = window.AddComponent<StormWindow>();
+        storm.glow = light;
+        storm.pane = pane;
+        storm.seed = Scene1Builder.TextureSeed;
+        light.Intensity = storm.restIntensity;
     }
 
     private static void BuildHorrorProps(GameObject hall, HouseMaterials m)

@@ -45,9 +45,20 @@ public static class Scene1House
         WallBuilder.AlongX(walls, "BedroomSouth", SideRoomMaxZ, cw, BedroomMaxX, Height, m.BedroomWall);
         WallBuilder.AlongZ(walls, "BedroomEast", BedroomMaxX, SideRoomMinZ, SideRoomMaxZ, Height, m.BedroomWall);
 
+        Trim.Dress(walls, m.Skirting);
+
         var lamps = new GameObject("Lamps", house.Transform);
-        Lamps.Bulb(lamps, "HallLamp", new Vector3(0f, Height - 0.35f, -3f), 0.9f, 6f);
+        // The hall's lamp is on a failing wire: it wavers and now and then nearly dies.
+        var hallLamp = Lamps.Bulb(lamps, "HallLamp", new Vector3(0f, Height - 0.35f, -3f), 0.9f, 6f);
+        var flicker = hallLamp.GameObject.AddComponent<FlickeringLamp>();
+        flicker.Seed = Scene1Builder.TextureSeed;
+        flicker.BaseIntensity = hallLamp.Intensity;
+        flicker.Depth = 0.55f;
+        flicker.Speed = 4f;
+        flicker.Bulb = hallLamp.Transform.Find("Bulb")?.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.Material;
         Lamps.Bulb(lamps, "CorridorLamp", new Vector3(0f, Height - 0.3f, -12.5f), 0.5f, 5f);
+        // A weaker one by the side doors, so the doors read before the torch finds them.
+        Lamps.Bulb(lamps, "CorridorLampSouth", new Vector3(0f, Height - 0.3f, -8.2f), 0.3f, 4f);
         Lamps.Bulb(lamps, "KitchenLamp", new Vector3(-4f, Height - 0.35f, -10f), 0.6f, 5.5f, new Engine.Mathematics.Color(0.8f, 0.85f, 1f));
         return house;
     }

@@ -30,11 +30,14 @@ public static class Scene1Kitchen
         Slab.Create("Counter", kitchen, new Vector3(-4f, CounterHeight / 2, counterZ), new Vector3(4.5f, CounterHeight, CounterDepth), m.Furniture);
         Slab.Create("CounterTop", kitchen, new Vector3(-4f, CounterHeight + 0.02f, counterZ), new Vector3(4.6f, 0.04f, CounterDepth + 0.04f), m.Metal);
         BuildDrawerWithKey(kitchen, m);
+        BuildCounterFittings(kitchen, m, counterZ);
 
         var tableAt = new Vector3(-4.2f, 0f, -8.6f);
         Slab.Create("Table", kitchen, tableAt + new Vector3(0, 0.75f, 0), new Vector3(1.2f, 0.05f, 0.8f), m.Furniture);
         foreach (var (x, z) in new[] { (-0.55f, -0.35f), (0.55f, -0.35f), (-0.55f, 0.35f), (0.55f, 0.35f) })
             Slab.Create("TableLeg", kitchen, tableAt + new Vector3(x, 0.37f, z), new Vector3(0.06f, 0.74f, 0.06f), m.Furniture);
+        Furnishings.Chair(kitchen, "ChairWest", tableAt + new Vector3(-0.85f, 0, 0), -Vector3.UnitX, m.Furniture);
+        Furnishings.Chair(kitchen, "ChairEast", tableAt + new Vector3(0.85f, 0, 0), Vector3.UnitX, m.Furniture);
 
         var candle = new GameObject("Candle", kitchen.Transform);
         candle.Transform.LocalPosition = tableAt + new Vector3(0.2f, 0.85f, 0.1f);
@@ -42,12 +45,55 @@ public static class Scene1Kitchen
         Pickable(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
     }
 
+    /// <summary>
+    /// Cupboard doors and a row of drawer fronts along the counter (only one of them opens), a sink, a stove and
+    /// wall cupboards: a kitchen at a glance, with the key's drawer one among its like.
+    /// </summary>
+    private static void BuildCounterFittings(GameObject kitchen, HouseMaterials m, float counterZ)
+    {
+        var fittings = new GameObject("CounterFittings", kitchen.Transform);
+        var front = counterZ + CounterDepth / 2 + 0.01f;
+        for (var i = 0; i < 6; i++)
+        {
+            var x = DrawerFront.X + (i - 2) * 0.62f;
+            if (i != 2)
+            {
+                Slab.Create("DrawerFront", fittings, new Vector3(x, DrawerFront.Y, front), new Vector3(0.5f, DrawerSize.Y, 0.02f), m.DoorWood, solid: false);
+                Slab.Create("DrawerHandle", fittings, new Vector3(x, DrawerFront.Y, front + 0.02f), new Vector3(0.16f, 0.025f, 0.02f), m.Brass, solid: false);
+            }
+            Slab.Create("CupboardDoor", fittings, new Vector3(x, 0.33f, front), new Vector3(0.56f, 0.5f, 0.02f), m.DoorWood, solid: false);
+            Slab.Create("CupboardKnob", fittings, new Vector3(x + 0.2f, 0.48f, front + 0.02f), new Vector3(0.03f, 0.03f, 0.02f), m.Brass, solid: false);
+        }
+
+        // The sink: a dark basin set in the top at the east end, and its tap.
+        var top = CounterHeight + 0.045f;
+        Slab.Create("Sink", fittings, new Vector3(-2.5f, top, counterZ + 0.02f), new Vector3(0.7f, 0.01f, 0.42f), m.Iron, solid: false);
+        Slab.Create("Tap", fittings, new Vector3(-2.5f, top + 0.14f, counterZ - 0.22f), new Vector3(0.03f, 0.28f, 0.03f), m.Porcelain, solid: false);
+        Slab.Create("Spout", fittings, new Vector3(-2.5f, top + 0.27f, counterZ - 0.14f), new Vector3(0.03f, 0.03f, 0.18f), m.Porcelain, solid: false);
+
+        // The old stove in the corner west of the counter, with its four rings.
+        var stoveAt = new Vector3(KitchenMinX + WallBuilder.Thickness / 2 + 0.33f, 0, counterZ);
+        Slab.Create("Stove", fittings, stoveAt + new Vector3(0, CounterHeight / 2, 0), new Vector3(0.62f, CounterHeight, CounterDepth), m.Iron);
+        foreach (var (x, z) in new[] { (-0.14f, -0.13f), (0.14f, -0.13f), (-0.14f, 0.13f), (0.14f, 0.13f) })
+        {
+            var ring = new GameObject("Ring", fittings.Transform);
+            ring.Transform.LocalPosition = stoveAt + new Vector3(x, CounterHeight + 0.01f, z);
+            Slab.AddLook(ring, Meshes.Cylinder(0.09f, 0.02f, 14), m.Metal);
+        }
+
+        // Wall cupboards above the counter, high enough to clear the player's head when leaning in.
+        var back = SideRoomMinZ + WallBuilder.Thickness / 2;
+        Slab.Create("WallCupboards", fittings, new Vector3(-4.6f, 2f, back + 0.18f), new Vector3(2.8f, 0.6f, 0.35f), m.Furniture, solid: false);
+        for (var i = 0; i < 4; i++)
+            Slab.Create("WallCupboardDoor", fittings, new Vector3(-5.65f + i * 0.7f, 2f, back + 0.36f), new Vector3(0.66f, 0.55f, 0.02f), m.DoorWood, solid: false);
+    }
+
     private static void BuildDrawerWithKey(GameObject kitchen, HouseMaterials m)
     {
         var drawer = new GameObject("KitchenDrawer", kitchen.Transform);
         drawer.Transform.LocalPosition = new Vector3(DrawerFront.X, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2);
         drawer.AddComponent<BoxCollider>().Size = DrawerSize;
-        Slab.AddLook(drawer, Meshes.Box(DrawerSize, Slab.TexturePerMetre), m.DoorWood);
+        BuildTray(drawer, m);
         var handle = new GameObject("Handle", drawer.Transform);
         handle.Transform.LocalPosition = new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f);
         Slab.AddLook(handle, Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
@@ -60,10 +106,33 @@ public static class Scene1Kitchen
         open.OnUse.AddListener(() => Tweens.LocalMove(drawer.Transform, openPosition, 0.5f));
 
         var key = new GameObject("BedroomKey", drawer.Transform);
-        key.Transform.LocalPosition = new Vector3(0.05f, -0.04f, 0.14f);
-        Slab.AddLook(key, Meshes.Box(new Vector3(0.04f, 0.012f, 0.12f)), m.Brass);
+        // Lying crosswise in the part of the tray that comes out, where the front board does not hide it.
+        key.Transform.LocalPosition = new Vector3(0.04f, -0.048f, 0.03f);
+        key.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(0, 75f, 0);
+        Slab.AddLook(key, Meshes.Box(new Vector3(0.018f, 0.012f, 0.11f)), m.Brass);
+        var bow = new GameObject("Bow", key.Transform);
+        bow.Transform.LocalPosition = new Vector3(0, 0, 0.07f);
+        Slab.AddLook(bow, Meshes.Cylinder(0.028f, 0.012f, 12), m.Brass);
+        var bit = new GameObject("Bit", key.Transform);
+        bit.Transform.LocalPosition = new Vector3(0.018f, 0, -0.045f);
+        Slab.AddLook(bit, Meshes.Box(new Vector3(0.03f, 0.012f, 0.02f)), m.Brass);
         var pick = Pickable(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
         pick.GameObject.AddComponent<Item>().itemID = Scene1Ids.BedroomKey;
+    }
+
+    /// <summary>
+    /// The drawer is an open tray (a front, a bottom and three low sides), so that pulled out it shows what lies
+    /// in it; its one box collider on the drawer object is what the view ray finds while it is shut.
+    /// </summary>
+    private static void BuildTray(GameObject drawer, HouseMaterials m)
+    {
+        var s = DrawerSize;
+        const float board = 0.015f;
+        Slab.Create("Front", drawer, new Vector3(0, 0, s.Z / 2 - board / 2), new Vector3(s.X, s.Y, board), m.DoorWood, solid: false);
+        Slab.Create("Bottom", drawer, new Vector3(0, -s.Y / 2 + board / 2, 0), new Vector3(s.X - 0.02f, board, s.Z - 0.02f), m.Furniture, solid: false);
+        Slab.Create("Back", drawer, new Vector3(0, -0.02f, -s.Z / 2 + board / 2), new Vector3(s.X - 0.02f, s.Y - 0.04f, board), m.Furniture, solid: false);
+        foreach (var side in new[] { -1f, 1f })
+            Slab.Create("Side", drawer, new Vector3(side * (s.X / 2 - board / 2), -0.02f, 0), new Vector3(board, s.Y - 0.04f, s.Z - 0.02f), m.Furniture, solid: false);
     }
 
     /// <summary>A pick-up with a generous collider (small things are hard to aim at) that reports itself to analytics.</summary>

@@ -28,4 +28,8 @@ public static class Scene1Layout
     public static readonly Vector3 InFrontOfBedroomDoor = new(0.1f, 0f, SideDoorZ);
     public static readonly Vector3 KitchenInside = new(-3f, 0f, SideDoorZ);
     public static readonly Vector3 InFrontOfDrawer = new(-4.4f, 0f, -11.3f);
+    public static readonly Vector3 BedroomInside = new(2.6f, 0f, SideDoorZ);
+
+    /// <summary>On the long side of the bed, where the pillow is in reach.</summary>
+    public static readonly Vector3 BesideTheBed = new(6.1f, 0f, -8.1f);
 }
