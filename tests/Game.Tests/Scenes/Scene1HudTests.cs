@@ -70,7 +70,8 @@ public sealed class Scene1HudTests : GameTestBase
 
         pilot.FollowRoute(Scene1Layout.HallCentre);
         pilot.FollowRoute(Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        var door = GameObject.Find("BedroomDoor")!.Transform.Position;
+        // A hinged door's origin is its hinge edge; the ray aims at the middle of the leaf.
+        var door = GameObject.Find("BedroomDoor")!.GetComponent<Greasepaint.Engine.Physics.BoxCollider>()!.WorldBounds.Center;
         pilot.Aim(door with { Y = 1.2f });
         Host.Tick(2);
         Assert.Equal(aim.targetSize, dot.SizeDelta.X);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content.Building;
+using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering.Procedural;
@@ -84,8 +85,30 @@ public static class Scene1Kitchen
         // Wall cupboards above the counter, high enough to clear the player's head when leaning in.
         var back = SideRoomMinZ + WallBuilder.Thickness / 2;
         Slab.Create("WallCupboards", fittings, new Vector3(-4.6f, 2f, back + 0.18f), new Vector3(2.8f, 0.6f, 0.35f), m.Furniture, solid: false);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
             Slab.Create("WallCupboardDoor", fittings, new Vector3(-5.65f + i * 0.7f, 2f, back + 0.36f), new Vector3(0.66f, 0.55f, 0.02f), m.DoorWood, solid: false);
+        BuildCupboardFlap(fittings, m, new Vector3(-5.65f + 3 * 0.7f, 2f, back + 0.36f));
+    }
+
+    /// <summary>
+    /// The last wall cupboard has a flap hinged along its top edge: opening it lifts the flap and tilts it up
+    /// towards the room at the same time, so its top edge stays at the hinge.
+    /// </summary>
+    private static void BuildCupboardFlap(GameObject fittings, HouseMaterials m, Vector3 centre)
+    {
+        var size = new Vector3(0.66f, 0.55f, 0.02f);
+        var flap = Slab.Create("WallCupboardFlap", fittings, centre, size, m.DoorWood);
+        var door = Targetable.Named(flap.AddComponent<Door>(), "Cupboard");
+        door.guid = Scene1Guids.WallCupboardFlap;
+        door._DoorActionType = Door.DoorActionType.LerpPositionRotation;
+        const float OpenAngle = 75f;
+        var half = size.Y / 2;
+        var radians = OpenAngle * MathF.PI / 180f;
+        door.ToRotation = new Vector3(-OpenAngle, 0, 0);
+        door.ToPosition = centre + new Vector3(0, half * (1 - MathF.Cos(radians)), half * MathF.Sin(radians));
+        door.LerpDuration = 0.9f;
+        door.OpenSound = SoundLibrary.Get("DoorCreak");
+        door.CloseSound = SoundLibrary.Get("DoorCreak");
     }
 
     private static void BuildDrawerWithKey(GameObject kitchen, HouseMaterials m)
