@@ -57,7 +57,8 @@ public static class Scene1Player
         walker.RunSpeed = 4f;
 
         var view = player.AddComponent<PlayerInteract>();
-        view.layerMask = LayerMask.Of(Scene1Ids.InteractionLayer);
+        // Walls and furniture (layer 0) block the view ray, so nothing is used through a wall.
+        view.layerMask = LayerMask.Of(Scene1Ids.InteractionLayer, 0);
         view.lengthRaycastCamera = ReachMetres;
 
         player.AddComponent<JoyStickHelper>();
