@@ -18,6 +18,7 @@ public static class GameLoops
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var pacer = new FramePacer();
         var last = clock.Elapsed.TotalSeconds;
         while (frame < limit && !window.ShouldClose)
         {
@@ -32,6 +33,7 @@ public static class GameLoops
             var capture = frame == limit ? options.ScreenshotPath : null;
             window.Draw(runtime, capture);
             stats.EndFrame();
+            pacer.Wait(runtime.Clock.TargetFrameRate);
         }
         if (options.ScreenshotPath is not null && frame < limit)
             Log.Warning("The window closed before the last frame; no screenshot was taken.");

@@ -73,7 +73,6 @@ public sealed class DesktopWindow : IDisposable
         cursor.Apply(runtime.Input, Paused, focused || !everFocused);
         var settling = cursor.TakeSettleFrame();
         if (!background) RaylibInput.Poll(runtime.Input, settling);
-        if (runtime.Clock.TargetFrameRate > 0) Rl.SetTargetFPS(runtime.Clock.TargetFrameRate);
     }
 
     /// <summary>Draws the frame; with a path, the finished picture is also saved there as PNG.</summary>
