@@ -15,17 +15,13 @@ namespace Greasepaint.Game.Tests.Scenes;
 /// Playing the bedroom and the walls around it through the player's inputs: the walls and shut doors hold,
 /// the hiding places take the view and give it back, and the teddy bear is in reach from beside the bed.
 /// </summary>
-public sealed class Scene1BedroomTests : GameTestBase
+public sealed class Scene1BedroomTests : Scene1TestBase
 {
     private Scene1Pilot LoadLevel(bool bedroomUnlocked)
     {
         // The door remembers its key was used; the rest of the run starts fresh.
         if (bedroomUnlocked) Stores.Save.Save(Scene1Guids.BedroomDoor, true);
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(Scene1Builder.Name);
-        Host.Tick(5);
-        return new Scene1Pilot(Host);
+        return LoadLevel();
     }
 
     private void OpenBedroom(Scene1Pilot pilot)

@@ -6,15 +6,12 @@ using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Tests.Scenes;
 
-public sealed class Scene1CupboardTests : GameTestBase
+public sealed class Scene1CupboardTests : Scene1TestBase
 {
     [Fact]
     public void The_wall_cupboard_flap_lifts_and_tilts_together_keeping_its_top_edge_at_the_hinge()
     {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(Scene1Builder.Name);
-        Host.Tick(5);
+        LoadLevel();
         var flap = GameObject.Find("WallCupboardFlap")!;
         var door = flap.GetComponent<Door>()!;
         Assert.Equal(Door.DoorActionType.LerpPositionRotation, door._DoorActionType);

@@ -6,16 +6,12 @@ using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Tests.Scenes;
 
-public sealed class Scene1FrontDoorTests : GameTestBase
+public sealed class Scene1FrontDoorTests : Scene1TestBase
 {
     [Fact]
     public void The_front_door_stays_open_while_the_player_dawdles_on_the_porch_and_shuts_once_they_are_in_the_hall()
     {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(Scene1Builder.Name);
-        Host.Tick(5);
-        var pilot = new Scene1Pilot(Host);
+        var pilot = LoadLevel();
         var door = GameObject.Find("FrontDoor")!.GetComponent<Door>()!;
 
         // Out through the open door onto the porch and back to just inside: nothing shuts.

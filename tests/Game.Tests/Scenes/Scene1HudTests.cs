@@ -7,16 +7,8 @@ using Greasepaint.Game.Inventory;
 
 namespace Greasepaint.Game.Tests.Scenes;
 
-public sealed class Scene1HudTests : GameTestBase
+public sealed class Scene1HudTests : Scene1TestBase
 {
-    private void LoadLevel()
-    {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(Scene1Builder.Name);
-        Host.Tick(5);
-    }
-
     [Fact]
     public void Every_item_has_its_own_visible_icon()
     {

@@ -12,17 +12,9 @@ using Key = Greasepaint.Engine.Input.Key;
 
 namespace Greasepaint.Game.Tests.Scenes;
 
-public sealed class Scene1WalkthroughTests : GameTestBase
+public sealed class Scene1WalkthroughTests : Scene1TestBase
 {
     private const string LockedMessage = "The door is locked";
-
-    private void LoadLevel()
-    {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(Scene1Builder.Name);
-        Host.Tick(5);
-    }
 
     private static Door DoorNamed(string name) =>
         GameObject.Find(name)?.GetComponent<Door>() ?? throw new InvalidOperationException($"no door {name}");

@@ -1,0 +1,17 @@
+using Greasepaint.Content;
+using Greasepaint.Content.Scenes.Scene1;
+
+namespace Greasepaint.Game.Tests.Scenes;
+
+/// <summary>The game's content booted and the house built and started, with a pilot that plays through the player's inputs.</summary>
+public abstract class Scene1TestBase : GameTestBase
+{
+    protected Scene1Pilot LoadLevel()
+    {
+        ContentBoot.Initialize();
+        SceneCatalog.RegisterAll(Host.Scenes);
+        Host.Load(Scene1Builder.Name);
+        Host.Tick(5);
+        return new Scene1Pilot(Host);
+    }
+}
