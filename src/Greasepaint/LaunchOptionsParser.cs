@@ -8,6 +8,11 @@ public static class LaunchOptionsParser
 {
     public const int UsageError = 2;
 
+    // The smallest window the desktop window lets itself be shrunk to.
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+    public const int MaxSide = 16384;
+
     /// <summary>Parsed options, or null with <paramref name="exitCode"/> set (0 after --help, 2 after an error).</summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
@@ -34,7 +39,7 @@ public static class LaunchOptionsParser
             var h = 720;
             var sizeText = r.GetValue(size);
             if (sizeText is not null && !TryParseSize(sizeText, out w, out h))
-                problem = $"--size '{sizeText}' is not WIDTHxHEIGHT with both between 320 and 16384.";
+                problem = $"--size '{sizeText}' is not WIDTHxHEIGHT with a width of {MinWidth} to {MaxSide} and a height of {MinHeight} to {MaxSide}.";
             var n = r.GetValue(frames);
             if (n is <= 0) problem = "--frames must be at least 1.";
             if (r.GetValue(windowed) && r.GetValue(fullscreen)) problem = "--windowed and --fullscreen cannot both be given.";
@@ -81,6 +86,6 @@ public static class LaunchOptionsParser
         return parts.Length == 2 &&
                int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) &&
                int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) &&
-               width is >= 320 and <= 16384 && height is >= 180 and <= 16384;
+               width is >= MinWidth and <= MaxSide && height is >= MinHeight and <= MaxSide;
     }
 }

@@ -62,7 +62,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             {
                 var target = cache.GetTarget(rt);
                 Raylib_cs.Raylib.BeginTextureMode(target);
-                DrawCamera(world, cam, rt.Width / (float)rt.Height);
+                DrawCamera(world, cam, cam.AspectFor(aspect));
                 Raylib_cs.Raylib.EndTextureMode();
             }
             else
@@ -79,8 +79,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         Raylib_cs.Raylib.ClearBackground(ToRl(cam.ClearColor));
         var view = cam.ViewMatrix;
-        var proj = ToGlDepth(cam.ProjectionMatrix(aspect));
-        var frustum = Frustum.FromMatrix(view * cam.ProjectionMatrix(aspect));
+        var projection = cam.ProjectionMatrix(aspect);
+        var proj = ToGlDepth(projection);
+        var frustum = Frustum.FromMatrix(view * projection);
         var settings = world.Settings;
 
         Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
@@ -93,7 +94,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
-        lightSet.Signature = ulong.MaxValue;
         var uploadedSignature = ulong.MaxValue - 1;
         var uploadedCount = -1;
         for (var i = 0; i < itemCount; i++)

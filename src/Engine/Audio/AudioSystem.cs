@@ -232,7 +232,8 @@ public sealed class AudioSystem
                 continue;
             }
 
-            var step = s.Paused ? 0f : dt * MathF.Max(0f, s.Pitch);
+            var pitch = MathF.Max(0f, s.Pitch);
+            var step = s.Paused ? 0f : dt * pitch;
             if (s.Main.Active && !s.Main.Advance(step, s.Loop)) s.Main = default;
             var shots = s.OneShots;
             if (shots is not null)
@@ -256,7 +257,6 @@ public sealed class AudioSystem
                 gain *= AudioMath.Attenuation(at, ears, s.SpatialBlend, s.Rolloff, s.MinDistance, s.MaxDistance);
                 pan = AudioMath.Pan(at, ears, right, s.SpatialBlend);
             }
-            var pitch = MathF.Max(0f, s.Pitch);
             if (s.Main.Active)
                 voices.Add(new AudioVoice(s.Main.VoiceId, s.Main.Clip!, gain, pitch, pan, s.Loop, s.Paused, false, s.Main.Time));
             if (shots is null) continue;

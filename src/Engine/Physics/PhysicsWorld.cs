@@ -54,7 +54,6 @@ public sealed class PhysicsWorld
             if (c.NeedsPlacement)
             {
                 Place(c);
-                c.StillSteps = 0;
                 Watch(c);
             }
             else

@@ -52,6 +52,13 @@ public sealed class VisibilityTests : EngineTestBase
         Camera.Main!.CullingMask = ~(1 << 3);
         world.UpdateVisibility(16f / 9f);
         Assert.Equal(["visible", "invisible", "visible", "invisible"], log.Events);
+
+        // Switching a seen renderer off is leaving the view, at once and without another visibility pass.
+        Camera.Main.CullingMask = ~0;
+        world.UpdateVisibility(16f / 9f);
+        box.Enabled = false;
+        Assert.False(box.IsVisible);
+        Assert.Equal(["visible", "invisible", "visible", "invisible", "visible", "invisible"], log.Events);
     }
 
     [Theory]

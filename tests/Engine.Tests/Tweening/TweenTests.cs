@@ -95,6 +95,19 @@ public sealed class TweenTests : EngineTestBase
         Assert.True(tween.IsComplete);
     }
 
+    [Theory]
+    [InlineData(2, 0f)] // there and back: ends where it started
+    [InlineData(3, 10f)]
+    public void A_counted_yoyo_ends_on_the_side_its_last_cycle_reaches(int cycles, float expected)
+    {
+        var tween = FloatTo(10, 1).SetEase(Ease.Linear).SetLoops(cycles, LoopType.Yoyo);
+        Host.TickSeconds(1.5f);
+        Assert.Equal(5f, value, 4);
+        Host.TickSeconds(cycles);
+        Assert.Equal(expected, value);
+        Assert.True(tween.IsComplete);
+    }
+
     [Fact]
     public void Pause_freezes_and_play_resumes()
     {

@@ -82,6 +82,19 @@ public sealed class PointerRoutingTests : UiTestBase
     }
 
     [Fact]
+    public void A_press_on_one_button_released_over_another_clicks_neither()
+    {
+        var canvas = MakeCanvas();
+        Clickable("left", canvas, new(-200, 0), new(100, 100));
+        Clickable("right", canvas, new(200, 0), new(100, 100));
+
+        MouseDown(Centre + new Vector2(-200, 0));
+        MouseUp(Centre + new Vector2(200, 0));
+
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void Click_listeners_run_in_the_order_they_were_added()
     {
         var button = MakeButton("ok", MakeCanvas().GameObject, Vector2.Zero, new(100, 100));
