@@ -13,14 +13,32 @@ public static class LaunchOptionsParser
     public const int MinHeight = 180;
     public const int MaxSide = 16384;
 
+    /// <summary>A whole number, or an error that names the option and the text it was given.</summary>
+    private static int? WholeNumber(System.CommandLine.Parsing.ArgumentResult result, string option)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+        result.AddError($"{option} takes a whole number, not '{text}'.");
+        return null;
+    }
+
     /// <summary>Parsed options, or null with <paramref name="exitCode"/> set (0 after --help, 2 after an error).</summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
         var scene = new Option<string?>("--scene") { Description = "Scene to start in (default: the first one)." };
-        var frames = new Option<int?>("--frames") { Description = "Run this many frames, then quit." };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Run this many frames, then quit.",
+            CustomParser = r => WholeNumber(r, "--frames"),
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG at this path." };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound; frames of 1/60 s." };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the game's randomness.",
+            DefaultValueFactory = _ => 1,
+            CustomParser = r => WholeNumber(r, "--seed") ?? 1,
+        };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for preferences, saves and the log." };
         var windowed = new Option<bool>("--windowed") { Description = "Open in a window (the default)." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Open fullscreen." };

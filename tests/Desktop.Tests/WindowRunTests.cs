@@ -44,11 +44,13 @@ public sealed class WindowRunTests(ITestOutputHelper output)
     [InlineData("--frames", "0")]
     [InlineData("--size", "12xabc")]
     [InlineData("--frames", "many")]
+    [InlineData("--seed", "x1")]
     public void BadArgumentsEndWithCodeTwoAndAMessage(string option, string value)
     {
         var (code, log) = Run("dotnet", ProgramPath(), "--headless", option, value, "--data-dir", Path.GetTempPath());
         Assert.Equal(2, code);
-        Assert.False(string.IsNullOrWhiteSpace(log));
+        // The message says what was wrong: the option or the value it was given.
+        Assert.True(log.Contains(option, StringComparison.Ordinal) || log.Contains(value, StringComparison.Ordinal), log);
     }
 
     private static (double StdDev, int Colours) Measure(PngReader.Picture p)
