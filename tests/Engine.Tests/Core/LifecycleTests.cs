@@ -180,6 +180,34 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
+    public void A_child_given_to_a_surviving_object_travels_with_it_and_is_created_even_when_given_during_a_build()
+    {
+        Recorder? keeper = null, carried = null, handedOver = null;
+        LoadScene(_ =>
+        {
+            keeper = Add("keeper");
+            GameObject.DontDestroyOnLoad(keeper.GameObject);
+        });
+        Tick();
+        carried = Add("carried");
+        carried.Transform.SetParent(keeper!.Transform);
+        Host.Register("Second", _ =>
+        {
+            handedOver = Add("handed-over");
+            handedOver.Transform.SetParent(keeper.Transform);
+        });
+        Host.Scenes.LoadScene("Second");
+        Tick();
+        Assert.True(carried.Alive());
+        Assert.NotNull(GameObject.Find("carried"));
+        Assert.Contains("handed-over.create", journal);
+        Host.Scenes.LoadScene("Test");
+        Tick();
+        Assert.True(handedOver!.Alive());
+        Assert.NotNull(GameObject.Find("handed-over"));
+    }
+
+    [Fact]
     public void Finding_by_type_includes_inactive_objects_only_when_asked()
     {
         LoadScene(_ => Add("hidden", active: false));
