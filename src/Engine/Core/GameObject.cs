@@ -207,12 +207,8 @@ public sealed class GameObject : EngineObject
 
     public static GameObject Instantiate(GameObject template, Transform? parent = null) => Instantiator.Copy(template, parent);
 
-    public static T Instantiate<T>(T template, Transform? parent = null) where T : Component
-    {
-        var copy = Instantiator.Copy(template.GameObject, parent);
-        var index = template.GameObject.Components.ToList().IndexOf(template);
-        return (T)copy.Components[index];
-    }
+    public static T Instantiate<T>(T template, Transform? parent = null) where T : Component =>
+        (T)Instantiator.Copy(template.GameObject, template, parent);
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Lifecycle.FindObjectOfType<T>(includeInactive);
 

@@ -239,6 +239,20 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
+    public void Copying_by_a_component_returns_the_matching_component_of_the_copy()
+    {
+        GameObject? template = null;
+        LoadScene(_ => template = new GameObject("lamp"));
+        template!.AddComponent<Flagged>();
+        var second = template.AddComponent<Flagged>();
+        second.On.Value = true;
+        var copy = GameObject.Instantiate(second);
+        Assert.NotSame(template, copy.GameObject);
+        Assert.Same(copy.GameObject.Components[1], copy);
+        Assert.True(copy.On.Value);
+    }
+
+    [Fact]
     public void A_copy_has_its_own_observable_values()
     {
         GameObject? template = null;
