@@ -22,14 +22,14 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (owner_ActiveAndLive()) Lifecycle.SyncEnabled(this);
+            if (OwnerActiveAndLive()) Lifecycle.SyncEnabled(this);
         }
     }
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    private bool owner_ActiveAndLive() => !IsDestroyed && GameObject.IsRegistered && GameObject.ActiveInHierarchy;
+    private bool OwnerActiveAndLive() => !IsDestroyed && GameObject.IsRegistered && GameObject.ActiveInHierarchy;
 
     /// <summary>When the object is created (every object of a scene is created before any starts).</summary>
     protected internal virtual void OnCreate()

@@ -77,8 +77,19 @@ public sealed class GameObject : EngineObject
 
     internal void OnParentChanged(bool wasActive)
     {
+        // A child belongs to its root's scene: it is unloaded, kept or found together with its parent. Moved out
+        // of a scene still being built, it would miss that scene's creation, so it is created here instead.
+        var wasDeferred = Scene is { IsBuilding: true };
+        var parentScene = Transform.Parent?.GameObject.Scene;
+        if (parentScene is not null && parentScene != Scene) MoveToScene(parentScene);
         var now = ActiveInHierarchy;
-        if (wasActive != now) Lifecycle.ActivationChanged(this, now);
+        if (wasActive != now || (wasDeferred && now)) Lifecycle.ActivationChanged(this, now);
+    }
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene = scene;
+        foreach (var child in Transform.Children) child.GameObject.MoveToScene(scene);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -196,12 +207,8 @@ public sealed class GameObject : EngineObject
 
     public static GameObject Instantiate(GameObject template, Transform? parent = null) => Instantiator.Copy(template, parent);
 
-    public static T Instantiate<T>(T template, Transform? parent = null) where T : Component
-    {
-        var copy = Instantiator.Copy(template.GameObject, parent);
-        var index = template.GameObject.Components.ToList().IndexOf(template);
-        return (T)copy.Components[index];
-    }
+    public static T Instantiate<T>(T template, Transform? parent = null) where T : Component =>
+        (T)Instantiator.Copy(template.GameObject, template, parent);
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Lifecycle.FindObjectOfType<T>(includeInactive);
 

@@ -9,23 +9,25 @@ namespace Greasepaint.Engine.Core;
 /// </summary>
 internal static class Instantiator
 {
-    public static GameObject Copy(GameObject template, Transform? parent)
+    public static GameObject Copy(GameObject template, Transform? parent) =>
+        (GameObject)Copy(template, template, parent);
+
+    /// <summary>Copies the template's object and returns the copy of <paramref name="part"/> (the object or one of its components).</summary>
+    public static object Copy(GameObject template, object part, Transform? parent)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CopyObject(template, parent, map, isRoot: true);
         foreach (var pair in map)
             if (pair.Value is Component c) Remap(c, map);
-        var rootAfterCopy = root;
         // The copy was built inactive so nothing was created half-wired; now it takes the template's activity.
-        if (template.ActiveSelf) rootAfterCopy.SetActive(true);
-        return rootAfterCopy;
+        if (template.ActiveSelf) root.SetActive(true);
+        return map[part];
     }
 
     private static GameObject CopyObject(GameObject source, Transform? parent, Dictionary<object, object> map, bool isRoot)
     {
         var copy = new GameObject(isRoot ? source.Name + "(Clone)" : source.Name);
-        if (isRoot) copy.SetActive(false);
-        else if (!source.ActiveSelf) copy.SetActive(false);
+        if (isRoot || !source.ActiveSelf) copy.SetActive(false);
         copy.Tag = source.Tag;
         copy.Layer = source.Layer;
         if (parent is not null) copy.Transform.SetParent(parent, keepWorld: false);

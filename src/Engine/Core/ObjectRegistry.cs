@@ -249,13 +249,7 @@ internal sealed class ObjectRegistry
     {
         if (go.Transform.Parent is not null) go.Transform.SetParent(null);
         go.SurvivesSceneLoad = true;
-        MoveToScene(go, runtime.Scenes.SurvivorScene);
-    }
-
-    private static void MoveToScene(GameObject go, Scene scene)
-    {
-        go.Scene = scene;
-        foreach (var child in go.Transform.Children) MoveToScene(child.GameObject, scene);
+        go.MoveToScene(runtime.Scenes.SurvivorScene);
     }
 
     /// <summary>Destroys every object of the scene at once (unloading).</summary>

@@ -74,8 +74,8 @@ public sealed class RoutineScheduler
         }
     }
 
-    private static bool OwnerGone(Routine r) => r.Owner is not null && (r.Owner.IsDestroyed ||
-        (r.Owner is Component c && c.GameObject.IsDestroyed));
+    // Destroying an object marks each of its components destroyed too, so the owner's own flag tells.
+    private static bool OwnerGone(Routine r) => r.Owner is { IsDestroyed: true };
 
     private bool Ready(Routine r)
     {
@@ -164,5 +164,4 @@ public sealed class RoutineScheduler
         active.Clear();
         incoming.Clear();
     }
-
 }

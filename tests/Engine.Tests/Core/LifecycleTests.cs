@@ -180,6 +180,34 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
+    public void A_child_given_to_a_surviving_object_travels_with_it_and_is_created_even_when_given_during_a_build()
+    {
+        Recorder? keeper = null, carried = null, handedOver = null;
+        LoadScene(_ =>
+        {
+            keeper = Add("keeper");
+            GameObject.DontDestroyOnLoad(keeper.GameObject);
+        });
+        Tick();
+        carried = Add("carried");
+        carried.Transform.SetParent(keeper!.Transform);
+        Host.Register("Second", _ =>
+        {
+            handedOver = Add("handed-over");
+            handedOver.Transform.SetParent(keeper.Transform);
+        });
+        Host.Scenes.LoadScene("Second");
+        Tick();
+        Assert.True(carried.Alive());
+        Assert.NotNull(GameObject.Find("carried"));
+        Assert.Contains("handed-over.create", journal);
+        Host.Scenes.LoadScene("Test");
+        Tick();
+        Assert.True(handedOver!.Alive());
+        Assert.NotNull(GameObject.Find("handed-over"));
+    }
+
+    [Fact]
     public void Finding_by_type_includes_inactive_objects_only_when_asked()
     {
         LoadScene(_ => Add("hidden", active: false));
@@ -208,6 +236,20 @@ public sealed class LifecycleTests : EngineTestBase
         Assert.NotSame(template!.Transform.Find("hinge"), pointer.Target);
         Assert.Same(copy.Transform.Find("hinge"), pointer.Target);
         Assert.True(pointer.CreatedAfterWiring);
+    }
+
+    [Fact]
+    public void Copying_by_a_component_returns_the_matching_component_of_the_copy()
+    {
+        GameObject? template = null;
+        LoadScene(_ => template = new GameObject("lamp"));
+        template!.AddComponent<Flagged>();
+        var second = template.AddComponent<Flagged>();
+        second.On.Value = true;
+        var copy = GameObject.Instantiate(second);
+        Assert.NotSame(template, copy.GameObject);
+        Assert.Same(copy.GameObject.Components[1], copy);
+        Assert.True(copy.On.Value);
     }
 
     [Fact]

@@ -65,6 +65,20 @@ public sealed class SchedulerTests : EngineTestBase
     }
 
     [Fact]
+    public void A_behaviours_routine_ends_when_its_object_is_destroyed()
+    {
+        var holder = new GameObject("holder").AddComponent<Holder>();
+        holder.StartRoutine(Steps(Wait.ForSeconds(0.2f), "behaviour"));
+        GameObject.Destroy(holder.GameObject);
+        Host.TickSeconds(0.5f);
+        Assert.DoesNotContain("behaviour:end", steps);
+    }
+
+    private sealed class Holder : Behaviour
+    {
+    }
+
+    [Fact]
     public void The_cancel_with_object_wrapper_ends_the_routine_when_the_object_goes_inactive_for_good()
     {
         var go = new GameObject("gate");
