@@ -129,7 +129,6 @@ internal sealed class ObjectRegistry
             if (b.IsDestroyed || b.Started || !b.EnableDelivered) continue;
             // An object that asked for its own removal when created (a second singleton) does not start.
             if (b.IsDestroyPending || b.GameObject.IsDestroyPending) continue;
-            if (b.GameObject.Scene is { IsBuilding: true }) continue;
             b.Started = true;
             Guarded(b, "start", static x => x.OnStart());
         }
