@@ -1,6 +1,5 @@
 using System.Numerics;
 using Greasepaint.Content.Building;
-using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering.Procedural;
@@ -98,17 +97,13 @@ public static class Scene1Kitchen
     {
         var size = new Vector3(0.66f, 0.55f, 0.02f);
         var flap = Slab.Create("WallCupboardFlap", fittings, centre, size, m.DoorWood);
-        var door = Targetable.Named(flap.AddComponent<Door>(), "Cupboard");
-        door.guid = Scene1Guids.WallCupboardFlap;
-        door._DoorActionType = Door.DoorActionType.LerpPositionRotation;
+        var door = Scene1Doors.MakeDoor(flap, Scene1Guids.WallCupboardFlap, "Cupboard", Door.DoorActionType.LerpPositionRotation);
         const float OpenAngle = 75f;
         var half = size.Y / 2;
         var radians = OpenAngle * MathF.PI / 180f;
         door.ToRotation = new Vector3(-OpenAngle, 0, 0);
         door.ToPosition = centre + new Vector3(0, half * (1 - MathF.Cos(radians)), half * MathF.Sin(radians));
         door.LerpDuration = 0.9f;
-        door.OpenSound = SoundLibrary.Get("DoorCreak");
-        door.CloseSound = SoundLibrary.Get("DoorCreak");
     }
 
     private static void BuildDrawerWithKey(GameObject kitchen, HouseMaterials m)
