@@ -27,9 +27,7 @@ public static class DoorLeaf
         var box = leaf.AddComponent<BoxCollider>();
         box.Center = center;
         box.Size = size;
-        var panel = new GameObject("Panel", leaf.Transform);
-        panel.Transform.LocalPosition = center;
-        Slab.AddLook(panel, Meshes.Box(size, Slab.TexturePerMetre), wood);
+        Slab.Part("Panel", leaf, center, Meshes.Box(size, Slab.TexturePerMetre), wood);
         AddKnob(leaf, new Vector3(width - 0.1f, 1f, 0), knob);
         return leaf;
     }
@@ -51,10 +49,6 @@ public static class DoorLeaf
     private static void AddKnob(GameObject leaf, Vector3 at, Material knob)
     {
         foreach (var side in new[] { 1f, -1f })
-        {
-            var k = new GameObject("Knob", leaf.Transform);
-            k.Transform.LocalPosition = at + new Vector3(0, 0, side * (Thickness / 2 + 0.03f));
-            Slab.AddLook(k, Meshes.Sphere(0.035f, 8, 6), knob);
-        }
+            Slab.Part("Knob", leaf, at + new Vector3(0, 0, side * (Thickness / 2 + 0.03f)), Meshes.Sphere(0.035f, 8, 6), knob);
     }
 }

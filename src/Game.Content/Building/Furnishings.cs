@@ -19,9 +19,7 @@ public static class Furnishings
         picture.Transform.LocalPosition = onWall;
         picture.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(0, MathF.Atan2(facing.X, facing.Z) * 180f / MathF.PI, 0);
         Slab.Create("Frame", picture, new Vector3(0, 0, 0.015f), new Vector3(width + 0.1f, height + 0.1f, 0.03f), frame, solid: false);
-        var art = new GameObject("Canvas", picture.Transform);
-        art.Transform.LocalPosition = new Vector3(0, 0, 0.032f);
-        Slab.AddLook(art, Engine.Rendering.Procedural.Meshes.Box(new Vector3(width, height, 0.004f)), canvas);
+        Slab.Part("Canvas", picture, new Vector3(0, 0, 0.032f), Engine.Rendering.Procedural.Meshes.Box(new Vector3(width, height, 0.004f)), canvas);
         return picture;
     }
 

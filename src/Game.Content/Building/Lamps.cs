@@ -28,12 +28,8 @@ public static class Lamps
         if (cord > 0)
         {
             // A flex up to the ceiling and a small shade over the bulb, so it hangs like a lamp rather than floats.
-            var flex = new GameObject("Cord", lamp.Transform);
-            flex.Transform.LocalPosition = new Vector3(0, cord / 2 + 0.06f, 0);
-            Slab.AddLook(flex, Meshes.Box(new Vector3(0.012f, cord, 0.012f)), Fitting);
-            var shade = new GameObject("Shade", lamp.Transform);
-            shade.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
-            Slab.AddLook(shade, Meshes.Cylinder(0.16f, 0.08f, 16), Fitting);
+            Slab.Part("Cord", lamp, new Vector3(0, cord / 2 + 0.06f, 0), Meshes.Box(new Vector3(0.012f, cord, 0.012f)), Fitting);
+            Slab.Part("Shade", lamp, new Vector3(0, 0.1f, 0), Meshes.Cylinder(0.16f, 0.08f, 16), Fitting);
         }
         return light;
     }

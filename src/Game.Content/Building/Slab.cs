@@ -25,6 +25,15 @@ public static class Slab
         return slab;
     }
 
+    /// <summary>A shown part with no collider: a child of <paramref name="parent"/> at a local position, with one mesh and material.</summary>
+    public static GameObject Part(string name, GameObject parent, Vector3 localPosition, Mesh mesh, Material material)
+    {
+        var part = new GameObject(name, parent.Transform);
+        part.Transform.LocalPosition = localPosition;
+        AddLook(part, mesh, material);
+        return part;
+    }
+
     /// <summary>Gives an object a mesh and one material.</summary>
     public static MeshRenderer AddLook(GameObject target, Mesh mesh, Material material)
     {

@@ -32,14 +32,14 @@ public static class UiKit
         return go;
     }
 
-    /// <summary>An element placed at an anchor point of its parent, offset by <paramref name="position"/> (reference pixels, +Y up).</summary>
-    public static RectTransform Place(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>An element placed at an anchor point of its parent, offset by <paramref name="position"/> (reference pixels, +Y up); its pivot is the middle unless given.</summary>
+    public static RectTransform Place(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var go = new GameObject(name, parent.Transform);
         var rt = go.AddComponent<RectTransform>();
         rt.AnchorMin = anchor;
         rt.AnchorMax = anchor;
-        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         rt.AnchoredPosition = position;
         rt.SizeDelta = size;
         return rt;

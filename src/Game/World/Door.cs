@@ -65,7 +65,7 @@ public class Door : Behaviour, IInteractable
     public string messageLock = "The door is locked";
 
     /// <summary>The door's key in the save file; the scene's stored value replaces this fresh one.</summary>
-    public string guid = Guid.NewGuid().ToString();
+    public string guid = Persistence.SaveKeys.NewGuid();
 
     /// <summary>The closed pose, taken from the scene when the door is created.</summary>
     public Vector3 FromPosition;

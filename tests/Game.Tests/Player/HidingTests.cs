@@ -130,4 +130,32 @@ public sealed class HidingTests : GameTestBase
         Assert.False(places[0].hideCamera!.ActiveSelf);
         AssertPlayerSees(own: false);
     }
+
+    [Fact]
+    public void Another_body_leaving_the_volume_leaves_the_player_hideable()
+    {
+        Build(0f);
+        MovePlayerTo(0f);
+        var stranger = new GameObject("Crate");
+        stranger.Transform.Position = new Vector3(10, 1, 0);
+        stranger.AddComponent<SphereCollider>().Radius = 0.3f;
+        Tick();
+        stranger.Transform.Position = new Vector3(0, 1, 0);
+        Tick(2);
+        stranger.Transform.Position = new Vector3(10, 1, 0);
+        Tick(2);
+
+        Assert.True(HidingObject.hideable.Value);
+        Assert.True(places[0].hide);
+    }
+
+    [Fact]
+    public void A_level_starts_with_the_shared_flag_cleared_whatever_the_last_one_left()
+    {
+        HidingObject.hideable.Value = true;
+        Build(0f);
+
+        Assert.False(HidingObject.hideable.Value);
+        Assert.False(hud.Hud.hideButton!.GameObject.ActiveSelf);
+    }
 }

@@ -14,7 +14,7 @@ namespace Greasepaint.Game.Tests.Player;
 /// <summary>The view ray against real colliders: what becomes the target, what the HUD shows, and using it.</summary>
 public sealed class InteractionRayTests : GameTestBase
 {
-    private const string Names = "Key,English,Arabic\ncrate,Crate,صندوق\n";
+    private const string Names = "Key,English,Arabic\ncrate,Crate,صندوق\nplank,Plank,\n";
 
     private HudScene hud = null!;
     private WorldScene world = null!;
@@ -28,7 +28,7 @@ public sealed class InteractionRayTests : GameTestBase
     }
 
     /// <summary>The player at the origin looking along -Z; a small crate straight ahead.</summary>
-    private GameObject Build(float distance, bool named, int layer, bool pickable = false)
+    private GameObject Build(float distance, bool named, int layer, bool pickable = false, string key = "crate")
     {
         GameObject? crate = null;
         LoadScene(_ =>
@@ -40,7 +40,7 @@ public sealed class InteractionRayTests : GameTestBase
             crate = new GameObject("Crate") { Layer = layer };
             crate.Transform.Position = new Vector3(0, 0, -distance);
             crate.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
-            if (named) crate.AddComponent<LocalizationObject>().localizationKey = "crate";
+            if (named) crate.AddComponent<LocalizationObject>().localizationKey = key;
             if (pickable) crate.AddComponent<PickableObject>().ID = 3;
         });
         Tick();
@@ -80,21 +80,25 @@ public sealed class InteractionRayTests : GameTestBase
         Assert.Equal("", hud.Hud.nameObjectText!.Text);
     }
 
-    [Fact]
-    public void In_Arabic_the_name_is_shaped_and_right_aligned_and_switching_back_realigns_it()
+    // A name without an Arabic text shows the English one, the same text as before the switch: the label
+    // must still take the right-to-left alignment.
+    [Theory]
+    [InlineData("crate", "Crate", "صندوق")]
+    [InlineData("plank", "Plank", "Plank")]
+    public void In_Arabic_the_name_is_shaped_and_right_aligned_and_switching_back_realigns_it(string key, string english, string arabic)
     {
-        Build(0.8f, named: true, InteractionLayers.Interaction);
+        Build(0.8f, named: true, InteractionLayers.Interaction, key: key);
         var label = hud.Hud.nameObjectText!;
         label.Alignment = TextAlignment.MiddleLeft;
 
         Strings.SetLanguage("Arabic");
         Tick();
-        Assert.Equal(ArabicShaper.Shape("صندوق"), label.Text);
+        Assert.Equal(ArabicShaper.Shape(arabic), label.Text);
         Assert.Equal(TextAlignment.MiddleRight, label.Alignment);
 
         Strings.SetLanguage("English");
         Tick();
-        Assert.Equal("Crate", label.Text);
+        Assert.Equal(english, label.Text);
         Assert.Equal(TextAlignment.MiddleLeft, label.Alignment);
     }
 }

@@ -30,7 +30,7 @@ public sealed class Scene1BedroomTests : Scene1TestBase
         pilot.Aim(new Vector3(Scene1Layout.CorridorHalfWidth, 1.2f, Scene1Layout.SideDoorZ));
         pilot.Press(Key.E);
         Host.TickSeconds(1.2f);
-        Assert.True(GameObject.Find("BedroomDoor")!.GetComponent<Greasepaint.Game.World.Door>()!.isOpen);
+        Assert.True(DoorNamed("BedroomDoor").isOpen);
         pilot.FollowRoute(Scene1Layout.BedroomInside);
     }
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Greasepaint.Content;
-using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Core;
 using Greasepaint.Game.World;
 

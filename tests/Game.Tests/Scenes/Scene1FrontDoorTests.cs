@@ -1,8 +1,5 @@
 using System.Numerics;
-using Greasepaint.Content;
 using Greasepaint.Content.Scenes.Scene1;
-using Greasepaint.Engine.Core;
-using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Tests.Scenes;
 
@@ -12,7 +9,7 @@ public sealed class Scene1FrontDoorTests : Scene1TestBase
     public void The_front_door_stays_open_while_the_player_dawdles_on_the_porch_and_shuts_once_they_are_in_the_hall()
     {
         var pilot = LoadLevel();
-        var door = GameObject.Find("FrontDoor")!.GetComponent<Door>()!;
+        var door = DoorNamed("FrontDoor");
 
         // Out through the open door onto the porch and back to just inside: nothing shuts.
         pilot.FollowRoute(new Vector3(0, 0, 1.2f), new Vector3(0, 0, -1.5f));

@@ -1,5 +1,7 @@
 using Greasepaint.Content;
 using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Engine.Core;
+using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Tests.Scenes;
 
@@ -14,4 +16,7 @@ public abstract class Scene1TestBase : GameTestBase
         Host.Tick(5);
         return new Scene1Pilot(Host);
     }
+
+    protected static Door DoorNamed(string name) =>
+        GameObject.Find(name)?.GetComponent<Door>() ?? throw new InvalidOperationException($"no door {name}");
 }

@@ -16,9 +16,6 @@ public sealed class Scene1WalkthroughTests : Scene1TestBase
 {
     private const string LockedMessage = "The door is locked";
 
-    private static Door DoorNamed(string name) =>
-        GameObject.Find(name)?.GetComponent<Door>() ?? throw new InvalidOperationException($"no door {name}");
-
     /// <summary>The middle of the object's collider (a hinged door's origin is its hinge edge), else its origin.</summary>
     private static Vector3 FaceOf(string objectName)
     {

@@ -201,4 +201,23 @@ public sealed class DoorTests : GameTestBase
         Assert.False(Stores.Save.KeyExists(DoorKey));
         Assert.Equal(0, locked);
     }
+
+    // The motions run on the global runner, past the door's own life: a door destroyed mid-swing is left alone.
+    [Theory]
+    [InlineData(Door.DoorActionType.LerpRotation)]
+    [InlineData(Door.DoorActionType.LerpPosition)]
+    public void A_door_destroyed_mid_motion_is_left_alone_and_nothing_completes(Door.DoorActionType type)
+    {
+        var door = BuildDoor(id: -1, type);
+        door.Interact();
+        Tick(10);
+        GameObject.Destroy(door.GameObject);
+        Tick();
+        var pose = (door.Transform.LocalPosition, door.Transform.LocalRotation);
+
+        TickSeconds(2f);
+        Assert.Equal(pose, (door.Transform.LocalPosition, door.Transform.LocalRotation));
+        Assert.Equal(0, completed);
+        Assert.DoesNotContain(Log.Lines, line => line.Level == LogLevel.Error);
+    }
 }

@@ -43,18 +43,10 @@ public static class Scene1Bedroom
         bear.Transform.LocalPosition = bedAt + new Vector3(0.45f, 0.75f, 0.1f);
         // Light plush with a pale snout and ears, so the torch picks it out against the pillow.
         Slab.AddLook(bear, Meshes.Sphere(0.12f, 12, 8), m.Plush);
-        var head = new GameObject("Head", bear.Transform);
-        head.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
-        Slab.AddLook(head, Meshes.Sphere(0.08f, 12, 8), m.Plush);
-        var snout = new GameObject("Snout", head.Transform);
-        snout.Transform.LocalPosition = new Vector3(-0.07f, -0.01f, 0);
-        Slab.AddLook(snout, Meshes.Sphere(0.035f, 8, 6), m.Bone);
+        var head = Slab.Part("Head", bear, new Vector3(0, 0.15f, 0), Meshes.Sphere(0.08f, 12, 8), m.Plush);
+        Slab.Part("Snout", head, new Vector3(-0.07f, -0.01f, 0), Meshes.Sphere(0.035f, 8, 6), m.Bone);
         foreach (var side in new[] { -1f, 1f })
-        {
-            var ear = new GameObject("Ear", head.Transform);
-            ear.Transform.LocalPosition = new Vector3(0, 0.07f, side * 0.055f);
-            Slab.AddLook(ear, Meshes.Sphere(0.03f, 8, 6), m.Plush);
-        }
+            Slab.Part("Ear", head, new Vector3(0, 0.07f, side * 0.055f), Meshes.Sphere(0.03f, 8, 6), m.Plush);
         Scene1Kitchen.Pickable(bear, Scene1Ids.TeddyBear, "Teddy bear", "You took the teddy bear", new Vector3(0.28f, 0.4f, 0.28f));
 
         BuildDressing(bedroom, m, bedAt);
@@ -73,15 +65,11 @@ public static class Scene1Bedroom
         Furnishings.Picture(bedroom, "BedPortrait", new Vector3(east, 1.75f, bedAt.Z), -Vector3.UnitX, 0.55f, 0.75f, m.PictureFrame, m.Portrait);
 
         var bedside = Furnishings.Table(bedroom, "BedsideTable", new Vector3(east - 0.3f, 0, bedAt.Z - 1.4f), new Vector3(0.45f, 0.55f, 0.45f), m.Furniture);
-        var lampBase = new GameObject("BedsideLamp", bedside.Transform);
-        lampBase.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
-        Slab.AddLook(lampBase, Meshes.Cylinder(0.05f, 0.25f, 10), m.Bone);
+        var lampBase = Slab.Part("BedsideLamp", bedside, new Vector3(0, 0.55f, 0), Meshes.Cylinder(0.05f, 0.25f, 10), m.Bone);
         var glowColour = new Color(1f, 0.6f, 0.35f);
         Lamps.Bulb(lampBase, "BedsideGlow", new Vector3(0, 0.3f, 0), 0.35f, 2.5f, glowColour, cord: 0f);
         // A shade round the bulb that glows faintly itself.
-        var shade = new GameObject("Lampshade", lampBase.Transform);
-        shade.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
-        Slab.AddLook(shade, Meshes.Cylinder(0.13f, 0.17f, 14), HouseMaterials.Glowing(new Color(0.45f, 0.27f, 0.16f)));
+        Slab.Part("Lampshade", lampBase, new Vector3(0, 0.3f, 0), Meshes.Cylinder(0.13f, 0.17f, 14), HouseMaterials.Glowing(new Color(0.45f, 0.27f, 0.16f)));
 
         var chestAt = new Vector3(3.6f, 0, south - 0.25f);
         Slab.Create("ChestOfDrawers", bedroom, chestAt + new Vector3(0, 0.45f, 0), new Vector3(1.1f, 0.9f, 0.45f), m.Furniture);

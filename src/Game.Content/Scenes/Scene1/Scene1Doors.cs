@@ -59,10 +59,10 @@ public static class Scene1Doors
         approach.IsTrigger = true;
         approach.Center = new Vector3(LeafWidth / 2, 1f, 0.7f);
         approach.Size = new Vector3(LeafWidth + 0.4f, 2f, 1.2f);
-
     }
 
-    private static Door MakeDoor(GameObject leaf, string guid, string nameKey, Door.DoorActionType motion)
+    /// <summary>A door on the leaf, a target under its display name, saving under its fixed key, creaking as it moves.</summary>
+    internal static Door MakeDoor(GameObject leaf, string guid, string nameKey, Door.DoorActionType motion)
     {
         var door = Targetable.Named(leaf.AddComponent<Door>(), nameKey);
         door.guid = guid;

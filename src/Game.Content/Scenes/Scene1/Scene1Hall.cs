@@ -41,17 +41,12 @@ public static class Scene1Hall
 
         var stand = new GameObject("CoatStand", hall.Transform);
         stand.Transform.LocalPosition = new Vector3(HallMinX + 0.45f, 0, -0.55f);
-        stand.AddComponent<Engine.Physics.BoxCollider>().Center = new Vector3(0, 0.9f, 0);
-        stand.GetComponent<Engine.Physics.BoxCollider>()!.Size = new Vector3(0.3f, 1.8f, 0.3f);
-        var pole = new GameObject("Pole", stand.Transform);
-        pole.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-        Slab.AddLook(pole, Meshes.Cylinder(0.025f, 1.8f, 8), m.Furniture);
-        var foot = new GameObject("Foot", stand.Transform);
-        foot.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
-        Slab.AddLook(foot, Meshes.Cylinder(0.18f, 0.04f, 12), m.Furniture);
-        var coat = new GameObject("Coat", stand.Transform);
-        coat.Transform.LocalPosition = new Vector3(0.06f, 1.3f, 0);
-        Slab.AddLook(coat, Meshes.Box(new Vector3(0.12f, 0.7f, 0.32f)), m.Fabric);
+        var standBox = stand.AddComponent<Engine.Physics.BoxCollider>();
+        standBox.Center = new Vector3(0, 0.9f, 0);
+        standBox.Size = new Vector3(0.3f, 1.8f, 0.3f);
+        Slab.Part("Pole", stand, new Vector3(0, 0.9f, 0), Meshes.Cylinder(0.025f, 1.8f, 8), m.Furniture);
+        Slab.Part("Foot", stand, new Vector3(0, 0.02f, 0), Meshes.Cylinder(0.18f, 0.04f, 12), m.Furniture);
+        Slab.Part("Coat", stand, new Vector3(0.06f, 1.3f, 0), Meshes.Box(new Vector3(0.12f, 0.7f, 0.32f)), m.Fabric);
 
         BuildStormWindow(hall, m);
 
@@ -67,12 +62,8 @@ public static class Scene1Hall
         use.localizeMessageWhenLock = "It needs a candle";
 
         var flame = new GameObject("LitCandle", holder.Transform);
-        var wax = new GameObject("Wax", flame.Transform);
-        wax.Transform.LocalPosition = new Vector3(0, 0.09f, 0);
-        Slab.AddLook(wax, Meshes.Cylinder(0.025f, 0.14f, 10), m.Bone);
-        var tip = new GameObject("Flame", flame.Transform);
-        tip.Transform.LocalPosition = new Vector3(0, 0.19f, 0);
-        Slab.AddLook(tip, Meshes.Sphere(0.018f, 8, 6), HouseMaterials.Glowing(CandleFlame));
+        Slab.Part("Wax", flame, new Vector3(0, 0.09f, 0), Meshes.Cylinder(0.025f, 0.14f, 10), m.Bone);
+        var tip = Slab.Part("Flame", flame, new Vector3(0, 0.19f, 0), Meshes.Sphere(0.018f, 8, 6), HouseMaterials.Glowing(CandleFlame));
         var glow = tip.AddComponent<Light>();
         glow.Color = CandleFlame;
         glow.Intensity = 0.7f;
@@ -120,18 +111,12 @@ public static class Scene1Hall
         var doll = new GameObject("HangingDoll", props.Transform);
         doll.Transform.LocalPosition = new Vector3(-1.9f, Height - 1.1f, -5.2f);
         doll.AddComponent<HorrorThing>();
-        var rope = new GameObject("Rope", doll.Transform);
-        rope.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
-        Slab.AddLook(rope, Meshes.Box(new Vector3(0.015f, 0.7f, 0.015f)), m.Furniture);
-        var head = new GameObject("Head", doll.Transform);
-        head.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
-        Slab.AddLook(head, Meshes.Sphere(0.11f, 12, 8), m.Bone);
+        Slab.Part("Rope", doll, new Vector3(0, 0.75f, 0), Meshes.Box(new Vector3(0.015f, 0.7f, 0.015f)), m.Furniture);
+        Slab.Part("Head", doll, new Vector3(0, 0.3f, 0), Meshes.Sphere(0.11f, 12, 8), m.Bone);
         var body = new GameObject("Body", doll.Transform);
         Slab.AddLook(body, Meshes.Box(new Vector3(0.2f, 0.4f, 0.1f)), m.Fabric);
 
-        var skull = new GameObject("Skull", props.Transform);
-        skull.Transform.LocalPosition = new Vector3(HallMaxX - 0.4f, 0.9f, -2.75f);
-        Slab.AddLook(skull, Meshes.Sphere(0.09f, 12, 8), m.Bone);
+        var skull = Slab.Part("Skull", props, new Vector3(HallMaxX - 0.4f, 0.9f, -2.75f), Meshes.Sphere(0.09f, 12, 8), m.Bone);
         skull.AddComponent<HorrorThing>();
     }
 

@@ -11,7 +11,6 @@ public static class Scene1Ids
     public const int Knife = 5;
     public const int FilmReel = 6;
     public const int CellarKey = 7;
-    public const int ItemKinds = 8;
 
     public const string PlayerTag = "Player";
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Greasepaint.Content.Building;
-using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering.Procedural;
@@ -40,9 +39,7 @@ public static class Scene1Kitchen
         Furnishings.Chair(kitchen, "ChairWest", tableAt + new Vector3(-0.85f, 0, 0), -Vector3.UnitX, m.Furniture);
         Furnishings.Chair(kitchen, "ChairEast", tableAt + new Vector3(0.85f, 0, 0), Vector3.UnitX, m.Furniture);
 
-        var candle = new GameObject("Candle", kitchen.Transform);
-        candle.Transform.LocalPosition = tableAt + new Vector3(0.2f, 0.85f, 0.1f);
-        Slab.AddLook(candle, Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
+        var candle = Slab.Part("Candle", kitchen, tableAt + new Vector3(0.2f, 0.85f, 0.1f), Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
         Pickable(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
     }
 
@@ -76,11 +73,7 @@ public static class Scene1Kitchen
         var stoveAt = new Vector3(KitchenMinX + WallBuilder.Thickness / 2 + 0.33f, 0, counterZ);
         Slab.Create("Stove", fittings, stoveAt + new Vector3(0, CounterHeight / 2, 0), new Vector3(0.62f, CounterHeight, CounterDepth), m.Iron);
         foreach (var (x, z) in new[] { (-0.14f, -0.13f), (0.14f, -0.13f), (-0.14f, 0.13f), (0.14f, 0.13f) })
-        {
-            var ring = new GameObject("Ring", fittings.Transform);
-            ring.Transform.LocalPosition = stoveAt + new Vector3(x, CounterHeight + 0.01f, z);
-            Slab.AddLook(ring, Meshes.Cylinder(0.09f, 0.02f, 14), m.Metal);
-        }
+            Slab.Part("Ring", fittings, stoveAt + new Vector3(x, CounterHeight + 0.01f, z), Meshes.Cylinder(0.09f, 0.02f, 14), m.Metal);
 
         // Wall cupboards above the counter, high enough to clear the player's head when leaning in.
         var back = SideRoomMinZ + WallBuilder.Thickness / 2;
@@ -98,17 +91,13 @@ public static class Scene1Kitchen
     {
         var size = new Vector3(0.66f, 0.55f, 0.02f);
         var flap = Slab.Create("WallCupboardFlap", fittings, centre, size, m.DoorWood);
-        var door = Targetable.Named(flap.AddComponent<Door>(), "Cupboard");
-        door.guid = Scene1Guids.WallCupboardFlap;
-        door._DoorActionType = Door.DoorActionType.LerpPositionRotation;
+        var door = Scene1Doors.MakeDoor(flap, Scene1Guids.WallCupboardFlap, "Cupboard", Door.DoorActionType.LerpPositionRotation);
         const float OpenAngle = 75f;
         var half = size.Y / 2;
         var radians = OpenAngle * MathF.PI / 180f;
         door.ToRotation = new Vector3(-OpenAngle, 0, 0);
         door.ToPosition = centre + new Vector3(0, half * (1 - MathF.Cos(radians)), half * MathF.Sin(radians));
         door.LerpDuration = 0.9f;
-        door.OpenSound = SoundLibrary.Get("DoorCreak");
-        door.CloseSound = SoundLibrary.Get("DoorCreak");
     }
 
     private static void BuildDrawerWithKey(GameObject kitchen, HouseMaterials m)
@@ -117,9 +106,7 @@ public static class Scene1Kitchen
         drawer.Transform.LocalPosition = new Vector3(DrawerFront.X, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2);
         drawer.AddComponent<BoxCollider>().Size = DrawerSize;
         BuildTray(drawer, m);
-        var handle = new GameObject("Handle", drawer.Transform);
-        handle.Transform.LocalPosition = new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f);
-        Slab.AddLook(handle, Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
+        Slab.Part("Handle", drawer, new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f), Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
 
         var open = Targetable.Named(drawer.AddComponent<InteractableObject>(), "Kitchen drawer");
         open.TextMessageOnSuccess = "There is something inside";
@@ -133,12 +120,8 @@ public static class Scene1Kitchen
         key.Transform.LocalPosition = new Vector3(0.04f, -0.048f, 0.03f);
         key.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(0, 75f, 0);
         Slab.AddLook(key, Meshes.Box(new Vector3(0.018f, 0.012f, 0.11f)), m.Brass);
-        var bow = new GameObject("Bow", key.Transform);
-        bow.Transform.LocalPosition = new Vector3(0, 0, 0.07f);
-        Slab.AddLook(bow, Meshes.Cylinder(0.028f, 0.012f, 12), m.Brass);
-        var bit = new GameObject("Bit", key.Transform);
-        bit.Transform.LocalPosition = new Vector3(0.018f, 0, -0.045f);
-        Slab.AddLook(bit, Meshes.Box(new Vector3(0.03f, 0.012f, 0.02f)), m.Brass);
+        Slab.Part("Bow", key, new Vector3(0, 0, 0.07f), Meshes.Cylinder(0.028f, 0.012f, 12), m.Brass);
+        Slab.Part("Bit", key, new Vector3(0.018f, 0, -0.045f), Meshes.Box(new Vector3(0.03f, 0.012f, 0.02f)), m.Brass);
         var pick = Pickable(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
         pick.GameObject.AddComponent<Item>().itemID = Scene1Ids.BedroomKey;
     }
