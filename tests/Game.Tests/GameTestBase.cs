@@ -76,8 +76,8 @@ public abstract class GameTestBase : IDisposable
 
     public virtual void Dispose()
     {
-        Host.Dispose();
         ResetStatics();
+        Host.Dispose();
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -19,7 +19,10 @@ namespace Greasepaint.Engine.Hosting;
 /// </summary>
 public sealed class EngineRuntime
 {
-    private static EngineRuntime? current;
+    // Each test, host or program has its own runtime; the current one follows the flow of control that set it,
+    // so runtimes on parallel test threads never see each other.
+    private static readonly AsyncLocal<EngineRuntime?> current = new();
+    private readonly RuntimeState state = new();
 
     static EngineRuntime() => R3.ObservableSystem.RegisterUnhandledExceptionHandler(LogUnhandled);
 
@@ -34,12 +37,22 @@ public sealed class EngineRuntime
         Seed = seed;
     }
 
-    /// <summary>The runtime game code talks to; a fresh one is made on first use.</summary>
+    /// <summary>The runtime game code talks to; reading it where no host has set one is a mistake and says so.</summary>
     public static EngineRuntime Current
     {
-        get => current ??= new EngineRuntime();
-        set => current = value;
+        get => current.Value ?? throw new InvalidOperationException(
+            "No engine runtime is running here: create a HeadlessHost (tests) or start the program's loop first.");
+        set => current.Value = value;
     }
+
+    /// <summary>The current runtime, or null outside any host (for code that can work without one, such as the log).</summary>
+    public static EngineRuntime? CurrentOrNull => current.Value;
+
+    /// <summary>
+    /// This runtime's instance of a run-wide state holder, made on first use and dropped with the runtime.
+    /// Everything that lives for a run (published singletons, shared flags, caches) is kept in one of these.
+    /// </summary>
+    public T State<T>() where T : class, new() => state.Get<T>();
 
     public int Seed { get; }
 
@@ -114,7 +127,7 @@ public sealed class EngineRuntime
             if (go.Transform.Parent is null) Objects.DestroyNow(go);
         Routines.Clear();
         MessageBus.Clear();
-        if (ReferenceEquals(current, this)) current = null;
+        if (ReferenceEquals(current.Value, this)) current.Value = null;
     }
 
     internal static void LogUnhandled(Exception e) => Log.Error($"Unhandled observer error: {e}");
