@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Localization;
 using Greasepaint.Engine.Mathematics;

@@ -40,7 +40,7 @@ public static class Scene1Kitchen
         Furnishings.Chair(kitchen, "ChairEast", tableAt + new Vector3(0.85f, 0, 0), Vector3.UnitX, m.Furniture);
 
         var candle = Slab.Part("Candle", kitchen, tableAt + new Vector3(0.2f, 0.85f, 0.1f), Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
-        Pickable(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
+        Pickups.Make(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
     }
 
     /// <summary>
@@ -91,7 +91,7 @@ public static class Scene1Kitchen
     {
         var size = new Vector3(0.66f, 0.55f, 0.02f);
         var flap = Slab.Create("WallCupboardFlap", fittings, centre, size, m.DoorWood);
-        var door = Scene1Doors.MakeDoor(flap, Scene1Guids.WallCupboardFlap, "Cupboard", Door.DoorActionType.LerpPositionRotation);
+        var door = DoorMaker.Make(flap, Scene1Guids.WallCupboardFlap, "Cupboard", Door.DoorActionType.LerpPositionRotation);
         const float OpenAngle = 75f;
         var half = size.Y / 2;
         var radians = OpenAngle * MathF.PI / 180f;
@@ -122,7 +122,7 @@ public static class Scene1Kitchen
         Slab.AddLook(key, Meshes.Box(new Vector3(0.018f, 0.012f, 0.11f)), m.Brass);
         Slab.Part("Bow", key, new Vector3(0, 0, 0.07f), Meshes.Cylinder(0.028f, 0.012f, 12), m.Brass);
         Slab.Part("Bit", key, new Vector3(0.018f, 0, -0.045f), Meshes.Box(new Vector3(0.03f, 0.012f, 0.02f)), m.Brass);
-        var pick = Pickable(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
+        var pick = Pickups.Make(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
         pick.GameObject.AddComponent<Item>().itemID = Scene1Ids.BedroomKey;
     }
 
@@ -139,17 +139,5 @@ public static class Scene1Kitchen
         Slab.Create("Back", drawer, new Vector3(0, -0.02f, -s.Z / 2 + board / 2), new Vector3(s.X - 0.02f, s.Y - 0.04f, board), m.Furniture, solid: false);
         foreach (var side in new[] { -1f, 1f })
             Slab.Create("Side", drawer, new Vector3(side * (s.X / 2 - board / 2), -0.02f, 0), new Vector3(board, s.Y - 0.04f, s.Z - 0.02f), m.Furniture, solid: false);
-    }
-
-    /// <summary>A pick-up with a generous collider (small things are hard to aim at) that reports itself to analytics.</summary>
-    public static PickableObject Pickable(GameObject target, int id, string nameKey, string message, Vector3 colliderSize, bool asKey = false)
-    {
-        target.AddComponent<BoxCollider>().Size = colliderSize;
-        PickableObject pick = asKey ? target.AddComponent<Key>() : target.AddComponent<PickableObject>();
-        Targetable.Named(pick, nameKey);
-        pick.ID = id;
-        pick.textMessage = message;
-        target.AddComponent<AnalyticEventItem>();
-        return pick;
     }
 }
