@@ -10,13 +10,17 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// The doors of the ground floor: the front door that shuts behind the player, the kitchen's sliding door, the
-/// locked bedroom door that swings on its hinge, and the stairwell door the clown pushes open.
+/// The doors of the ground floor: the front door that shuts behind the player and then holds, the kitchen's
+/// sliding door, the locked bedroom door that swings on its hinge, and the door at the end of the corridor into
+/// the back hall, which the clown pushes open.
 /// </summary>
 public static class Scene1Doors
 {
     public const float LeafWidth = Opening.DoorWidth;
     public const float LeafHeight = Opening.DoorHeight - 0.02f;
+
+    /// <summary>A key id that no item of the house has, for a door that must stay shut.</summary>
+    public const int NoItemOpens = int.MaxValue;
 
     public static void Build(HouseMaterials m)
     {
@@ -26,6 +30,13 @@ public static class Scene1Doors
         var front = DoorLeaf.Hinged(doors, "FrontDoor", new Vector3(-LeafWidth / 2, 0, HallMaxZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);
         var startDoor = DoorMaker.Make(front, Scene1Guids.StartDoor, "Front door", Door.DoorActionType.LerpRotation);
         startDoor.ToRotation = new Vector3(0, -90, 0);
+        startDoor.LockedSound = SoundLibrary.Get("DoorLocked");
+        // Once it has shut behind the player it holds: the way out is through the cellar. No item is its key.
+        startDoor.OnClose.AddListener(() =>
+        {
+            startDoor.messageLock = StuckDoors.WontOpen;
+            startDoor.SetDoorID(NoItemOpens);
+        });
         front.AddComponent<StartDoor>();
         var closer = new GameObject("FrontDoorCloser", doors.Transform);
         closer.Transform.LocalPosition = new Vector3(0, 1, HallMaxZ - 2.6f);
@@ -50,7 +61,7 @@ public static class Scene1Doors
         bedroom.ToRotation = new Vector3(0, 0, 0);
         bedroom.LockedSound = SoundLibrary.Get("DoorLocked");
 
-        // Stairwell: the clown walks through it; the player opens it by hand.
+        // The back hall's door (where the stairs will start): the clown walks through it; the player opens it by hand.
         var stair = DoorLeaf.Hinged(doors, "StairwellDoor", new Vector3(-LeafWidth / 2, 0, CorridorMinZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);
         var corridor = DoorMaker.Make(stair, Scene1Guids.CorridorDoor, "Door", Door.DoorActionType.LerpRotation);
         corridor.ToRotation = new Vector3(0, 95, 0);
