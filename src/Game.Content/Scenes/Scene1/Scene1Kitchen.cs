@@ -17,7 +17,20 @@ public static class Scene1Kitchen
     public const float CounterDepth = 0.6f;
     public const float CounterHeight = 0.9f;
     public static readonly Vector3 DrawerSize = new(0.5f, 0.14f, 0.5f);
+
+    /// <summary>The key's drawer is deeper than the others in the row, so it reads as the one that matters.</summary>
+    public static readonly Vector3 KeyDrawerSize = new(0.5f, 0.2f, 0.5f);
     public const float DrawerTravel = 0.4f;
+
+    /// <summary>The key's drawer stands out of the row by this much, the first thing that sets it apart.</summary>
+    public const float KeyDrawerAjar = 0.03f;
+
+    /// <summary>How far the other drawers pull out: enough to see that they are empty.</summary>
+    public const float EmptyDrawerTravel = 0.32f;
+
+    /// <summary>Where the drawers of the counter sit along it, west to east; the key's drawer is the third.</summary>
+    public const int KeyDrawerIndex = 2;
+    public const float DrawerSpacing = 0.62f;
 
     /// <summary>The front face of the closed drawer, which the player aims at.</summary>
     public static readonly Vector3 DrawerFront = new(InFrontOfDrawer.X, 0.7f, SideRoomMinZ + 0.1f + CounterDepth + 0.02f);
@@ -44,21 +57,18 @@ public static class Scene1Kitchen
     }
 
     /// <summary>
-    /// Cupboard doors and a row of drawer fronts along the counter (only one of them opens), a sink, a stove and
-    /// wall cupboards: a kitchen at a glance, with the key's drawer one among its like.
+    /// Cupboard doors and a row of drawers along the counter (each pulls out; only the key's drawer, ajar and with a
+    /// keyhole, holds anything), a sink, a stove and wall cupboards: a kitchen at a glance.
     /// </summary>
     private static void BuildCounterFittings(GameObject kitchen, HouseMaterials m, float counterZ)
     {
         var fittings = new GameObject("CounterFittings", kitchen.Transform);
         var front = counterZ + CounterDepth / 2 + 0.01f;
+        var empty = 0;
         for (var i = 0; i < 6; i++)
         {
-            var x = DrawerFront.X + (i - 2) * 0.62f;
-            if (i != 2)
-            {
-                Slab.Create("DrawerFront", fittings, new Vector3(x, DrawerFront.Y, front), new Vector3(0.5f, DrawerSize.Y, 0.02f), m.DoorWood, solid: false);
-                Slab.Create("DrawerHandle", fittings, new Vector3(x, DrawerFront.Y, front + 0.02f), new Vector3(0.16f, 0.025f, 0.02f), m.Brass, solid: false);
-            }
+            var x = DrawerFront.X + (i - KeyDrawerIndex) * DrawerSpacing;
+            if (i != KeyDrawerIndex) BuildEmptyDrawer(fittings, m, x, Scene1Guids.KitchenDrawers[empty++]);
             Slab.Create("CupboardDoor", fittings, new Vector3(x, 0.33f, front), new Vector3(0.56f, 0.5f, 0.02f), m.DoorWood, solid: false);
             Slab.Create("CupboardKnob", fittings, new Vector3(x + 0.2f, 0.48f, front + 0.02f), new Vector3(0.03f, 0.03f, 0.02f), m.Brass, solid: false);
         }
@@ -100,13 +110,38 @@ public static class Scene1Kitchen
         door.LerpDuration = 0.9f;
     }
 
+    /// <summary>A drawer that pulls out and pushes back like a sliding door; it is empty but for a few forks.</summary>
+    private static void BuildEmptyDrawer(GameObject fittings, HouseMaterials m, float x, string guid)
+    {
+        var drawer = new GameObject("Drawer", fittings.Transform);
+        drawer.Transform.LocalPosition = new Vector3(x, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2);
+        drawer.AddComponent<BoxCollider>().Size = DrawerSize;
+        BuildTray(drawer, m, DrawerSize);
+        Slab.Part("Handle", drawer, new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f), Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
+        for (var f = 0; f < 2; f++)
+            Slab.Part("Fork", drawer, new Vector3(-0.1f + 0.07f * f, -DrawerSize.Y / 2 + 0.02f, 0.05f), Meshes.Box(new Vector3(0.02f, 0.006f, 0.18f)), m.Metal);
+        var door = DoorMaker.Make(drawer, guid, "Drawer", Door.DoorActionType.LerpPosition);
+        door.ToPosition = drawer.Transform.LocalPosition + new Vector3(0, 0, EmptyDrawerTravel);
+        door.LerpDuration = 0.5f;
+    }
+
+    /// <summary>
+    /// The drawer that matters stands a little out of the row, with a brass keyhole plate and a ring pull where the
+    /// others have a bar; its collider takes in the whole front and the pull, so aiming anywhere on it finds it.
+    /// </summary>
     private static void BuildDrawerWithKey(GameObject kitchen, HouseMaterials m)
     {
         var drawer = new GameObject("KitchenDrawer", kitchen.Transform);
-        drawer.Transform.LocalPosition = new Vector3(DrawerFront.X, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2);
-        drawer.AddComponent<BoxCollider>().Size = DrawerSize;
-        BuildTray(drawer, m);
-        Slab.Part("Handle", drawer, new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f), Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
+        drawer.Transform.LocalPosition = new Vector3(DrawerFront.X, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2 + KeyDrawerAjar);
+        var box = drawer.AddComponent<BoxCollider>();
+        box.Size = KeyDrawerSize + new Vector3(0.06f, 0.04f, 0.08f);
+        box.Center = new Vector3(0, 0, 0.04f);
+        BuildTray(drawer, m, KeyDrawerSize);
+        var face = KeyDrawerSize.Z / 2;
+        Slab.Part("Escutcheon", drawer, new Vector3(0, 0.035f, face + 0.003f), Meshes.Box(new Vector3(0.05f, 0.05f, 0.006f)), m.Brass);
+        Slab.Part("Keyhole", drawer, new Vector3(0, 0.035f, face + 0.007f), Meshes.Box(new Vector3(0.012f, 0.026f, 0.004f)), m.Iron);
+        var ring = Slab.Part("RingPull", drawer, new Vector3(0, -0.025f, face + 0.012f), Meshes.Cylinder(0.035f, 0.012f, 14), m.Brass);
+        ring.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(90f, 0, 0);
 
         var open = Targetable.Named(drawer.AddComponent<InteractableObject>(), "Kitchen drawer");
         open.TextMessageOnSuccess = "There is something inside";
@@ -117,7 +152,7 @@ public static class Scene1Kitchen
 
         var key = new GameObject("BedroomKey", drawer.Transform);
         // Lying crosswise in the part of the tray that comes out, where the front board does not hide it.
-        key.Transform.LocalPosition = new Vector3(0.04f, -0.048f, 0.03f);
+        key.Transform.LocalPosition = new Vector3(0.04f, -KeyDrawerSize.Y / 2 + 0.022f, 0.03f);
         key.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(0, 75f, 0);
         Slab.AddLook(key, Meshes.Box(new Vector3(0.018f, 0.012f, 0.11f)), m.Brass);
         Slab.Part("Bow", key, new Vector3(0, 0, 0.07f), Meshes.Cylinder(0.028f, 0.012f, 12), m.Brass);
@@ -130,9 +165,8 @@ public static class Scene1Kitchen
     /// The drawer is an open tray (a front, a bottom and three low sides), so that pulled out it shows what lies
     /// in it; its one box collider on the drawer object is what the view ray finds while it is shut.
     /// </summary>
-    private static void BuildTray(GameObject drawer, HouseMaterials m)
+    private static void BuildTray(GameObject drawer, HouseMaterials m, Vector3 s)
     {
-        var s = DrawerSize;
         const float board = 0.015f;
         Slab.Create("Front", drawer, new Vector3(0, 0, s.Z / 2 - board / 2), new Vector3(s.X, s.Y, board), m.DoorWood, solid: false);
         Slab.Create("Bottom", drawer, new Vector3(0, -s.Y / 2 + board / 2, 0), new Vector3(s.X - 0.02f, board, s.Z - 0.02f), m.Furniture, solid: false);
