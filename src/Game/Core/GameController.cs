@@ -16,7 +16,7 @@ namespace Greasepaint.Game.Core;
 /// </summary>
 public sealed class GameController : Behaviour
 {
-    public const string MainLevelScene = "scene1";
+    public const string MainLevelScene = SceneNames.MainLevel;
     public const string GraphicSettingKey = "GraphicSetting";
 
     /// <summary>Hiding or not, for the current run.</summary>

@@ -16,7 +16,7 @@ public sealed class HidingObject : Behaviour
     /// <summary>The player stands in this place's volume.</summary>
     public bool hide;
 
-    public string playerTag = "Player";
+    public string playerTag = Tags.Player;
 
     protected override void OnStart()
     {
