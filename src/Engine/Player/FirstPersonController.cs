@@ -81,7 +81,7 @@ public sealed class FirstPersonController : Behaviour
         var walk = (right * input.X + forward * input.Y) * speed;
 
         if (cc.IsGrounded && verticalSpeed <= 0) verticalSpeed = -GroundStickSpeed;
-        else verticalSpeed += Physics.Physics.Gravity.Y * dt;
+        else verticalSpeed += Runtime.Physics.Gravity.Y * dt;
 
         if (cc.Enabled && dt > 0)
         {
