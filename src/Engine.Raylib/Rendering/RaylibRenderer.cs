@@ -87,8 +87,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        shader.SetFrame(cam.Transform.Position, settings.AmbientSkyColor, settings.AmbientEquatorColor, settings.AmbientGroundColor,
-            settings.FogEnabled, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
+        var sky = cam.AmbientLight ?? settings.AmbientSkyColor;
+        var equator = cam.AmbientLight ?? settings.AmbientEquatorColor;
+        var ground = cam.AmbientLight ?? settings.AmbientGroundColor;
+        shader.SetFrame(cam.Transform.Position, sky, equator, ground,
+            settings.FogEnabled && cam.SceneFog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
 
         Collect(world.Renderers, frustum, cam.CullingMask);
         DrawItemOrder.Sort(items, itemCount);

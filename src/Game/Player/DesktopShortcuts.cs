@@ -3,14 +3,16 @@ using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Routines;
 using Greasepaint.Engine.UI;
 using Key = Greasepaint.Engine.Input.Key;
+using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
 
 namespace Greasepaint.Game.Player;
 
 /// <summary>
 /// Keyboard shortcuts for the HUD: E presses the interact button, H the hide button, Tab the inventory
-/// button, and 1 to 9 tap the first nine inventory slots. A shortcut does what the on-screen control does,
-/// and nothing while that control is hidden.
+/// button, J the hints and M the map (each pressed again closes its panel), and 1 to 9 tap the first nine
+/// inventory slots while the game runs. A shortcut does what the on-screen control does, and nothing while
+/// that control is hidden.
 /// </summary>
 public sealed class DesktopShortcuts : Behaviour
 {
@@ -35,7 +37,11 @@ public sealed class DesktopShortcuts : Behaviour
             if (Input.GetKeyDown(Key.E)) Press(hud.interactButton);
             if (Input.GetKeyDown(Key.H)) Press(hud.hideButton);
             if (Input.GetKeyDown(Key.Tab)) Press(hud.inventoryButton);
+            if (Input.GetKeyDown(Key.J)) hud.OnHintShortcut();
+            if (Input.GetKeyDown(Key.M)) hud.OnMapShortcut();
         }
+        // A paused game's panels own the number keys.
+        if (GameController.isPaused.Value) return;
         for (var i = 0; i < SlotKeys; i++)
             if (Input.GetKeyDown(Key.Digit1 + i)) TapSlot(i);
     }

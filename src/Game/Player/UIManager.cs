@@ -12,7 +12,7 @@ namespace Greasepaint.Game.Player;
 /// The in-game HUD: the target's name, the interact button, and the buttons that swap when the player stands
 /// at a hiding place (only the hide button is offered there).
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     public Button? interactButton;
     public Button? hideButton;
@@ -43,6 +43,7 @@ public sealed class UIManager : Behaviour
         interactButton?.OnClick.AddListener(OnInteract);
         hideButton?.OnClick.AddListener(OnClickHideBUtton);
         inventoryButton?.OnClick.AddListener(OnClickInventoryButton);
+        StartGuidanceButtons();
     }
 
     /// <summary>Uses the current target, when there is one that can be used.</summary>
