@@ -24,5 +24,8 @@ public static class Scene1Builder
         Scene1Bedroom.Build(materials);
         Scene1Player.Build(materials);
         Scene1Hud.Build();
+        Scene1Notes.Build(materials);
+        Scene1Creatures.Build();
+        Scene1Guidance.Build();
     }
 }
