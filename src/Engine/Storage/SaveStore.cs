@@ -20,10 +20,17 @@ public sealed class SaveStore
 
     public string FilePath => file.Path;
 
+    /// <summary>
+    /// While set, saves change nothing, in memory or on disk: a game that has ended stays deleted until the next
+    /// one begins, whatever is still saving on its way out.
+    /// </summary>
+    public bool WritesHeld { get; set; }
+
     /// <summary>Stores the value under the key, replacing any earlier value of any type; creates the file when absent.</summary>
     public void Save<T>(string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (WritesHeld) return;
         file.Map[key] = StoredValue.From(value);
         file.Write();
     }
