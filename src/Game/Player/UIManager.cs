@@ -21,6 +21,11 @@ public sealed class UIManager : Behaviour
     public PlayerInteract? playerInteract;
     public GameController? gameController;
 
+    public Button? shootButton;
+    public Image? shootImage;
+    public TextLabel? shootText;
+    public SimpleShoot? simpleShoot;
+
     /// <summary>A full-screen cover, opaque black from the HUD's creation until the content fades it.</summary>
     public Image? transition;
 
@@ -43,6 +48,7 @@ public sealed class UIManager : Behaviour
         interactButton?.OnClick.AddListener(OnInteract);
         hideButton?.OnClick.AddListener(OnClickHideBUtton);
         inventoryButton?.OnClick.AddListener(OnClickInventoryButton);
+        shootButton?.OnClick.AddListener(OnShoot);
     }
 
     /// <summary>Uses the current target, when there is one that can be used.</summary>
@@ -67,6 +73,20 @@ public sealed class UIManager : Behaviour
     }
 
     public void SetActiveInteractButton(bool x) => SetActiveButton(interactButton, x);
+
+    /// <summary>Fires the held gun.</summary>
+    public void OnShoot()
+    {
+        if (simpleShoot.Alive()) simpleShoot.Fire();
+    }
+
+    /// <summary>Shows or hides the shoot control: the button with its picture and text.</summary>
+    public void SetActiveShootButton(bool x)
+    {
+        SetActiveButton(shootButton, x);
+        if (shootImage.Alive()) shootImage.Enabled = x;
+        if (shootText.Alive()) shootText.Enabled = x;
+    }
 
     /// <summary>Shows the target's (already localised) name under the right-to-left rule.</summary>
     public void ShowTextName(string name)

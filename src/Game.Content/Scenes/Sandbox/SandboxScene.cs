@@ -41,6 +41,7 @@ public static class SandboxScene
         BuildLights();
         BuildProps();
         var viewer = BuildViewer();
+        SandboxGun.Build(viewer);
         BuildPortal(viewer);
         SandboxPanel.Build();
     }
