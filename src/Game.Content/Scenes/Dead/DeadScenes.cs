@@ -123,6 +123,14 @@ public static class DeadScenes
         Slab.Part("Nose", clown, new Vector3(0f, 1.74f, 0.23f), Meshes.Sphere(0.05f), red);
         Slab.Part("Grin", clown, new Vector3(0f, 1.65f, 0.2f), Meshes.Box(new Vector3(0.2f, 0.035f, 0.04f)), red);
         Slab.Part("HandLeft", clown, new Vector3(-0.42f, 1.0f, 0.15f), Meshes.Sphere(0.08f), paint);
+        // A faint red glow from below lights the face.
+        var glow = new GameObject("FaceGlow", clown.Transform);
+        glow.Transform.LocalPosition = new Vector3(0f, 1.3f, 0.7f);
+        var light = glow.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(0.9f, 0.2f, 0.15f);
+        light.Intensity = 0.9f;
+        light.Range = 1.6f;
         Slab.Part("Knife", clown, new Vector3(0.42f, 1.05f, 0.2f), Meshes.Box(new Vector3(0.03f, 0.35f, 0.06f)), new Material(new Color(0.75f, 0.75f, 0.8f)));
     }
 
