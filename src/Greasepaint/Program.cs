@@ -1,4 +1,5 @@
 using Greasepaint.Content;
+using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Raylib.Audio;
@@ -24,6 +25,9 @@ public static class Program
             return LaunchOptionsParser.UsageError;
         }
 
+        var visit = ViewpointTour.VisitFor(scene, options.At, Console.Error);
+        if (options.At is not null && visit is null) return LaunchOptionsParser.UsageError;
+
         var paths = StoragePaths.ForThisMachine(options.DataDirectory);
         var dataDir = paths.DataFolder;
         try
@@ -42,8 +46,8 @@ public static class Program
         var stats = new FrameStats(options.Frames ?? 100_000);
         try
         {
-            if (options.Headless) RunHeadless(runtime, scene, options, stats);
-            else RunWindowed(runtime, scene, options, stats);
+            if (options.Headless) RunHeadless(runtime, scene, options, stats, visit);
+            else RunWindowed(runtime, scene, options, stats, visit);
         }
         finally
         {
@@ -53,16 +57,16 @@ public static class Program
         return 0;
     }
 
-    private static void RunHeadless(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats)
+    private static void RunHeadless(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit)
     {
         if (options.ScreenshotPath is not null) Log.Warning("--screenshot needs a window; ignored with --headless.");
         runtime.Scenes.LoadNow(scene);
-        GameLoops.RunHeadless(runtime, options, stats);
+        GameLoops.RunHeadless(runtime, options, stats, visit);
         runtime.NotifyApplicationQuit();
         runtime.Shutdown();
     }
 
-    private static void RunWindowed(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats)
+    private static void RunWindowed(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit)
     {
         var font = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
         using var window = new DesktopWindow(new WindowOptions(options.Width, options.Height, options.Fullscreen), font);
@@ -71,7 +75,8 @@ public static class Program
         var audio = RaylibAudioDevice.TryCreate();
         try
         {
-            GameLoops.RunDesktop(runtime, window, audio, options, stats);
+            if (options.TourDirectory is not null) ViewpointTour.Run(runtime, window, audio, scene, options.TourDirectory, Console.Out);
+            else GameLoops.RunDesktop(runtime, window, audio, options, stats, visit);
             runtime.NotifyApplicationQuit();
             runtime.Shutdown();
         }
