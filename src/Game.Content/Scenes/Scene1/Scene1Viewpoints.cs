@@ -22,7 +22,7 @@ public static class Scene1Viewpoints
         new("corridor", new Vector3(0f, Feet, -6.6f), new Vector3(0f, 1.2f, -15f)),
         new("kitchen", new Vector3(-1.7f, Feet, -8.2f), new Vector3(-5f, 0.8f, -12.4f)),
         new("bedroom", new Vector3(1.7f, Feet, -7.8f), new Vector3(5.2f, 0.9f, -11.4f)),
-        new("drawer-opened", InFrontOfDrawer with { Y = Feet }, Scene1Kitchen.DrawerFront + new Vector3(0, -0.1f, 0.15f),
+        new("drawer-opened", InFrontOfDrawer with { Y = Feet }, Scene1Kitchen.DrawerFront,
             () => Press(h => h.interactButton, "the kitchen drawer"), 1.2f),
         new("wardrobe-hidden", new Vector3(3.8f, Feet, -11.6f), new Vector3(3.8f, 1.2f, -9f),
             () => Press(h => h.hideButton, "the wardrobe"), 0.6f),
@@ -32,12 +32,19 @@ public static class Scene1Viewpoints
             () => Press(h => h.interactButton, "the bedroom door"), 0.6f),
     ];
 
-    /// <summary>Clicks one of the HUD's buttons, which must be on offer there; a warning says when it is not.</summary>
+    /// <summary>
+    /// Presses one of the HUD's buttons as its keyboard shortcut does (the on-screen controls may be hidden while
+    /// the mouse is locked); the button must be on offer there, and a warning says when it is not.
+    /// </summary>
     private static void Press(Func<UIManager, Button?> which, string what)
     {
         var hud = GameObject.FindObjectOfType<UIManager>();
         var button = hud is null ? null : which(hud);
-        if (button is null || !button.GameObject.ActiveInHierarchy || !button.Click())
+        if (button is null || !button.GameObject.ActiveInHierarchy || !button.Interactable)
+        {
             Log.Warning($"Viewpoint: the HUD offers no button for {what} here.");
+            return;
+        }
+        button.OnClick.Invoke();
     }
 }
