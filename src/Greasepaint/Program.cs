@@ -15,7 +15,7 @@ public static class Program
         var options = LaunchOptionsParser.Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options is null) return exitCode;
 
-        var runtime = new EngineRuntime(options.Seed);
+        var runtime = new EngineRuntime(options.Seed) { WallClock = new SystemWallClock() };
         EngineRuntime.Current = runtime;
         SceneCatalog.RegisterAll(runtime.Scenes);
         var scene = options.Scene ?? runtime.Scenes.NameOf(0);

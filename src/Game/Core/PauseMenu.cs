@@ -94,7 +94,7 @@ public sealed class PauseMenu : Behaviour
     public void QuitToMenu()
     {
         Resume();
-        EngineRuntime.Current.Scenes.LoadScene(MenuBuildIndex);
+        Runtime.Scenes.LoadScene(MenuBuildIndex);
     }
 
     public void QuitToDesktop() => Application.Quit();

@@ -16,7 +16,7 @@ public sealed class InputEdgeTests : UiTestBase
 
         protected internal override void OnFrame()
         {
-            var input = Hosting.EngineRuntime.Current.Input;
+            var input = Runtime.Input;
             if (input.GetKeyDown(Key.Tab)) Presses++;
             if (input.GetKeyUp(Key.Tab)) Releases++;
         }
