@@ -1,6 +1,5 @@
 using System.Numerics;
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Timing;
 using Greasepaint.Engine.Tweening;
 using Greasepaint.Game.Flow;
@@ -24,5 +23,5 @@ public sealed class EndingShot : Behaviour
         Invoke(BackToStart, seconds);
     }
 
-    public void BackToStart() => EngineRuntime.Current.Scenes.LoadScene(LoadEndingScenes.FallbackBuildIndex);
+    public void BackToStart() => Runtime.Scenes.LoadScene(LoadEndingScenes.FallbackBuildIndex);
 }

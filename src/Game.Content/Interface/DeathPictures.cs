@@ -27,12 +27,13 @@ public static class DeathPictures
     public static Texture BloodSplash(int seed, int size = 256)
     {
         var t = new Texture(size, size) { Name = "Blood" + seed, Repeat = false };
-        var random = new Random(seed);
+        // Its own small sequence: a picture is the same for a seed whatever else has drawn from the run's source.
+        var random = new Sequence((uint)seed);
         var blots = new (float X, float Y, float R)[14];
         for (var i = 0; i < blots.Length; i++)
         {
             var near = i < 4 ? 0.12f : 0.38f;
-            blots[i] = (0.5f + Offset(random, near), 0.45f + Offset(random, near), 0.04f + (float)random.NextDouble() * (i < 4 ? 0.18f : 0.06f));
+            blots[i] = (0.5f + Offset(random, near), 0.45f + Offset(random, near), 0.04f + random.Next() * (i < 4 ? 0.18f : 0.06f));
         }
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
@@ -98,5 +99,15 @@ public static class DeathPictures
 
     private static bool Window(float u, float v, float left, float top) => u > left && u < left + 0.06f && v > top && v < top + 0.09f;
 
-    private static float Offset(Random random, float spread) => ((float)random.NextDouble() * 2f - 1f) * spread;
+    private static float Offset(Sequence random, float spread) => (random.Next() * 2f - 1f) * spread;
+
+    /// <summary>A linear congruential sequence of floats in 0..1.</summary>
+    private sealed class Sequence(uint state)
+    {
+        public float Next()
+        {
+            state = state * 1664525u + 1013904223u;
+            return (state >> 8) / 16777216f;
+        }
+    }
 }

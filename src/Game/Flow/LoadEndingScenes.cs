@@ -20,15 +20,16 @@ public sealed class LoadEndingScenes : Behaviour
 
     public static LoadEndingScenes? instance
     {
-        get => EngineRuntime.Current.State<LoadEndingScenesState>().Instance;
-        set => EngineRuntime.Current.State<LoadEndingScenesState>().Instance = value;
+        get => LoadEndingScenesState.Current.Instance;
+        set => LoadEndingScenesState.Current.Instance = value;
     }
 
     protected override void OnStart()
     {
-        if (!instance.Alive())
+        var state = Runtime.State<LoadEndingScenesState>();
+        if (!state.Instance.Alive())
         {
-            instance = this;
+            state.Instance = this;
             GameObject.DontDestroyOnLoad(GameObject);
         }
         StoreValue();
@@ -61,11 +62,11 @@ public sealed class LoadEndingScenes : Behaviour
     /// Replaces the open scenes with the next ending; with no picker or no ending left, with the start of the
     /// game, so a lost game never stays on a black screen.
     /// </summary>
-    public static void LoadNextEnding()
+    public static void LoadNextEnding(EngineRuntime runtime)
     {
-        var picker = instance;
+        var picker = runtime.State<LoadEndingScenesState>().Instance;
         var name = picker.Alive() ? picker.RandomScene() : null;
-        var scenes = EngineRuntime.Current.Scenes;
+        var scenes = runtime.Scenes;
         if (name is not null && scenes.LoadScene(name)) return;
         scenes.LoadScene(FallbackBuildIndex);
     }
@@ -75,4 +76,9 @@ public sealed class LoadEndingScenes : Behaviour
 internal sealed class LoadEndingScenesState
 {
     public LoadEndingScenes? Instance;
+
+    // The static instance has no object of its own to ask for a runtime: it reads the one running this flow.
+#pragma warning disable RS0030
+    public static LoadEndingScenesState Current => EngineRuntime.Current.State<LoadEndingScenesState>();
+#pragma warning restore RS0030
 }

@@ -28,8 +28,8 @@ public sealed class EndGameCanvas : Behaviour
     /// <summary>The last one created.</summary>
     public static EndGameCanvas? Instance
     {
-        get => EngineRuntime.Current.State<EndGameCanvasState>().Instance;
-        set => EngineRuntime.Current.State<EndGameCanvasState>().Instance = value;
+        get => PlayerRunState.Current.EndGameCanvas;
+        set => PlayerRunState.Current.EndGameCanvas = value;
     }
 
     public Canvas? canvasEndgame;
@@ -45,7 +45,13 @@ public sealed class EndGameCanvas : Behaviour
     /// <summary>From <see cref="EndLife"/> until the screen moves on.</summary>
     public bool IsShowing => fadingIn;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Runtime.State<PlayerRunState>().EndGameCanvas = this;
+
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<PlayerRunState>();
+        if (state.EndGameCanvas == this) state.EndGameCanvas = null;
+    }
 
     protected override void OnStart()
     {
@@ -92,7 +98,7 @@ public sealed class EndGameCanvas : Behaviour
             Stores.Save.DeleteFile();
             Stores.Save.WritesHeld = true;
         }
-        else if (EngineRuntime.Current.Scenes.ActiveSceneName == basement) SetText("");
+        else if (Runtime.Scenes.ActiveSceneName == basement) SetText("");
         else SetText(lives.ToString(CultureInfo.InvariantCulture));
         GC.Collect();
         yield return Wait.ForSeconds(ShowSeconds);
@@ -119,8 +125,9 @@ public sealed class EndGameCanvas : Behaviour
         if (!playerDie.Alive() || playerDie.playerLives <= 0)
         {
             var fader = GameObject.FindObjectOfType<CanvasLoading>();
-            if (fader.Alive()) fader.TransitionIn(LoadEndingScenes.LoadNextEnding);
-            else LoadEndingScenes.LoadNextEnding();
+            var runtime = Runtime;
+            if (fader.Alive()) fader.TransitionIn(() => LoadEndingScenes.LoadNextEnding(runtime));
+            else LoadEndingScenes.LoadNextEnding(runtime);
             return;
         }
         playerDie.ResetPosition();
@@ -158,10 +165,4 @@ public sealed class EndGameCanvas : Behaviour
     {
         if (canvasEndgame.Alive()) canvasEndgame.Enabled = on;
     }
-}
-
-/// <summary>The run's published end screen.</summary>
-internal sealed class EndGameCanvasState
-{
-    public EndGameCanvas? Instance;
 }

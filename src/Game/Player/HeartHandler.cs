@@ -1,5 +1,4 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Storage;
 using Greasepaint.Game.Core;
 
@@ -11,8 +10,8 @@ public sealed class HeartHandler : Behaviour
     /// <summary>The last one created.</summary>
     public static HeartHandler? Instance
     {
-        get => EngineRuntime.Current.State<HeartHandlerState>().Instance;
-        set => EngineRuntime.Current.State<HeartHandlerState>().Instance = value;
+        get => PlayerRunState.Current.HeartHandler;
+        set => PlayerRunState.Current.HeartHandler = value;
     }
 
     public GameObject? Heart1;
@@ -24,7 +23,13 @@ public sealed class HeartHandler : Behaviour
 
     public int PlayerLive;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Runtime.State<PlayerRunState>().HeartHandler = this;
+
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<PlayerRunState>();
+        if (state.HeartHandler == this) state.HeartHandler = null;
+    }
 
     protected override void OnStart()
     {
@@ -49,10 +54,4 @@ public sealed class HeartHandler : Behaviour
     {
         if (heart.Alive()) heart.SetActive(shown);
     }
-}
-
-/// <summary>The run's published hearts.</summary>
-internal sealed class HeartHandlerState
-{
-    public HeartHandler? Instance;
 }

@@ -22,11 +22,11 @@ namespace Greasepaint.Game.Player;
 /// </summary>
 public class PlayerDie : Behaviour
 {
-    /// <summary>The last one created.</summary>
+    /// <summary>The last one created, until it is destroyed.</summary>
     public static PlayerDie? Instance
     {
-        get => EngineRuntime.Current.State<PlayerDieState>().Instance;
-        set => EngineRuntime.Current.State<PlayerDieState>().Instance = value;
+        get => PlayerRunState.Current.PlayerDie;
+        set => PlayerRunState.Current.PlayerDie = value;
     }
 
     public FirstPersonController? characterController;
@@ -58,7 +58,7 @@ public class PlayerDie : Behaviour
 
     protected override void OnCreate()
     {
-        Instance = this;
+        Runtime.State<PlayerRunState>().PlayerDie = this;
         // A level with a player is a game under way again: its saves count.
         Stores.Save.WritesHeld = false;
     }
@@ -209,11 +209,9 @@ public class PlayerDie : Behaviour
         if (characterController.Alive()) characterController.Enabled = on;
     }
 
-    internal static void ResetStatics() => Instance = null;
-}
-
-/// <summary>The run's published player.</summary>
-internal sealed class PlayerDieState
-{
-    public PlayerDie? Instance;
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<PlayerRunState>();
+        if (state.PlayerDie == this) state.PlayerDie = null;
+    }
 }

@@ -159,6 +159,7 @@ public sealed class DeathFlowTests : Scene1TestBase
         Host.TickSeconds(1f);
         Host.Runtime.NotifyApplicationPause(true);
         Assert.False(File.Exists(Stores.Save.FilePath));
+        Assert.True(Host.PressButton("ResumeButton"));
 
         Host.TickSeconds(3f + 3.2f);
         Assert.Contains(Host.Scenes.ActiveSceneName, DeadScenes.Names);
@@ -168,6 +169,7 @@ public sealed class DeathFlowTests : Scene1TestBase
         Host.Tick(5);
         Host.Runtime.NotifyApplicationPause(true);
         Assert.True(File.Exists(Stores.Save.FilePath), "the new game saves again");
+        Host.PressButton("ResumeButton");
         Assert.Equal(3, PlayerDie.Instance!.playerLives);
     }
 

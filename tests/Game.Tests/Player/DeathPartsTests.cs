@@ -107,7 +107,7 @@ public sealed class DeathPartsTests : GameTestBase
         LoadScene(_ => new GameObject("Endings").AddComponent<LoadEndingScenes>(), "Level");
         Tick();
         Assert.Null(LoadEndingScenes.instance!.RandomScene());
-        LoadEndingScenes.LoadNextEnding();
+        LoadEndingScenes.LoadNextEnding(Host.Runtime);
         Tick();
         Assert.Equal("Start", Host.Scenes.ActiveSceneName);
     }
