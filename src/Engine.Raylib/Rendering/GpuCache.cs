@@ -33,6 +33,7 @@ internal sealed unsafe class GpuCache : IDisposable
     {
         public RlRenderTexture Target;
         public int LastUsed;
+        public int LastShown = int.MinValue;
     }
 
     private readonly Dictionary<Mesh, MeshEntry> meshes = new();
@@ -72,7 +73,12 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public RlTexture GetTexture(Texture texture, RenderSettingsState settings)
     {
-        if (texture is RenderTexture rt) return GetTarget(rt).Texture;
+        if (texture is RenderTexture rt)
+        {
+            var shown = GetTarget(rt);
+            targets[rt].LastShown = frame;
+            return shown.Texture;
+        }
         if (!textures.TryGetValue(texture, out var e))
         {
             e = new TextureEntry { Version = int.MinValue };
@@ -102,6 +108,10 @@ internal sealed unsafe class GpuCache : IDisposable
         e.LastUsed = frame;
         return e.Target;
     }
+
+    /// <summary>Whether a surface or the UI showed the render texture's picture in this frame or the one before.</summary>
+    public bool WasShownLately(RenderTexture texture) =>
+        targets.TryGetValue(texture, out var e) && frame - e.LastShown <= 1;
 
     private static RlTexture Upload(Texture texture, int limit)
     {
