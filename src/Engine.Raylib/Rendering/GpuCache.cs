@@ -33,7 +33,7 @@ internal sealed unsafe class GpuCache : IDisposable
     {
         public RlRenderTexture Target;
         public int LastUsed;
-        public int LastShown = int.MinValue;
+        public int LastShown = -1_000_000;
     }
 
     private readonly Dictionary<Mesh, MeshEntry> meshes = new();
@@ -76,7 +76,7 @@ internal sealed unsafe class GpuCache : IDisposable
         if (texture is RenderTexture rt)
         {
             var shown = GetTarget(rt);
-            targets[rt].LastShown = frame;
+            if (CountsShown) targets[rt].LastShown = frame;
             return shown.Texture;
         }
         if (!textures.TryGetValue(texture, out var e))
@@ -109,9 +109,15 @@ internal sealed unsafe class GpuCache : IDisposable
         return e.Target;
     }
 
-    /// <summary>Whether a surface or the UI showed the render texture's picture in this frame or the one before.</summary>
+    /// <summary>
+    /// Whether showing a render texture now counts as it being in view: off while drawing into a render texture,
+    /// so a camera that sees its own picture does not keep itself drawing.
+    /// </summary>
+    public bool CountsShown { get; set; } = true;
+
+    /// <summary>Whether the screen's pass or the UI showed the render texture's picture in this frame or the one before.</summary>
     public bool WasShownLately(RenderTexture texture) =>
-        targets.TryGetValue(texture, out var e) && frame - e.LastShown <= 1;
+        targets.TryGetValue(texture, out var e) && frame - e.LastShown is >= 0 and <= 1;
 
     private static RlTexture Upload(Texture texture, int limit)
     {
@@ -128,7 +134,9 @@ internal sealed unsafe class GpuCache : IDisposable
         if (texture.Filtered && w > 1 && h > 1)
         {
             Raylib_cs.Raylib.GenTextureMipmaps(&t);
-            Raylib_cs.Raylib.SetTextureFilter(t, Raylib_cs.TextureFilter.Trilinear);
+            // Bilinear from the nearest mip level: half the texel reads of trilinear, which a software
+            // rasteriser pays for on every pixel, and no difference to see on these textures.
+            Raylib_cs.Raylib.SetTextureFilter(t, Raylib_cs.TextureFilter.Bilinear);
         }
         else
         {

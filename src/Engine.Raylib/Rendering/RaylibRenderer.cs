@@ -91,7 +91,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 }
                 var target = cache.GetTarget(rt);
                 Raylib_cs.Raylib.BeginTextureMode(target);
+                cache.CountsShown = false;
                 DrawCamera(world, cam, cam.AspectFor(aspect));
+                cache.CountsShown = true;
                 Raylib_cs.Raylib.EndTextureMode();
             }
             else
@@ -137,7 +139,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             shader.LightCount = -1;
         }
 
-        Collect(world.Renderers, frustum, cam.CullingMask);
+        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position);
         DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
@@ -171,7 +173,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
         itemCount = 0;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask)
+    /// <summary>
+    /// The meshes in view, keyed so that opaque ones draw nearest first (a hidden pixel then fails the depth test
+    /// before it is shaded, which a software rasteriser gains most from), the same material together at each
+    /// distance, and see-through ones after them, farthest first.
+    /// </summary>
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye)
     {
         itemCount = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -191,11 +198,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 var m = mats[k];
                 if (m is null) continue;
                 if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
-                var transparent = m.Color.A < 0.999f ? 1L << 40 : 0L;
-                items[itemCount++] = new DrawItem
-                {
-                    Renderer = r, Material = m, SortKey = transparent | (uint)RuntimeHelpers.GetHashCode(m),
-                };
+                items[itemCount++] = new DrawItem { Renderer = r, Material = m, SortKey = SortKeyOf(r, m, eye) };
             }
         }
     }
@@ -206,6 +209,17 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = tex is null ? white : cache.GetTexture(tex, settings);
         map->Color = ToRl(m.Color);
+    }
+
+    private static long SortKeyOf(MeshRenderer r, EngineMaterial m, Vector3 eye)
+    {
+        var b = r.WorldBounds;
+        // Distance to the nearest point of the box, in steps of 1/8 m.
+        var distance = Vector3.Distance(Vector3.Clamp(eye, b.Min, b.Max), eye);
+        var step = Math.Clamp((long)(distance * 8), 0, 0xFFFF);
+        var material = (long)(RuntimeHelpers.GetHashCode(m) & 0xFFFFFF);
+        if (m.Color.A < 0.999f) return (1L << 60) | ((0xFFFF - step) << 24) | material;
+        return (step << 24) | material;
     }
 
     /// <summary>Clip depth 0..1 (System.Numerics) to OpenGL's -1..1.</summary>
