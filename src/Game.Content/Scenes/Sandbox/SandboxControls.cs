@@ -8,7 +8,7 @@ namespace Greasepaint.Content.Scenes;
 
 /// <summary>
 /// Feeds the viewer's first-person controller from the keyboard, the mouse and a gamepad: WASD or the arrows walk,
-/// Shift runs, the mouse looks while the pointer is locked, and Tab frees the pointer for the panel (and locks it again).
+/// Shift runs, the mouse looks while the pointer is locked, and Alt frees the pointer for the panel (and locks it again), as in the game.
 /// </summary>
 public sealed class SandboxControls : Behaviour
 {
@@ -24,7 +24,7 @@ public sealed class SandboxControls : Behaviour
 
     private void MyUpdate()
     {
-        if (Input.GetKeyDown(Key.Tab))
+        if (Input.GetKeyDown(Key.LeftAlt) || Input.GetKeyDown(Key.RightAlt))
         {
             Input.CursorLocked = !Input.CursorLocked;
             Input.CursorVisible = !Input.CursorLocked;
