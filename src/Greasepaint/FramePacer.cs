@@ -5,8 +5,9 @@ namespace Greasepaint;
 /// <summary>
 /// Holds the window loop to the frame rate the game asked for. The wait happens after a frame was measured, so
 /// the frame figures tell what a frame costs, not how long it was held back. It sleeps to just before the
-/// deadline and yields for the last moment, so the renderer's threads keep their cores; a frame that ran past its
-/// deadline is followed at once, and the next deadline counts from then (no extra wait, no rush to catch up).
+/// deadline (stopping every few milliseconds to read input) and yields for the last moment, so the renderer's
+/// threads keep their cores; a frame that ran past its deadline is followed at once, and the next deadline counts
+/// from then (no extra wait, no rush to catch up).
 /// </summary>
 public sealed class FramePacer(FramePacer.IClock clock)
 {
@@ -23,6 +24,9 @@ public sealed class FramePacer(FramePacer.IClock clock)
         void Yield();
     }
 
+    /// <summary>How often the wait stops to read input (<see cref="Wait"/>'s poll), in milliseconds.</summary>
+    public const int PollIntervalMs = 2;
+
     /// <summary>How close to the deadline sleeping stops and yielding takes over: sleeps may wake a little late.</summary>
     public const double SpinSeconds = 0.001;
 
@@ -33,9 +37,12 @@ public sealed class FramePacer(FramePacer.IClock clock)
     {
     }
 
-    /// <summary>Waits until the next frame is due at <paramref name="framesPerSecond"/>; nothing when it is 0 or less.</summary>
+    /// <summary>
+    /// Waits until the next frame is due at <paramref name="framesPerSecond"/>; nothing when it is 0 or less.
+    /// While it sleeps it calls <paramref name="poll"/> every few milliseconds, so input is read as it comes.
+    /// </summary>
     /// <returns>The ticks waited.</returns>
-    public long Wait(int framesPerSecond)
+    public long Wait(int framesPerSecond, Action? poll = null)
     {
         var now = clock.Now;
         if (framesPerSecond <= 0)
@@ -60,9 +67,15 @@ public sealed class FramePacer(FramePacer.IClock clock)
         }
         if (due > now + period) due = now + period;
         deadline = due;
-        var spin = (long)(clock.Frequency * SpinSeconds);
-        var sleep = due - now - spin;
-        if (sleep > 0) clock.Sleep(sleep);
+        var wake = due - (long)(clock.Frequency * SpinSeconds);
+        var pollTicks = clock.Frequency * PollIntervalMs / 1000;
+        while (true)
+        {
+            poll?.Invoke();
+            var left = wake - clock.Now;
+            if (left <= 0) break;
+            clock.Sleep(Math.Min(left, pollTicks));
+        }
         while (clock.Now < due) clock.Yield();
         return clock.Now - now;
     }

@@ -49,9 +49,6 @@ internal sealed class SceneWindow : IDisposable
             host.Dispose();
             return null;
         }
-        // The player's state and the hideable flag are still process-wide: start each window from a standing player.
-        Game.Core.GameController.playerState.Value = Game.Core.PlayerState.Normal;
-        Game.Player.HidingObject.ResetStatics();
         host.Load(scene);
         host.Tick(10);
         return new SceneWindow(host, window);

@@ -24,7 +24,7 @@ public sealed class HeadlessHost : IDisposable
         EngineRuntime.Current = Runtime;
         FrameTime = frameTime;
         ownsDataDir = dataDir is null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "greasepaint-host-" + Guid.NewGuid().ToString("N"));
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("greasepaint-host-").FullName;
         Directory.CreateDirectory(DataDir);
         Stores.Configure(StoragePaths.InOneFolder(DataDir));
     }

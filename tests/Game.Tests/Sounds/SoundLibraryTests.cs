@@ -3,7 +3,7 @@ using Greasepaint.Engine.Diagnostics;
 
 namespace Greasepaint.Game.Tests.Sounds;
 
-public sealed class SoundLibraryTests
+public sealed class SoundLibraryTests : GameTestBase
 {
     public static TheoryData<string> Names()
     {
