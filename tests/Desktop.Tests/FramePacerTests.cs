@@ -16,7 +16,7 @@ public sealed class FramePacerTests
         // Sleeps wake a little late, as they do on a real machine.
         public void Sleep(long ticks)
         {
-            Now += ticks + 200;
+            Now += ticks + 50;
             Slept += ticks;
         }
 
