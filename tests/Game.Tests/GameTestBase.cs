@@ -12,7 +12,7 @@ namespace Greasepaint.Game.Tests;
 
 /// <summary>
 /// A headless engine at 60 frames per second, both stores in a fresh temporary folder, the game's statics as
-/// a new run has them, and the log cleared. Disposing tears it all down again.
+/// a new run has them, and the runtime's own empty log. Disposing tears it all down again.
 /// </summary>
 public abstract class GameTestBase : IDisposable
 {
@@ -23,10 +23,7 @@ public abstract class GameTestBase : IDisposable
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "greasepaint-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Log.Clear();
-        Host = new HeadlessHost(seed: 1, frameTime: FrameTime);
-        Stores.Preferences = new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
-        Stores.Save = new SaveStore(Path.Combine(DataFolder, "save.dat"));
+        Host = new HeadlessHost(seed: 1, frameTime: FrameTime, dataDir: DataFolder);
         ResetStatics();
     }
 

@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Localization;
 
 namespace Greasepaint.Engine.Tests.Localization;
@@ -7,8 +8,8 @@ public sealed class LocalizationTableTests
 {
     public LocalizationTableTests()
     {
+        EngineRuntime.Current = new EngineRuntime();
         Log.ToConsole = false;
-        Log.Clear();
     }
 
     [Fact]
