@@ -50,9 +50,11 @@ public static class LaunchOptionsParser
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Open fullscreen." };
         var size = new Option<string?>("--size") { Description = "Window size as WIDTHxHEIGHT, e.g. 1600x900." };
         var stats = new Option<bool>("--stats") { Description = "Print frame time and allocation figures at exit." };
+        var at = new Option<string?>("--at") { Description = "Start at this viewpoint of the scene." };
+        var tour = new Option<string?>("--tour") { Description = "Visit every viewpoint of the scene, saving DIR/NAME.png each." };
         var root = new RootCommand("Greasepaint, a first-person horror escape game.")
         {
-            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats,
+            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour,
         };
 
         LaunchOptions? parsed = null;
@@ -69,6 +71,7 @@ public static class LaunchOptionsParser
             if (r.GetValue(windowed) && r.GetValue(fullscreen)) problem = "--windowed and --fullscreen cannot both be given.";
             var name = r.GetValue(scene);
             if (name is not null && name.Trim().Length == 0) problem = "--scene needs a name.";
+            if (r.GetValue(tour) is not null && r.GetValue(headless)) problem = "--tour needs the window; it cannot run with --headless.";
             problem ??= SwitchTakenAsValue("--scene", name) ?? SwitchTakenAsValue("--screenshot", r.GetValue(screenshot));
             var folder = r.GetValue(dataDir);
             if (folder is not null && folder.Trim().Length == 0)
@@ -86,6 +89,8 @@ public static class LaunchOptionsParser
                 Width = w,
                 Height = h,
                 Stats = r.GetValue(stats),
+                At = r.GetValue(at),
+                TourDirectory = r.GetValue(tour),
             };
             return 0;
         });

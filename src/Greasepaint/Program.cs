@@ -1,4 +1,5 @@
 using Greasepaint.Content;
+using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Raylib.Audio;
@@ -15,7 +16,7 @@ public static class Program
         var options = LaunchOptionsParser.Parse(args, Console.Out, Console.Error, out var exitCode, sceneNames);
         if (options is null) return exitCode;
 
-        var runtime = new EngineRuntime(options.Seed);
+        var runtime = new EngineRuntime(options.Seed) { WallClock = new SystemWallClock() };
         EngineRuntime.Current = runtime;
         SceneCatalog.RegisterAll(runtime.Scenes);
 
@@ -30,6 +31,9 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return ExitCodes.NoDisplay;
         }
+
+        var visit = ViewpointTour.VisitFor(scene, options.At, Console.Error);
+        if (options.At is not null && visit is null) return LaunchOptionsParser.UsageError;
 
         var paths = StoragePaths.ForThisMachine(options.DataDirectory);
         var dataDir = paths.DataFolder;
@@ -57,8 +61,8 @@ public static class Program
         var stats = new FrameStats(options.Frames ?? FrameStats.MaxSamples);
         try
         {
-            if (options.Headless) RunHeadless(runtime, scene, options, stats);
-            else RunWindowed(runtime, scene, options, stats);
+            if (options.Headless) RunHeadless(runtime, scene, options, stats, visit);
+            else RunWindowed(runtime, scene, options, stats, visit);
         }
         finally
         {
@@ -76,16 +80,16 @@ public static class Program
         return catalog.Scenes.RegisteredNames.ToArray();
     }
 
-    private static void RunHeadless(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats)
+    private static void RunHeadless(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit)
     {
         if (options.ScreenshotPath is not null) Log.Warning("--screenshot needs a window; ignored with --headless.");
         runtime.Scenes.LoadNow(scene);
-        GameLoops.RunHeadless(runtime, options, stats);
+        GameLoops.RunHeadless(runtime, options, stats, visit);
         runtime.NotifyApplicationQuit();
         runtime.Shutdown();
     }
 
-    private static void RunWindowed(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats)
+    private static void RunWindowed(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit)
     {
         var font = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
         using var window = new DesktopWindow(new WindowOptions(options.Width, options.Height, options.Fullscreen), font);
@@ -94,7 +98,8 @@ public static class Program
         var audio = RaylibAudioDevice.TryCreate();
         try
         {
-            GameLoops.RunDesktop(runtime, window, audio, options, stats);
+            if (options.TourDirectory is not null) ViewpointTour.Run(runtime, window, audio, scene, options.TourDirectory, Console.Out);
+            else GameLoops.RunDesktop(runtime, window, audio, options, stats, visit);
             runtime.NotifyApplicationQuit();
             runtime.Shutdown();
         }

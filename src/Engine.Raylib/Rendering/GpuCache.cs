@@ -44,7 +44,7 @@ internal sealed unsafe class GpuCache : IDisposable
     public int Uploads { get; private set; }
 
     /// <summary>Settings for pictures drawn at full size whatever the texture limit (the UI).</summary>
-    public static readonly RenderSettingsState FullSize = new();
+    public readonly RenderSettingsState FullSize = new();
 
     public void BeginFrame()
     {

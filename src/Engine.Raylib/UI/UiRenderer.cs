@@ -64,7 +64,7 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDi
             Rl.DrawRectangleRec(dest, color);
             return;
         }
-        var tex = cache.GetTexture(item.Picture, GpuCache.FullSize);
+        var tex = cache.GetTexture(item.Picture, cache.FullSize);
         var src = new Raylib_cs.Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
         // Render targets are stored upside down.
         if (item.Picture is Greasepaint.Engine.Rendering.RenderTexture) src.Height = -src.Height;

@@ -57,7 +57,9 @@ public static class Log
 
     public static void Write(LogLevel level, string text)
     {
-        var line = new LogLine(level, text ?? "", WallClock.Current.UtcNow);
+        var runtime = EngineRuntime.CurrentOrNull;
+        // Stamped with the runtime's wall clock; a line outside any runtime carries no time.
+        var line = new LogLine(level, text ?? "", runtime?.WallClock.UtcNow ?? default);
         var sink = Sink;
         if (sink is null) LogSink.ToConsoleOnly(line);
         else sink.Write(line);
@@ -93,6 +95,6 @@ public static class Log
         if (sink is null) return;
         var (path, dropped) = sink.Close();
         if (path is not null && dropped > 0)
-            LogSink.ToConsoleOnly(new LogLine(LogLevel.Warning, $"{dropped} log lines could not be written to '{path}'.", WallClock.Current.UtcNow));
+            LogSink.ToConsoleOnly(new LogLine(LogLevel.Warning, $"{dropped} log lines could not be written to '{path}'.", EngineRuntime.Current.WallClock.UtcNow));
     }
 }

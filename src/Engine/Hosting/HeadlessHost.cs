@@ -25,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
         Diagnostics.Log.ToConsole = false; // a test reads its runtime's lines; the console stays quiet
         FrameTime = frameTime;
         ownsDataDir = dataDir is null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "greasepaint-host-" + Guid.NewGuid().ToString("N"));
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("greasepaint-host-").FullName;
         Directory.CreateDirectory(DataDir);
         Stores.Configure(StoragePaths.InOneFolder(DataDir)); // this runtime's stores, in this host's folder
     }

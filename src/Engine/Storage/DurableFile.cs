@@ -1,5 +1,6 @@
 using System.Globalization;
-using Greasepaint.Engine.Diagnostics;
+using System.Security.Cryptography;
+using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Engine.Storage;
 
@@ -91,13 +92,16 @@ internal sealed class DurableFile(StoreFileSystem files)
 
     private string FreeCorruptName(string path)
     {
-        var stamp = WallClock.Current.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        // Stamped with the runtime's wall clock; a store used outside any runtime numbers its set-aside files instead.
+        var clock = EngineRuntime.CurrentOrNull?.WallClock;
+        var stamp = clock is null ? "1" : clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         var target = $"{path}.corrupt-{stamp}";
         for (var n = 2; files.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
         return target;
     }
 
-    private static string FreshTempPath(string path) => $"{path}.{Guid.NewGuid():N}{TempSuffix}";
+    // A name no one can guess ahead, so nothing can be planted there; not the game's seeded randomness.
+    private static string FreshTempPath(string path) => $"{path}.{RandomNumberGenerator.GetHexString(32, lowercase: true)}{TempSuffix}";
 
     private void DeleteQuietly(string path)
     {

@@ -11,7 +11,8 @@ public static class Lamps
 {
     public static readonly Color WarmBulb = new(1f, 0.78f, 0.5f);
 
-    private static readonly Material Fitting = new(new Color(0.12f, 0.1f, 0.08f)) { Name = "LampFitting" };
+    // One fitting material per run, shared by every lamp of it.
+    private static Material Fitting => BuildingCache.Current.LampFitting ??= new(new Color(0.12f, 0.1f, 0.08f)) { Name = "LampFitting" };
 
     public static Light Bulb(GameObject parent, string name, Vector3 position, float intensity, float range, Color? color = null, float cord = 0.3f)
     {

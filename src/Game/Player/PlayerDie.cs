@@ -9,8 +9,12 @@ namespace Greasepaint.Game.Player;
 /// </summary>
 public class PlayerDie : Behaviour
 {
-    /// <summary>The last one created.</summary>
-    public static PlayerDie? Instance;
+    /// <summary>The last one created, until it is destroyed.</summary>
+    public static PlayerDie? Instance
+    {
+        get => PlayerRunState.Current.PlayerDie;
+        set => PlayerRunState.Current.PlayerDie = value;
+    }
 
     /// <summary>True from the end of the fall until the player is put back.</summary>
     public ObservableValue<bool> isDead = new(false);
@@ -18,7 +22,11 @@ public class PlayerDie : Behaviour
     public int playerLives = 3;
     public string guid = Persistence.SaveKeys.NewGuid();
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Runtime.State<PlayerRunState>().PlayerDie = this;
 
-    internal static void ResetStatics() => Instance = null;
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<PlayerRunState>();
+        if (state.PlayerDie == this) state.PlayerDie = null;
+    }
 }

@@ -2,6 +2,7 @@ using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Localization;
 using Greasepaint.Engine.Storage;
+using Greasepaint.Engine.Timing;
 using Greasepaint.Engine.Tests.Storage;
 using Strings = Greasepaint.Engine.Localization.Localization;
 
@@ -74,7 +75,7 @@ public sealed class RuntimeLogTests : IDisposable
     public void Lines_carry_the_time_of_the_runtimes_wall_clock_into_the_log_file()
     {
         LogCapture.Reset();
-        WallClock.Current = new FixedWallClock(new DateTime(2031, 4, 5, 6, 7, 8, 9, DateTimeKind.Utc));
+        EngineRuntime.Current.WallClock = new FixedWallClock(new DateTime(2031, 4, 5, 6, 7, 8, 9, DateTimeKind.Utc));
         var path = folder.File("game.log");
         File.WriteAllText(path, "earlier run\n");
 

@@ -4,7 +4,7 @@ using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Game.Tests.Sounds;
 
-public sealed class SoundLibraryTests
+public sealed class SoundLibraryTests : GameTestBase
 {
     public static TheoryData<string> Names()
     {

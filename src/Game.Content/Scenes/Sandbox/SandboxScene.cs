@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Localization;
 using Greasepaint.Engine.Mathematics;
@@ -17,7 +18,7 @@ namespace Greasepaint.Content.Scenes;
 /// </summary>
 public static class SandboxScene
 {
-    public const string Name = "Sandbox";
+    public const string Name = Game.Core.SceneNames.Sandbox;
 
     private const float Width = 8f;
     private const float Depth = 10f;
@@ -43,6 +44,7 @@ public static class SandboxScene
         var viewer = BuildViewer();
         BuildPortal(viewer);
         SandboxPanel.Build();
+        Interface.PauseScreen.Build();
     }
 
     private static void BuildRoom()
@@ -139,7 +141,7 @@ public static class SandboxScene
     {
         // The body stands with its origin at the feet; the capsule rises from there.
         var body = new GameObject("Viewer");
-        body.Tag = "Player";
+        body.Tag = Game.Core.Tags.Player;
         body.Transform.Position = new Vector3(0, 0, 3.5f);
         var capsule = body.AddComponent<CharacterController>();
         capsule.Radius = 0.3f;

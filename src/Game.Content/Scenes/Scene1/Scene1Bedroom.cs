@@ -47,7 +47,7 @@ public static class Scene1Bedroom
         Slab.Part("Snout", head, new Vector3(-0.07f, -0.01f, 0), Meshes.Sphere(0.035f, 8, 6), m.Bone);
         foreach (var side in new[] { -1f, 1f })
             Slab.Part("Ear", head, new Vector3(0, 0.07f, side * 0.055f), Meshes.Sphere(0.03f, 8, 6), m.Plush);
-        Scene1Kitchen.Pickable(bear, Scene1Ids.TeddyBear, "Teddy bear", "You took the teddy bear", new Vector3(0.28f, 0.4f, 0.28f));
+        Pickups.Make(bear, Scene1Ids.TeddyBear, "Teddy bear", "You took the teddy bear", new Vector3(0.28f, 0.4f, 0.28f));
 
         BuildDressing(bedroom, m, bedAt);
 

@@ -13,29 +13,27 @@ public static class Scene1House
         var house = new GameObject("House");
         const float cw = CorridorHalfWidth;
 
-        RoomShell.Build(house, "Porch", -PorchHalfWidth, PorchHalfWidth, PorchMinZ, PorchMaxZ, Height, m.Floor, m.Ceiling);
         RoomShell.Build(house, "FrontHall", HallMinX, HallMaxX, HallMinZ, HallMaxZ, Height, m.Floor, m.Ceiling);
         RoomShell.Build(house, "Corridor", -cw, cw, CorridorMinZ, CorridorMaxZ, Height, m.Floor, m.Ceiling);
-        RoomShell.Build(house, "Stairwell", -cw, cw, AlcoveMinZ, CorridorMinZ, Height, m.Floor, m.Ceiling);
+        RoomShell.Build(house, "BackHall", -BackHallHalfWidth, BackHallHalfWidth, BackHallMinZ, CorridorMinZ, Height, m.Floor, m.Ceiling);
         RoomShell.Build(house, "Kitchen", KitchenMinX, -cw, SideRoomMinZ, SideRoomMaxZ, Height, m.Floor, m.Ceiling);
         RoomShell.Build(house, "Bedroom", cw, BedroomMaxX, SideRoomMinZ, SideRoomMaxZ, Height, m.Floor, m.Ceiling);
 
         var walls = new GameObject("Walls", house.Transform);
-        // Porch: a closed box outside the front door, so the night outside stays out of reach.
-        WallBuilder.AlongX(walls, "PorchSouth", PorchMaxZ, -PorchHalfWidth, PorchHalfWidth, Height, m.Wall);
-        WallBuilder.AlongZ(walls, "PorchWest", -PorchHalfWidth, PorchMinZ, PorchMaxZ, Height, m.Wall);
-        WallBuilder.AlongZ(walls, "PorchEast", PorchHalfWidth, PorchMinZ, PorchMaxZ, Height, m.Wall);
-
         WallBuilder.AlongX(walls, "HallSouth", HallMaxZ, HallMinX, HallMaxX, Height, m.Wall, Opening.Door(-HallMinX));
         WallBuilder.AlongZ(walls, "HallWest", HallMinX, HallMinZ, HallMaxZ, Height, m.Wall);
         WallBuilder.AlongZ(walls, "HallEast", HallMaxX, HallMinZ, HallMaxZ, Height, m.Wall);
         // The hall opens into the corridor through an archway.
         WallBuilder.AlongX(walls, "HallNorth", HallMinZ, HallMinX, HallMaxX, Height, m.Wall, new Opening(-HallMinX, 2 * cw - 0.3f, 2.3f));
 
-        WallBuilder.AlongZ(walls, "CorridorWest", -cw, AlcoveMinZ, CorridorMaxZ, Height, m.Wall, Opening.Door(SideDoorZ - AlcoveMinZ));
-        WallBuilder.AlongZ(walls, "CorridorEast", cw, AlcoveMinZ, CorridorMaxZ, Height, m.Wall, Opening.Door(SideDoorZ - AlcoveMinZ));
-        WallBuilder.AlongX(walls, "CorridorNorth", CorridorMinZ, -cw, cw, Height, m.Wall, Opening.Door(cw));
-        WallBuilder.AlongX(walls, "StairwellNorth", AlcoveMinZ, -cw, cw, Height, m.Wall);
+        WallBuilder.AlongZ(walls, "CorridorWest", -cw, CorridorMinZ, CorridorMaxZ, Height, m.Wall, Opening.Door(SideDoorZ - CorridorMinZ));
+        WallBuilder.AlongZ(walls, "CorridorEast", cw, CorridorMinZ, CorridorMaxZ, Height, m.Wall, Opening.Door(SideDoorZ - CorridorMinZ));
+        // The corridor ends in a door to the back hall, whose own back door to the yard is nailed shut.
+        const float bw = BackHallHalfWidth;
+        WallBuilder.AlongX(walls, "CorridorNorth", CorridorMinZ, -bw, bw, Height, m.Wall, Opening.Door(bw));
+        WallBuilder.AlongX(walls, "BackHallNorth", BackHallMinZ, -bw, bw, Height, m.Wall, Opening.Door(bw));
+        WallBuilder.AlongZ(walls, "BackHallWest", -bw, BackHallMinZ, CorridorMinZ, Height, m.Wall);
+        WallBuilder.AlongZ(walls, "BackHallEast", bw, BackHallMinZ, CorridorMinZ, Height, m.Wall);
 
         WallBuilder.AlongX(walls, "KitchenNorth", SideRoomMinZ, KitchenMinX, -cw, Height, m.KitchenWall);
         WallBuilder.AlongX(walls, "KitchenSouth", SideRoomMaxZ, KitchenMinX, -cw, Height, m.KitchenWall);
