@@ -1,6 +1,4 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Input;
-using Key = Greasepaint.Engine.Input.Key;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.Routines;
 using Greasepaint.Engine.UI;
@@ -108,11 +106,11 @@ public sealed class CanvasHint : Behaviour
     /// <summary>Whether the panel is on screen.</summary>
     public bool IsOpen => IsActiveAndEnabled && OwnCanvas is { Enabled: true };
 
-    /// <summary>While open, the number keys ask for the entries' answers in order.</summary>
+    /// <summary>While open, the slot actions (the number keys) ask for the entries' answers in order.</summary>
     public void MyUpdate()
     {
         if (!IsOpen) return;
         for (var i = 0; i < entries.Count && i < 9; i++)
-            if (Input.GetKeyDown(Key.Digit1 + i) && entries[i].Alive()) entries[i].OnClick();
+            if (PlayerActions.Pressed(PlayerActions.Slots[i]) && entries[i].Alive()) entries[i].OnClick();
     }
 }

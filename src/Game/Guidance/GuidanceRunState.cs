@@ -2,11 +2,10 @@ using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Game.Guidance;
 
-/// <summary>The Guidance subsystem's run-wide values in one runtime: the hint reveal event and where rewarded videos come from.</summary>
+/// <summary>The Guidance subsystem's run-wide values in one runtime: the hint reveal event.</summary>
 internal sealed class GuidanceRunState
 {
     public Action<int>? OnClickRevealItem;
-    public IRewardedVideos Videos = new NoRewardedVideos();
 
     // A static member has no object of its own to ask for a runtime: it reads the one running this flow.
 #pragma warning disable RS0030

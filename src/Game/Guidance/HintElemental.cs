@@ -1,3 +1,4 @@
+using Greasepaint.Engine.Ads;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering;
@@ -61,10 +62,11 @@ public sealed class HintElemental : Behaviour
             canvasHint?.ShowHint(textAnswer, spriteContent);
             return;
         }
-        var videos = Runtime.State<GuidanceRunState>().Videos;
-        if (!videos.IsRewardedReady) canvasHint?.ShowHint(noAds, null);
+        // The game's own local cards need no connection, so reachability is not asked.
+        var ads = Runtime.State<AdsManager>();
+        if (!ads.isRewardAdLoaded()) canvasHint?.ShowHint(noAds, null);
         reward ??= CompleteMethod;
-        videos.ShowRewardAd(reward);
+        ads.ShowRewardAd(reward);
     }
 
     /// <summary>The reward: the answer shows, the item's world copies are marked, and the entry turns cyan without its lock.</summary>

@@ -1,23 +1,20 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Routines;
 using Greasepaint.Engine.UI;
-using Key = Greasepaint.Engine.Input.Key;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
 
 namespace Greasepaint.Game.Player;
 
 /// <summary>
-/// Keyboard shortcuts for the HUD: E presses the interact button, H the hide button, Tab the inventory
-/// button, J the hints and M the map (each pressed again closes its panel), and 1 to 9 tap the first nine
-/// inventory slots while the game runs. A shortcut does what the on-screen control does, and nothing while
-/// that control is hidden.
+/// The HUD's actions from the keyboard or a gamepad: interact presses the interact button, hide the hide button,
+/// inventory opens or closes the inventory, and the nine slot actions tap the first nine inventory slots. The
+/// interact and hide shortcuts do what their on-screen button does, and nothing while it is hidden; the inventory
+/// opens also at a hiding place and while hidden, where its button is swapped away. The hints and map actions
+/// open their panels, and close them again while the game is paused for them; nothing else happens while paused.
 /// </summary>
 public sealed class DesktopShortcuts : Behaviour
 {
-    private const int SlotKeys = 9;
-
     private UIManager? hud;
     private InventoryUI? slotList;
     private NewItemInventory? newSlotList;
@@ -32,18 +29,22 @@ public sealed class DesktopShortcuts : Behaviour
 
     public void MyUpdate()
     {
+        var actions = PlayerActions.Map;
+        // The hint and map panels pause the game; their own key closes them again.
         if (hud.Alive())
         {
-            if (Input.GetKeyDown(Key.E)) Press(hud.interactButton);
-            if (Input.GetKeyDown(Key.H)) Press(hud.hideButton);
-            if (Input.GetKeyDown(Key.Tab)) Press(hud.inventoryButton);
-            if (Input.GetKeyDown(Key.J)) hud.OnHintShortcut();
-            if (Input.GetKeyDown(Key.M)) hud.OnMapShortcut();
+            if (actions.WasPressed(PlayerActions.Hints)) hud.OnHintShortcut();
+            if (actions.WasPressed(PlayerActions.MapView)) hud.OnMapShortcut();
         }
-        // A paused game's panels own the number keys.
         if (GameController.isPaused.Value) return;
-        for (var i = 0; i < SlotKeys; i++)
-            if (Input.GetKeyDown(Key.Digit1 + i)) TapSlot(i);
+        if (hud.Alive())
+        {
+            if (actions.WasPressed(PlayerActions.Interact)) Press(hud.interactButton);
+            if (actions.WasPressed(PlayerActions.Hide)) Press(hud.hideButton);
+            if (actions.WasPressed(PlayerActions.Inventory)) hud.OnClickInventoryButton();
+        }
+        for (var i = 0; i < PlayerActions.SlotCount; i++)
+            if (actions.WasPressed(PlayerActions.Slots[i])) TapSlot(i);
     }
 
     private static void Press(Button? button)

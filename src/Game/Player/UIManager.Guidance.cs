@@ -4,17 +4,11 @@ using Greasepaint.Game.Guidance;
 
 namespace Greasepaint.Game.Player;
 
-/// <summary>The HUD's hint and map buttons, which leave the screen while the player stands at a hiding place.</summary>
+/// <summary>The HUD's hint and map buttons and their desktop keys.</summary>
 public sealed partial class UIManager
 {
-    public Button? hintButton;
-    public Button? mapButton;
-
     private void StartGuidanceButtons()
     {
-        var hideable = HidingObject.hideable;
-        hideable.Subscribe(this, HideMapWhenHideable);
-        hideable.Subscribe(this, HideHintWhenHideable);
         hintButton?.OnClick.AddListener(OnGetHint);
         mapButton?.OnClick.AddListener(OnOpenMap);
     }
@@ -50,8 +44,4 @@ public sealed partial class UIManager
     {
         if (button.Alive() && button.GameObject.ActiveInHierarchy && button.Interactable) button.OnClick.Invoke();
     }
-
-    private void HideMapWhenHideable(bool hideable) => SetActiveButton(mapButton, !hideable);
-
-    private void HideHintWhenHideable(bool hideable) => SetActiveButton(hintButton, !hideable);
 }

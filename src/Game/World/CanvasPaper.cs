@@ -1,16 +1,14 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Routines;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Player;
-using Key = Greasepaint.Engine.Input.Key;
 using Strings = Greasepaint.Engine.Localization.Localization;
 
 namespace Greasepaint.Game.World;
 
 /// <summary>
 /// The note viewer: a paper panel with the note's text, shaped for Arabic and aligned to its reading side. Its
-/// close button, or Space or Enter on the desktop, puts it away.
+/// close button, or the close-note action (Space or Enter), puts it away.
 /// </summary>
 public sealed class CanvasPaper : Behaviour
 {
@@ -43,6 +41,6 @@ public sealed class CanvasPaper : Behaviour
 
     public void MyUpdate()
     {
-        if (IsOpen && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) ClosePaper();
+        if (IsOpen && PlayerActions.Pressed(PlayerActions.CloseNote)) ClosePaper();
     }
 }

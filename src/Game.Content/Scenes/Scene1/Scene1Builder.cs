@@ -24,6 +24,7 @@ public static class Scene1Builder
         Scene1Bedroom.Build(materials);
         Scene1Player.Build(materials);
         Scene1Hud.Build();
+        Scene1Death.Build();
         Scene1Notes.Build(materials);
         Scene1Creatures.Build();
         Scene1Guidance.Build();
