@@ -34,7 +34,7 @@ public sealed class WaypointMarker : Behaviour
     /// <summary>Added to the object's position, so the marker floats over the thing rather than in it.</summary>
     public Vector3 Offset { get; set; }
 
-    public int SortOrder { get; set; } = 40;
+    public int SortOrder { get; set; } = 2;
 
     /// <summary>The camera the point is seen through; the main camera when not set.</summary>
     public Camera? ViewCamera { get; set; }

@@ -124,7 +124,7 @@ public static class Scene1Guidance
     private static void BuildGuide(List<HintRecords.Record> records)
     {
         var root = UiKit.Canvas("CanvasGuide", 3);
-        var box = UiKit.Place(root, "GuideBox", new Vector2(0, 1), new Vector2(370, -100), new Vector2(680, 130));
+        var box = UiKit.Place(root, "GuideBox", new Vector2(0, 1), new Vector2(370, -200), new Vector2(680, 130));
         UiKit.Picture(box.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Strip;
         var icon = UiKit.Place(box.GameObject, "Icon", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(96, 96));
         var text = UiKit.Place(box.GameObject, "Text", new Vector2(0, 0.5f), new Vector2(390, 0), new Vector2(520, 110));
