@@ -24,5 +24,6 @@ public static class Scene1Builder
         Scene1Bedroom.Build(materials);
         Scene1Player.Build(materials);
         Scene1Hud.Build();
+        Scene1Savers.Build();
     }
 }
