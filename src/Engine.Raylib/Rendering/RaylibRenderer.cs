@@ -90,7 +90,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         shader.SetFrame(cam.Transform.Position, settings.AmbientSkyColor, settings.AmbientEquatorColor, settings.AmbientGroundColor,
             settings.FogEnabled, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
 
-        Collect(world.Renderers, frustum, cam.CullingMask);
+        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings);
         DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
@@ -109,7 +109,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var bounds = r.WorldBounds;
             if (m.Lit)
             {
-                frameLights.Choose(bounds, lightSet);
+                frameLights.Choose(bounds, lightSet, settings.Quality.MaxLightsPerMesh);
                 if (lightSet.Signature != uploadedSignature || lightSet.Count != uploadedCount)
                 {
                     shader.SetLights(lightSet);
@@ -127,9 +127,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
         itemCount = 0;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings)
     {
         itemCount = 0;
+        var quality = settings.Quality;
+        var fogLimit = quality.CullBeyondFog && settings.FogEnabled ? settings.FogEndDistance : float.PositiveInfinity;
+        var detailLimit = quality.FarDetailDistance > 0 ? quality.FarDetailDistance : float.PositiveInfinity;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -137,6 +140,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (mesh is null || mesh.Indices.Length == 0 || r.IsDestroyed) continue;
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
             if (!frustum.Intersects(r.WorldBounds))
+            {
+                Culled++;
+                continue;
+            }
+            if (TooFar(r.WorldBounds, eye, fogLimit, detailLimit))
             {
                 Culled++;
                 continue;
@@ -154,6 +162,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 };
             }
         }
+    }
+
+    /// <summary>Wholly inside the fog, or a small object beyond the far-detail distance.</summary>
+    private static bool TooFar(Greasepaint.Engine.Mathematics.Bounds bounds, Vector3 eye, float fogLimit, float detailLimit)
+    {
+        if (float.IsPositiveInfinity(fogLimit) && float.IsPositiveInfinity(detailLimit)) return false;
+        var distance = Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
+        if (distance > fogLimit) return true;
+        var half = bounds.Size * 0.5f;
+        return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
     }
 
     private void ApplyMaterial(EngineMaterial m, RenderSettingsState settings)

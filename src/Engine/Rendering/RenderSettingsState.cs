@@ -34,6 +34,9 @@ public sealed class RenderSettingsState
         }
     }
 
+    /// <summary>The renderer's quality profile (lights per mesh, fog culling, far detail).</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.Full;
+
     /// <summary>Grows when the texture limit changes, so uploaded textures are made again.</summary>
     public int TextureLimitVersion { get; private set; }
 }
