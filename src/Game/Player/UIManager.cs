@@ -18,6 +18,7 @@ public sealed class UIManager : Behaviour
     public Button? hideButton;
     public TextLabel? nameObjectText;
     public Button? inventoryButton;
+    public Button? settingButton;
     public PlayerInteract? playerInteract;
     public GameController? gameController;
 
@@ -39,10 +40,19 @@ public sealed class UIManager : Behaviour
     {
         var hideable = HidingObject.hideable;
         hideable.Subscribe(this, ShowWhenHideable);
+        hideable.Subscribe(this, HideSettingWhenHideable);
         hideable.Subscribe(this, HideWhenHideable);
         interactButton?.OnClick.AddListener(OnInteract);
         hideButton?.OnClick.AddListener(OnClickHideBUtton);
         inventoryButton?.OnClick.AddListener(OnClickInventoryButton);
+        settingButton?.OnClick.AddListener(OnClickSettingBUtton);
+    }
+
+    /// <summary>The settings button: memory no longer used is reclaimed while the game pauses for the panel.</summary>
+    public void OnClickSettingBUtton()
+    {
+        GC.Collect();
+        gameController?.PauseGame();
     }
 
     /// <summary>Uses the current target, when there is one that can be used.</summary>
@@ -82,4 +92,6 @@ public sealed class UIManager : Behaviour
     private void ShowWhenHideable(bool hideable) => SetActiveButton(hideButton, hideable);
 
     private void HideWhenHideable(bool hideable) => SetActiveButton(inventoryButton, !hideable);
+
+    private void HideSettingWhenHideable(bool hideable) => SetActiveButton(settingButton, !hideable);
 }
