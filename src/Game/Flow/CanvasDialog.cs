@@ -34,6 +34,9 @@ public sealed class CanvasDialog : Behaviour
     public int tempCount;
     public string[] sentences = [];
 
+    /// <summary>A line is broken at spaces into rows of at most this many characters; 0 leaves it whole.</summary>
+    public int lineColumns;
+
     private bool ending;
 
     public bool IsEnding => ending;
@@ -64,7 +67,7 @@ public sealed class CanvasDialog : Behaviour
             EndDialog();
             return;
         }
-        var line = sentences[tempCount].TrimEnd('\r');
+        var line = TextWrap.Wrap(sentences[tempCount].TrimEnd('\r'), lineColumns);
         if (textDialog.Alive()) textDialog.Text = TextDirection.ShapeText(Strings.CurrentLanguage, line);
         ShowPortrait(tempCount);
         tempCount++;

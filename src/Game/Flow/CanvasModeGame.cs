@@ -48,6 +48,9 @@ public sealed class CanvasModeGame : Behaviour
     public Image? loadingPanel;
     public string mode = "mode";
 
+    /// <summary>The description is broken into lines of at most this many characters; 0 leaves it on one line.</summary>
+    public int descriptionColumns;
+
     /// <summary>The question shown when Play is pressed while a saved game exists; hidden until then.</summary>
     public GameObject? newGameConfirm;
     public Button? confirmNewGameButton;
@@ -197,7 +200,8 @@ public sealed class CanvasModeGame : Behaviour
     private void RefreshDescription()
     {
         if (!descriptionText.Alive() || shownMode < 0) return;
-        LocalizedLabel.Show(descriptionText, Strings.Get(DescriptionKeys[shownMode]).Trim(), Strings.CurrentLanguage);
+        var text = TextWrap.Wrap(Strings.Get(DescriptionKeys[shownMode]).Trim(), descriptionColumns);
+        LocalizedLabel.Show(descriptionText, text, Strings.CurrentLanguage);
         descriptionText.Color = shownMode == StaticIndexOfZerovazav.Relax ? RelaxColour : HardModeColour;
     }
 }

@@ -34,7 +34,8 @@ public sealed class GraphicSetting : Behaviour
     protected override void OnCreate()
     {
         if (panelAppyingSetting.Alive()) panelAppyingSetting.SetActive(false);
-        if (GameConfig.instance is { } config) graphicParams = config.graphicParams;
+        var config = GameConfig.instance;
+        if (config.Alive() && config.graphicParams.Length > 0) graphicParams = config.graphicParams;
         ApplyPreset(Stores.Preferences.GetInt(graphicSetting));
     }
 

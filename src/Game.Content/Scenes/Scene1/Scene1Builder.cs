@@ -25,5 +25,6 @@ public static class Scene1Builder
         Scene1Player.Build(materials);
         Scene1Hud.Build();
         Scene1Savers.Build();
+        Scene1Settings.Build();
     }
 }
