@@ -2,6 +2,7 @@ using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Persistence;
+using Greasepaint.Game.World;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
@@ -22,9 +23,9 @@ public static class Scene1Savers
     {
         var drawer = Find("KitchenDrawer");
         if (drawer is not null) drawer.AddComponent<InteractableObjectSaveAndLoadData>().guid = KitchenDrawer;
-        Item("BedroomKey", BedroomKeyItem);
-        Item("Candle", CandleItem);
-        Item("TeddyBear", TeddyBearItem);
+        Item(Scene1Ids.BedroomKey, BedroomKeyItem);
+        Item(Scene1Ids.Candle, CandleItem);
+        Item(Scene1Ids.TeddyBear, TeddyBearItem);
 
         var player = GameObject.FindWithTag(Scene1Ids.PlayerTag);
         if (player is not null) player.AddComponent<SaveAndLoadMainCharacter>().guid = PlayerPosition;
@@ -36,10 +37,16 @@ public static class Scene1Savers
         systems?.AddComponent<SaveSceneName>();
     }
 
-    private static void Item(string name, string guid)
+    /// <summary>The pick-up that grants the item (the held-item models carry the same names, so not by name).</summary>
+    private static void Item(int id, string guid)
     {
-        var item = Find(name);
-        if (item is not null) item.AddComponent<SaveAndLoadPositionItem>().guid = guid;
+        foreach (var pick in GameObject.FindObjectsOfType<PickableObject>(includeInactive: true))
+        {
+            if (pick.ID != id) continue;
+            pick.GameObject.AddComponent<SaveAndLoadPositionItem>().guid = guid;
+            return;
+        }
+        Log.Warning($"scene1: no pick-up of item {id} to save");
     }
 
     private static GameObject? Find(string name)
