@@ -22,6 +22,9 @@ public sealed class FrameStats
 
     public int Frames => frames;
 
+    /// <summary>Milliseconds from the start of the process to the end of its first frame (drawn, with a window).</summary>
+    public double FirstFrameMs { get; private set; }
+
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
@@ -33,13 +36,18 @@ public sealed class FrameStats
         var alloc = GC.GetAllocatedBytesForCurrentThread() - allocStart;
         var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         frames++;
+        if (frames == 1)
+        {
+            using var process = Process.GetCurrentProcess();
+            FirstFrameMs = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        }
         if (frames <= WarmUpFrames) return;
         if (gcStart < 0) gcStart = GC.CollectionCount(0);
         allocTotal += alloc;
         if (frameMs.Count < frameMs.Capacity) frameMs.Add(ms);
     }
 
-    /// <summary>stats: frames=N frame_ms_p50=X frame_ms_p90=X frame_ms_p99=X alloc_bytes_per_frame=X gc0=N</summary>
+    /// <summary>stats: frames=N frame_ms_p50=X frame_ms_p90=X frame_ms_p99=X alloc_bytes_per_frame=X gc0=N first_frame_ms=X</summary>
     public string Summary()
     {
         var measured = frameMs.Count;
@@ -48,7 +56,7 @@ public sealed class FrameStats
         var perFrame = measured == 0 ? 0 : allocTotal / (double)measured;
         var gc0 = gcStart < 0 ? 0 : GC.CollectionCount(0) - gcStart;
         return string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames={measured} frame_ms_p50={Percentile(sorted, 0.50):0.###} frame_ms_p90={Percentile(sorted, 0.90):0.###} frame_ms_p99={Percentile(sorted, 0.99):0.###} alloc_bytes_per_frame={perFrame:0.##} gc0={gc0}");
+            $"stats: frames={measured} frame_ms_p50={Percentile(sorted, 0.50):0.###} frame_ms_p90={Percentile(sorted, 0.90):0.###} frame_ms_p99={Percentile(sorted, 0.99):0.###} alloc_bytes_per_frame={perFrame:0.##} gc0={gc0} first_frame_ms={FirstFrameMs:0.#}");
     }
 
     private static double Percentile(double[] sorted, double p)
