@@ -170,11 +170,13 @@ public sealed class MenuToHouseTests : Scene1TestBase
         second.Tick(3);
         Assert.True(PickUpLies(Scene1Ids.BedroomKey));
         EngineRuntime.Current = Host.Runtime;
+        Strings.Reset();
     }
 
     private static void StartProgram(HeadlessHost host)
     {
         EngineRuntime.Current = host.Runtime;
+        Strings.Reset();
         ContentBoot.Initialize();
         SceneCatalog.RegisterAll(host.Scenes);
         host.Load(host.Scenes.NameOf(0));
