@@ -20,5 +20,6 @@ public static class SceneCatalog
         DialogScenes.Register(scenes);
         scenes.Register(CreditsScene.Name, CreditsScene.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.Dead.DeadScenes.Register(scenes);
     }
 }

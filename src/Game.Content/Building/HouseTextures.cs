@@ -49,7 +49,7 @@ public sealed class HouseTextures
 
     private static Task<HouseTextures> Task(int seed)
     {
-        var cache = EngineRuntime.Current.State<HouseTextureCache>().BySeed;
+        var cache = HouseTextureCache.Current.BySeed;
         lock (cache)
         {
             if (!cache.TryGetValue(seed, out var task))
@@ -66,4 +66,9 @@ public sealed class HouseTextures
 internal sealed class HouseTextureCache
 {
     public readonly Dictionary<int, Task<HouseTextures>> BySeed = new();
+
+    // The builders are static and have no object of their own: they read the runtime running this flow.
+#pragma warning disable RS0030
+    public static HouseTextureCache Current => EngineRuntime.Current.State<HouseTextureCache>();
+#pragma warning restore RS0030
 }

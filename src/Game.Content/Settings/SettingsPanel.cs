@@ -15,7 +15,7 @@ namespace Greasepaint.Content.Settings;
 /// </summary>
 public static class SettingsPanel
 {
-    public const int SettingsOrder = 50;
+    public const int SettingsOrder = 55;
     public const int SubPanelOrder = 60;
 
     public static CanvasSetting Build(bool inLevel)

@@ -24,6 +24,6 @@ public sealed class ModeSettingEnviroment : Behaviour
         StaticIndexOfZerovazav.modeGame = mode;
         // The level's fog and light were set for the menu's mode before the saved one came back.
         var controller = GameObject.FindObjectOfType<GameController>();
-        if (controller.Alive() && EngineRuntime.Current.Scenes.ActiveSceneName == GameController.MainLevelScene) controller.SettingMode();
+        if (controller.Alive() && Runtime.Scenes.ActiveSceneName == GameController.MainLevelScene) controller.SettingMode();
     }
 }

@@ -1,5 +1,5 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Scenes;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Storage;
 using Greasepaint.Engine.UI;
@@ -22,14 +22,13 @@ public sealed class ButtonContinue : Behaviour
     {
         var save = Stores.Save;
         if (!save.FileExists()) return;
-        FadeLoader.Load(SceneToContinue(), Color.Black, 1f / FadeSpeed);
+        FadeLoader.Load(SceneToContinue(Runtime.Scenes), Color.Black, 1f / FadeSpeed);
     }
 
     /// <summary>The scene a continued game opens: the recorded one when it is a gameplay scene of the build, else the house.</summary>
-    public static string SceneToContinue()
+    public static string SceneToContinue(SceneManager scenes)
     {
         var recorded = Stores.Save.TryLoad<string>(SaveKeys.SceneName, out var name) ? name : "";
-        var scenes = EngineRuntime.Current.Scenes;
         return GameplayScenes.IsGameplay(recorded) && scenes.IsRegistered(recorded) ? recorded : GameplayScenes.MainLevel;
     }
 }

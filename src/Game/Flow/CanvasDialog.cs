@@ -87,7 +87,7 @@ public sealed class CanvasDialog : Behaviour
         Tweens.Fade(transition, 1f, FadeSeconds).OnComplete(AfterClosingFade);
     }
 
-    public void LoadSceneAfterTransition() => EngineRuntime.Current.Scenes.LoadScene(sceneToLoad);
+    public void LoadSceneAfterTransition() => Runtime.Scenes.LoadScene(sceneToLoad);
 
     private void AfterClosingFade()
     {
@@ -96,7 +96,7 @@ public sealed class CanvasDialog : Behaviour
             Invoke(LoadSceneAfterTransition, SingleSceneDelaySeconds);
             return;
         }
-        var scenes = EngineRuntime.Current.Scenes;
+        var scenes = Runtime.Scenes;
         var hud = GameObject.FindObjectOfType<MainGameCanvasParent>(true);
         HudVisibility.Show(hud?.GetComponent<CanvasGroup>());
         GameObject.FindObjectOfType<CanvasLoading>(true)?.TransitionOut();

@@ -146,11 +146,11 @@ public sealed class CanvasModeGame : Behaviour
         var prefs = Stores.Preferences;
         if (prefs.HasKey(IntroShownKey))
         {
-            EngineRuntime.Current.Scenes.LoadScene(GameplayScenes.MainLevel);
+            Runtime.Scenes.LoadScene(GameplayScenes.MainLevel);
             return;
         }
         prefs.SetInt(IntroShownKey, 1);
-        EngineRuntime.Current.Scenes.LoadScene(IntroScene);
+        Runtime.Scenes.LoadScene(IntroScene);
     }
 
     public void SetAnalyticGameMode()

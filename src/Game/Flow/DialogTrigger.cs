@@ -23,8 +23,7 @@ public sealed class DialogTrigger : Behaviour
     /// <summary>The trigger whose dialog is playing now, told when the dialog ends.</summary>
     public static DialogTrigger? Playing
     {
-        get => EngineRuntime.Current.State<DialogTriggerState>().Playing;
-        private set => EngineRuntime.Current.State<DialogTriggerState>().Playing = value;
+        get => DialogTriggerState.Current.Playing;
     }
 
     protected override void OnStart()
@@ -39,11 +38,11 @@ public sealed class DialogTrigger : Behaviour
         var fade = GameObject.FindObjectOfType<CanvasLoading>(true);
         if (fade is null) return;
         starting = true;
-        Playing = this;
+        Runtime.State<DialogTriggerState>().Playing = this;
         fade.TransitionIn(OnScreenBlack);
     }
 
-    public void LoadDialogScene() => EngineRuntime.Current.Scenes.LoadSceneAsync(nameSceneDialog, LoadMode.Additive);
+    public void LoadDialogScene() => Runtime.Scenes.LoadSceneAsync(nameSceneDialog, LoadMode.Additive);
 
     /// <summary>Takes the HUD away while the dialog plays.</summary>
     public void DisableGameCanvas() => HudVisibility.Hide(parentCanvasGroup);
@@ -58,7 +57,8 @@ public sealed class DialogTrigger : Behaviour
     public void MarkPlayed()
     {
         Stores.Save.Save(guid, 1);
-        if (Playing == this) Playing = null;
+        var state = Runtime.State<DialogTriggerState>();
+        if (state.Playing == this) state.Playing = null;
     }
 }
 
@@ -66,4 +66,9 @@ public sealed class DialogTrigger : Behaviour
 internal sealed class DialogTriggerState
 {
     public DialogTrigger? Playing;
+
+    // The static Playing has no object of its own to ask: it reads the runtime running this flow.
+#pragma warning disable RS0030
+    public static DialogTriggerState Current => EngineRuntime.Current.State<DialogTriggerState>();
+#pragma warning restore RS0030
 }

@@ -24,8 +24,8 @@ public sealed class FadeLoader : Behaviour
     /// <summary>The fade in progress, if any.</summary>
     public static FadeLoader? Running
     {
-        get => EngineRuntime.Current.State<FadeLoaderState>().Running;
-        private set => EngineRuntime.Current.State<FadeLoaderState>().Running = value;
+        get => FadeLoaderState.Current.Running;
+        private set => FadeLoaderState.Current.Running = value;
     }
 
     public static bool IsFading => Running.Alive();
@@ -55,17 +55,18 @@ public sealed class FadeLoader : Behaviour
         var toColour = Tweens.Fade(image, 1f, fadeSeconds).SetUnscaled();
         while (toColour.IsActive) yield return Wait.OneFrame;
         // The load happens at the end of this frame; the panel is opaque over it.
-        EngineRuntime.Current.Scenes.LoadScene(sceneName);
+        Runtime.Scenes.LoadScene(sceneName);
         yield return Wait.OneFrame;
         var back = Tweens.Fade(image, 0f, fadeSeconds).SetUnscaled();
         while (back.IsActive) yield return Wait.OneFrame;
-        Running = null;
+        Runtime.State<FadeLoaderState>().Running = null;
         GameObject.Destroy(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (Running == this) Running = null;
+        var state = Runtime.State<FadeLoaderState>();
+        if (state.Running == this) state.Running = null;
     }
 }
 
@@ -73,4 +74,9 @@ public sealed class FadeLoader : Behaviour
 internal sealed class FadeLoaderState
 {
     public FadeLoader? Running;
+
+    // Load is static and starts before any loader object exists: it reads the runtime running this flow.
+#pragma warning disable RS0030
+    public static FadeLoaderState Current => EngineRuntime.Current.State<FadeLoaderState>();
+#pragma warning restore RS0030
 }

@@ -44,7 +44,7 @@ public sealed class LoadScene : Behaviour
     public void LoadSceneAsycn() => StartRoutine(Loading());
 
     /// <summary>Replaces the open scenes with <see cref="sceneName"/> at once, without the progress display.</summary>
-    public void LoadSceneNow() => EngineRuntime.Current.Scenes.LoadScene(sceneName);
+    public void LoadSceneNow() => Runtime.Scenes.LoadScene(sceneName);
 
     public void Quit() => Application.Quit();
 
@@ -57,7 +57,7 @@ public sealed class LoadScene : Behaviour
     private IEnumerator<Wait> Loading()
     {
         if (tweenAnimation.Alive()) tweenAnimation.GameObject.SetActive(true);
-        async = EngineRuntime.Current.Scenes.LoadSceneAsync(sceneName);
+        async = Runtime.Scenes.LoadSceneAsync(sceneName);
         // An unknown scene loads nothing (the platform logs it): the screen stays as it is.
         if (!async.IsValid) yield break;
         // Activation waits until a full bar has been on screen for a frame, so the player sees the load finish.

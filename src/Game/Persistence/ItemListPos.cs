@@ -21,7 +21,7 @@ public sealed class ItemListPos : Behaviour
     {
         Stores.Save.Save(guid, true);
         if (items.Length == 0) return;
-        var chosen = EngineRuntime.Current.Random.Next(items.Length);
+        var chosen = Runtime.Random.Next(items.Length);
         for (var i = 0; i < items.Length; i++)
         {
             var place = items[i];

@@ -10,7 +10,7 @@ public sealed class SaveSceneName : Behaviour
 {
     public string sceneName = "";
 
-    protected override void OnStart() => sceneName = EngineRuntime.Current.Scenes.ActiveSceneName;
+    protected override void OnStart() => sceneName = Runtime.Scenes.ActiveSceneName;
 
     protected override void OnApplicationPause(bool paused)
     {

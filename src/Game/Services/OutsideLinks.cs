@@ -11,20 +11,20 @@ public static class OutsideLinks
 {
     public static string StoreListing
     {
-        get => EngineRuntime.Current.State<OutsideLinksState>().StoreListing;
-        set => EngineRuntime.Current.State<OutsideLinksState>().StoreListing = value;
+        get => OutsideLinksState.Current.StoreListing;
+        set => OutsideLinksState.Current.StoreListing = value;
     }
 
     public static string DeveloperPage
     {
-        get => EngineRuntime.Current.State<OutsideLinksState>().DeveloperPage;
-        set => EngineRuntime.Current.State<OutsideLinksState>().DeveloperPage = value;
+        get => OutsideLinksState.Current.DeveloperPage;
+        set => OutsideLinksState.Current.DeveloperPage = value;
     }
 
     public static string SupportMail
     {
-        get => EngineRuntime.Current.State<OutsideLinksState>().SupportMail;
-        set => EngineRuntime.Current.State<OutsideLinksState>().SupportMail = value;
+        get => OutsideLinksState.Current.SupportMail;
+        set => OutsideLinksState.Current.SupportMail = value;
     }
 
     /// <summary>Hands a web or mail link to the platform; anything else (a file, a program) is refused and logged.</summary>
@@ -45,4 +45,9 @@ internal sealed class OutsideLinksState
     public string StoreListing = "";
     public string DeveloperPage = "";
     public string SupportMail = "";
+
+    // The links are static configuration with no object of their own: they belong to the runtime running this flow.
+#pragma warning disable RS0030
+    public static OutsideLinksState Current => EngineRuntime.Current.State<OutsideLinksState>();
+#pragma warning restore RS0030
 }

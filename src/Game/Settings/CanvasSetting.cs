@@ -8,9 +8,10 @@ namespace Greasepaint.Game.Settings;
 
 /// <summary>
 /// The settings panel: hidden until shown, it leads to the graphics and language panels and back to the menu.
-/// Closing it resumes the game; so does the way home, so the menu's Play and fades run again.
+/// Closing it resumes the game; so does the way home, so the menu's Play and fades run again. It is the panel
+/// the pause screen offers, and it goes when the game resumes by any other way (the pause key).
 /// </summary>
-public sealed class CanvasSetting : Behaviour
+public sealed class CanvasSetting : Behaviour, ISettingsPanel
 {
     public Canvas? settingCanvas;
     public Button? closebutton;
@@ -30,6 +31,18 @@ public sealed class CanvasSetting : Behaviour
         graphicButton?.OnClick.AddListener(OpenGraphicSetting);
         languageButton?.OnClick.AddListener(OpenLanguageSetting);
         homeButton?.OnClick.AddListener(Home);
+        SettingsPanels.Register(this);
+        GameController.isPaused.Subscribe(this, OnPausedChanged);
+    }
+
+    protected override void OnDestroy() => SettingsPanels.Unregister(this);
+
+    /// <summary>The pause screen hands over: the game is paused already.</summary>
+    public void OpenSettings() => ActivateCanvasSetting(true);
+
+    private void OnPausedChanged(bool paused)
+    {
+        if (!paused) ActivateCanvasSetting(false);
     }
 
     public void ActivateCanvasSetting(bool x)
@@ -56,7 +69,7 @@ public sealed class CanvasSetting : Behaviour
             Engine.Timing.Time.TimeScale = 1f;
             GameController.isPaused.Value = false;
         }
-        EngineRuntime.Current.Scenes.LoadScene(0);
+        Runtime.Scenes.LoadScene(0);
     }
 
     public void ShowInterAd(string Placement) => AnalyticsManager.SendEvent(Placement);

@@ -8,18 +8,19 @@ public sealed class GraphicSettingCanvas : Behaviour
 {
     public static GraphicSettingCanvas? instance
     {
-        get => EngineRuntime.Current.State<GraphicSettingCanvasState>().Instance;
-        set => EngineRuntime.Current.State<GraphicSettingCanvasState>().Instance = value;
+        get => GraphicSettingCanvasState.Current.Instance;
+        set => GraphicSettingCanvasState.Current.Instance = value;
     }
 
     protected override void OnStart()
     {
-        if (instance.Alive() && instance != this)
+        var state = Runtime.State<GraphicSettingCanvasState>();
+        if (state.Instance.Alive() && state.Instance != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        instance = this;
+        state.Instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
     }
 }
@@ -28,4 +29,9 @@ public sealed class GraphicSettingCanvas : Behaviour
 internal sealed class GraphicSettingCanvasState
 {
     public GraphicSettingCanvas? Instance;
+
+    // The static instance has no object of its own to ask: it reads the runtime running this flow.
+#pragma warning disable RS0030
+    public static GraphicSettingCanvasState Current => EngineRuntime.Current.State<GraphicSettingCanvasState>();
+#pragma warning restore RS0030
 }

@@ -38,7 +38,7 @@ public sealed class MenuTests : GameTestBase
         OpenMenu();
         if (recorded is null) Stores.Save.Save("some progress", true);
         else Stores.Save.Save(SaveKeys.SceneName, recorded);
-        Assert.Equal(expected, ButtonContinue.SceneToContinue());
+        Assert.Equal(expected, ButtonContinue.SceneToContinue(Host.Scenes));
     }
 
     [Fact]

@@ -96,8 +96,6 @@ public sealed class MenuToHouseTests : Scene1TestBase
         Host.Runtime.NotifyApplicationPause(true);
         Host.Runtime.NotifyApplicationQuit();
         Host.Runtime.Shutdown();
-        EngineRuntime.Current = Host.Runtime;
-        ResetStatics();
 
         using var second = new HeadlessHost(seed: 2, frameTime: FrameTime, dataDir: DataFolder);
         StartProgram(second);
@@ -113,6 +111,8 @@ public sealed class MenuToHouseTests : Scene1TestBase
         second.Runtime.NotifyApplicationPause(true);
         second.Runtime.NotifyApplicationPause(false);
         Assert.Equal([Scene1Ids.Candle], Stores.Save.Load<List<int>>(Scene1Savers.Inventory));
+        // The lost focus paused the game behind the pause screen; the player resumes.
+        Assert.True(second.PressButton("ResumeButton"));
         second.TickSeconds(1.5f);
 
         Assert.Equal(StaticIndexOfZerovazav.Nightmare, StaticIndexOfZerovazav.modeGame);
@@ -127,9 +127,12 @@ public sealed class MenuToHouseTests : Scene1TestBase
         Assert.Equal([Scene1Ids.Candle], slots.Select(s => s.Id));
         Assert.True(Vector3.Distance(standing, GameObject.FindWithTag("Player")!.Transform.Position) < 0.05f);
 
-        // Settings from the HUD: the game pauses; a preset applied changes the frame rate and is stored.
-        Assert.True(second.PressButton("SettingButton"));
+        // Settings from the pause screen (Esc): the game stays paused; a preset applied changes the frame rate
+        // and is stored.
+        second.TapKey(Key.Escape);
         Assert.Equal(0f, Time.TimeScale);
+        Assert.True(second.PressButton("SettingsButton"));
+        Assert.True(GameObject.FindObjectOfType<CanvasSetting>()!.IsOpen);
         Assert.True(second.PressButton("GraphicsButton"));
         Assert.Equal(30, Time.TargetFrameRate);
         Assert.True(second.PressButton("Preset4"));

@@ -47,7 +47,7 @@ public static class CreditsScene
         credits.youtubeData = VideoCreators();
 
         var back = UiKit.Button(root, "BackButton", UiKit.BottomCentre, new Vector2(0, 100), new Vector2(360, 96), "Credits.Back");
-        back.OnClick.AddListener(() => EngineRuntime.Current.Scenes.LoadScene(0));
+        back.OnClick.AddListener(() => back.Runtime.Scenes.LoadScene(0));
     }
 
     /// <summary>A titled column whose entries stack downwards in the order they are made.</summary>

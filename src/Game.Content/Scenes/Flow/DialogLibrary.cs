@@ -8,12 +8,13 @@ public static class DialogLibrary
 {
     public sealed record Entry(DialogData Data, string Next);
 
-    private static readonly Lazy<Dictionary<string, Entry>> Entries = new(Load);
-
     public static Entry Get(string dialogScene) =>
-        Entries.Value.TryGetValue(dialogScene, out var entry) ? entry : throw new KeyNotFoundException($"no dialog '{dialogScene}'");
+        Entries.TryGetValue(dialogScene, out var entry) ? entry : throw new KeyNotFoundException($"no dialog '{dialogScene}'");
 
-    public static IEnumerable<string> Names => Entries.Value.Keys;
+    public static IEnumerable<string> Names => Entries.Keys;
+
+    /// <summary>Read once per run.</summary>
+    private static Dictionary<string, Entry> Entries => FlowContentCache.Current.Dialogs ??= Load();
 
     private static Dictionary<string, Entry> Load()
     {

@@ -14,9 +14,8 @@ public static class DialogPortraits
 {
     public const int Size = 192;
 
-    private static readonly Lazy<AvartarData> Shared = new(Draw);
-
-    public static AvartarData All => Shared.Value;
+    /// <summary>Drawn once per run.</summary>
+    public static AvartarData All => FlowContentCache.Current.Portraits ??= Draw();
 
     private static AvartarData Draw()
     {

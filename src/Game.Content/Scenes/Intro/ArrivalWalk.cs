@@ -23,5 +23,5 @@ public sealed class ArrivalWalk : Behaviour
         Invoke(OpenDialog, dialogAfterSeconds);
     }
 
-    private void OpenDialog() => EngineRuntime.Current.Scenes.LoadSceneAsync(dialogScene, LoadMode.Additive);
+    private void OpenDialog() => Runtime.Scenes.LoadSceneAsync(dialogScene, LoadMode.Additive);
 }

@@ -130,7 +130,7 @@ public static class MenuScene
         var settingsButton = Action(root, "SettingsButton", right, -120, "Menu.Settings");
         settingsButton.OnClick.AddListener(() => settings.ActivateCanvasSetting(true));
         var credits = Action(root, "CreditsButton", right, -240, "Menu.Credits");
-        credits.OnClick.AddListener(() => Engine.Hosting.EngineRuntime.Current.Scenes.LoadScene(CreditsScene));
+        credits.OnClick.AddListener(() => credits.Runtime.Scenes.LoadScene(CreditsScene));
     }
 
     private static Button Action(GameObject root, string name, Vector2 anchor, float y, string key)

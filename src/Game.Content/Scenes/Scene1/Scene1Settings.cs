@@ -1,5 +1,3 @@
-using System.Numerics;
-using Greasepaint.Content.Interface;
 using Greasepaint.Content.Settings;
 using Greasepaint.Engine.Core;
 using Greasepaint.Game.Core;
@@ -9,8 +7,8 @@ using Greasepaint.Game.Settings;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// The house's settings: the graphics presets of its configuration, the stored language, and the HUD's settings
-/// button, which pauses the game and opens the settings panel.
+/// The house's settings: the graphics presets of its configuration, the stored language, and the settings panel
+/// that the HUD's settings button and the pause screen open.
 /// </summary>
 public static class Scene1Settings
 {
@@ -24,12 +22,8 @@ public static class Scene1Settings
         }
         var panel = SettingsPanel.Build(inLevel: true);
 
+        // The HUD's settings button pauses the game; the panel shows with it.
         var hud = GameObject.FindObjectOfType<UIManager>(true);
-        if (hud is null) return;
-        var button = UiKit.Button(hud.GameObject, "SettingButton", UiKit.TopRight, new Vector2(-400, -110), new Vector2(220, 120), "Menu.Settings");
-        button.GameObject.AddComponent<ButtonSound>();
-        // The HUD pauses the game for the panel; the panel itself shows.
-        button.OnClick.AddListener(() => panel.ActivateCanvasSetting(true));
-        hud.settingButton = button;
+        hud?.settingButton?.OnClick.AddListener(() => panel.ActivateCanvasSetting(true));
     }
 }
