@@ -10,8 +10,8 @@ namespace Greasepaint.Benchmarks;
 /// <summary>
 /// Start-up cost. launch_to_menu_frame_ms: the program started as a player starts it, from the process start to
 /// the end of the menu's first drawn frame (with a display; headless without one), the median of three launches.
-/// scene1_build_ms: building "scene1" the way Play does, after a second in the menu, in a fresh process's first
-/// build; scene1_rebuild_ms: the same scene built again in that process.
+/// scene1_build_ms: building "scene1" the way Play does, after the shortest real time a player can spend in the menu
+/// before it (Play's fade), in a fresh process's first build; scene1_rebuild_ms: the same scene built again.
 /// </summary>
 public static class StartupBenchmark
 {
@@ -68,7 +68,13 @@ public static class StartupBenchmark
         ContentBoot.Initialize();
         SceneCatalog.RegisterAll(host.Scenes);
         host.Load(MenuScene.Name);
-        host.TickSeconds(1f);
+        // The menu runs at its frame rate for as long as Play's fade lasts, in real time.
+        var menu = Stopwatch.StartNew();
+        while (menu.Elapsed.TotalSeconds < Game.Flow.CanvasModeGame.PlayFadeSeconds)
+        {
+            host.Tick();
+            Thread.Sleep(16);
+        }
         var first = Time(host);
         host.Tick(10);
         var again = Time(host);

@@ -68,7 +68,7 @@ public sealed class FrameStats
         if (measured == 0)
         {
             return string.Create(CultureInfo.InvariantCulture,
-                $"stats: too few frames to measure: {frames} ran, and the first {WarmUpFrames} are left out as warm-up. Run more frames with --frames.");
+                $"stats: too few frames to measure: {frames} ran, and the first {WarmUpFrames} are left out as warm-up. Run more frames with --frames. first_frame_ms={FirstFrameMs:0.#}");
         }
         var sorted = frameMs[..(int)Math.Min(measured, frameMs.Length)];
         Array.Sort(sorted);
