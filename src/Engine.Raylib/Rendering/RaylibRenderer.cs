@@ -143,7 +143,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             shader.LightCount = -1;
         }
 
-        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position);
+        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings);
         DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
@@ -157,7 +157,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 ApplyTexture(m, settings);
                 current = m;
             }
-            if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet);
+            if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
             else lightSet.Clear();
             var shader = variants[ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw];
             if (!ReferenceEquals(shader.SurfaceOf, m))
@@ -182,9 +182,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// before it is shaded, which a software rasteriser gains most from), the same material together at each
     /// distance, and see-through ones after them, farthest first.
     /// </summary>
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye)
+    /// <summary>Wholly inside the fog, or a small object beyond the far-detail distance.</summary>
+    private static bool TooFar(Greasepaint.Engine.Mathematics.Bounds bounds, Vector3 eye, float fogLimit, float detailLimit)
+    {
+        if (float.IsPositiveInfinity(fogLimit) && float.IsPositiveInfinity(detailLimit)) return false;
+        var distance = Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
+        if (distance > fogLimit) return true;
+        var half = bounds.Size * 0.5f;
+        return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
+    }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings)
     {
         itemCount = 0;
+        var quality = settings.Quality;
+        var fogLimit = quality.CullBeyondFog && settings.FogEnabled ? settings.FogEndDistance : float.PositiveInfinity;
+        var detailLimit = quality.FarDetailDistance > 0 ? quality.FarDetailDistance : float.PositiveInfinity;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -192,6 +205,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (mesh is null || mesh.Indices.Length == 0 || r.IsDestroyed) continue;
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
             if (!frustum.Intersects(r.WorldBounds))
+            {
+                Culled++;
+                continue;
+            }
+            if (TooFar(r.WorldBounds, eye, fogLimit, detailLimit))
             {
                 Culled++;
                 continue;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Greasepaint.Content;
 using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Ads;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
@@ -206,13 +208,25 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
     [Fact]
     public void A_continued_game_passes_the_steps_of_the_items_it_restores_so_the_guide_is_not_stale()
     {
-        LoadLevel();
+        var pilot = LoadLevel();
+        Host.TickSeconds(1.2f);
+        TakeBedroomKeyAndCandle(pilot);
+        Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
+        // The game goes to the background (the save) and ends; the next run continues in the house.
+        Host.Runtime.NotifyApplicationPause(true);
+        Host.Runtime.NotifyApplicationQuit();
+        Host.Runtime.Shutdown();
+        using var second = new HeadlessHost(seed: 2, frameTime: FrameTime, dataDir: DataFolder);
+        EngineRuntime.Current = second.Runtime;
+        ContentBoot.Initialize();
+        SceneCatalog.RegisterAll(second.Scenes);
+        second.Load(Scene1Builder.Name);
+        second.Tick(5);
         Assert.Equal(Strings.Get("Guide.BedroomKey"), GuideText);
-        // The inventory saver restores a saved game's items one by one through the selected item, a second in.
-        var inventory = InventoryManager.Instance!;
-        inventory.CurrentItem.Value = Scene1Ids.Candle;
-        inventory.CurrentItem.Value = Scene1Ids.BedroomKey;
-        Host.Tick();
+
+        // The inventory saver restores the carried items a second in; their steps pass with them.
+        second.TickSeconds(1.2f);
+        Assert.Contains(Scene1Ids.Candle, InventoryManager.Instance!.currentItemList);
         Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
         Assert.True(GuideBox.ActiveSelf);
         NotificationRemoteConfigHelper.isRemoteDataReady.Value = true;

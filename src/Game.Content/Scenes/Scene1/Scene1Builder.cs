@@ -25,6 +25,8 @@ public static class Scene1Builder
         Scene1Player.Build(materials);
         Scene1Hud.Build();
         Scene1Death.Build();
+        Scene1Savers.Build();
+        Scene1Settings.Build();
         Scene1Notes.Build(materials);
         Scene1Creatures.Build();
         Scene1Guidance.Build();
