@@ -162,7 +162,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = tex is null ? white : cache.GetTexture(tex, settings);
         map->Color = ToRl(m.Color);
-        shader.SetSurface(m.EmissionColor, m.Lit, m.TextureScale, tex is RenderTexture);
+        shader.SetSurface(MaterialEmission.Of(m), m.Lit, m.TextureScale, tex is RenderTexture);
     }
 
     /// <summary>Clip depth 0..1 (System.Numerics) to OpenGL's -1..1.</summary>

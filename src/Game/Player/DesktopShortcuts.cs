@@ -30,6 +30,7 @@ public sealed class DesktopShortcuts : Behaviour
 
     public void MyUpdate()
     {
+        if (World.PanelFocus.IsOpen) return;
         if (hud.Alive())
         {
             if (Input.GetKeyDown(Key.E)) Press(hud.interactButton);
