@@ -127,6 +127,7 @@ public sealed class FuseController : Behaviour
         {
             fuseInv.inventoryFuses = Math.Max(0, saved[4]);
             fuseInv.fusesTaken = Math.Max(0, saved[5]);
+            fuseInv.OnChanged.Invoke();
         }
         // The power came on with the fourth fuse in an earlier run; it stays on.
         if (fuse1Bool && fuse2Bool && fuse3Bool && fuse4Bool) FusesEngaged();
