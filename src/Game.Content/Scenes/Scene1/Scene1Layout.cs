@@ -51,9 +51,10 @@ public static class Scene1Layout
     public static readonly Vector3 LivingRoomInside = new(HallMinX - 1.6f, 0f, HallSideDoorZ + 0.4f);
     public static readonly Vector3 LivingRoomMiddle = new(-6.5f, 0f, -3f);
     public static readonly Vector3 BeforeLibraryDoor = new(HallMaxX - 0.9f, 0f, HallSideDoorZ);
-    public static readonly Vector3 LibraryInside = new(HallMaxX + 1.6f, 0f, HallSideDoorZ);
-    public static readonly Vector3 LibraryMiddle = new(6f, 0f, -4.2f);
-    public static readonly Vector3 StudyInside = new(StudyMinX + 1.4f, 0f, StudyDoorZ);
+    public static readonly Vector3 LibraryInside = new(HallMaxX + 1.6f, 0f, HallSideDoorZ + 0.2f);
+    public static readonly Vector3 LibraryMiddle = new(6f, 0f, -4.9f);
+    public static readonly Vector3 BeforeStudyDoor = new(StudyMinX - 0.8f, 0f, StudyDoorZ);
+    public static readonly Vector3 StudyInside = new(StudyMinX + 1.4f, 0f, StudyDoorZ - 0.3f);
     public static readonly Vector3 BeforeFuseBox = new(HallMinX + 1.1f, 0f, Scene1Power.FuseBoxZ);
 
     /// <summary>On the long side of the bed, where the pillow is in reach.</summary>

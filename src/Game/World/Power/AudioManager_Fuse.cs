@@ -19,6 +19,9 @@ public sealed class AudioManager_Fuse : Behaviour
     }
 
     public AudioMixerGroup? mixerGroup;
+
+    /// <summary>Told the name of every sound that starts (a listener can follow the box's zaps).</summary>
+    public event Action<string>? Played;
     public Sound[] sounds = [];
 
     protected override void OnCreate()
@@ -48,6 +51,7 @@ public sealed class AudioManager_Fuse : Behaviour
         s.source.Volume = s.volume * (1 + Rng.Range(-s.volumeVariance / 2, s.volumeVariance / 2));
         s.source.Pitch = s.pitch * (1 + Rng.Range(-s.pitchVariance / 2, s.pitchVariance / 2));
         s.source.Play();
+        Played?.Invoke(sound);
     }
 
     public void StopPlaying(string sound)
