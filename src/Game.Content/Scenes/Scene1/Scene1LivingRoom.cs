@@ -109,7 +109,7 @@ public static class Scene1LivingRoom
         // The digits are painted in over the landscape and read only under the picture light; from the room, the
         // first digit is on the left.
         var digits = new GameObject("PaintingDigits", pictureLamp.Transform);
-        digits.Transform.Position = PaintingAt + new Vector3(0, -0.12f, -0.03f);
+        digits.Transform.Position = PaintingAt + new Vector3(0, -0.12f, -0.05f);
         digits.Transform.LocalRotation = MathX.Euler(0, 180, 0);
         var paint = new Material(CodePaint) { Name = "CodePaint", EmissionColor = CodePaint * 0.25f };
         var code = room.AddComponent<RandomCode>();
