@@ -101,16 +101,18 @@ public sealed class GameController : Behaviour
         if (variableJoystick.Alive()) variableJoystick.Enabled = b;
     }
 
-    public void PauseGame()
-    {
-        Time.TimeScale = 0f;
-        Run.IsPaused.Value = true;
-    }
+    public void PauseGame() => SetPaused(true);
 
-    public void ResumeGame()
+    public void ResumeGame() => SetPaused(false);
+
+    /// <summary>
+    /// The one pause of the game, also where no controller exists (the pause screen of any scene): game time
+    /// stops (time scale 0) and <see cref="isPaused"/> follows. Frames, the UI and real-time waits go on.
+    /// </summary>
+    public static void SetPaused(bool paused)
     {
-        Time.TimeScale = 1f;
-        Run.IsPaused.Value = false;
+        Time.TimeScale = paused ? 0f : 1f;
+        isPaused.Value = paused;
     }
 
     private void SetControls(bool on)

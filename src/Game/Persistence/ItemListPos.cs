@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Storage;
 
 namespace Greasepaint.Game.Persistence;

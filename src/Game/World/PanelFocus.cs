@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Input;
+using Greasepaint.Engine.Timing;
 
 namespace Greasepaint.Game.World;
 
@@ -10,6 +11,9 @@ namespace Greasepaint.Game.World;
 public static class PanelFocus
 {
     public static bool IsOpen => WorldRunState.Current.OpenPanels > 0;
+
+    /// <summary>A panel is open, or the last one closed this frame: the key that closed it (Esc) does nothing else.</summary>
+    public static bool HoldsKeys => IsOpen || WorldRunState.Current.PanelClosedFrame == Time.FrameCount;
 
     public static void Open()
     {
@@ -23,6 +27,7 @@ public static class PanelFocus
         var state = WorldRunState.Current;
         if (state.OpenPanels == 0) return;
         if (--state.OpenPanels > 0) return;
+        state.PanelClosedFrame = Time.FrameCount;
         Input.CursorLocked = true;
         Input.CursorVisible = false;
     }

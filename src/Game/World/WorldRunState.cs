@@ -11,6 +11,7 @@ internal sealed class WorldRunState
 {
     public int ClaimedFrame = -1;
     public int OpenPanels;
+    public int PanelClosedFrame = -1;
     public AudioManager_Fuse? AudioManagerFuse;
 
     // A static member has no object of its own to ask for a runtime: it reads the one running this flow.

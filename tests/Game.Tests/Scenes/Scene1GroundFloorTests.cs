@@ -177,6 +177,14 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
         // The digits went to the keypad, not to the inventory's slots.
         Assert.Equal(before, InventoryManager.Instance!.CurrentItem.Value);
         Assert.Equal(code, pad.GetComponent<KeyPadController>()!.codeText!.Text);
+        pad.GetComponent<KeyController>()!.KeyPressClr();
+        // Esc closes the panel and nothing else (no pause screen); E opens it again; Enter checks the code.
+        Host.TapKey(Key.Escape);
+        Assert.False(panel.IsOpen);
+        Assert.False(Greasepaint.Game.Core.GameController.isPaused.Value);
+        pilot.Press(Key.E);
+        Assert.True(panel.IsOpen);
+        foreach (var c in code) Host.TapKey(Key.Digit0 + (c - '0'));
         Host.TapKey(Key.Enter);
         Assert.False(panel.IsOpen);
         Assert.False(PanelFocus.IsOpen);

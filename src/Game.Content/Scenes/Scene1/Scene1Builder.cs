@@ -28,5 +28,8 @@ public static class Scene1Builder
         Scene1Player.Build(materials);
         Scene1Power.BuildPlayerSide();
         Scene1Hud.Build();
+        Scene1Death.Build();
+        Scene1Savers.Build();
+        Scene1Settings.Build();
     }
 }
