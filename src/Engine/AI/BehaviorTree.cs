@@ -35,7 +35,7 @@ public sealed class BehaviorTree : Behaviour
     public double Now { get; private set; }
 
     /// <summary>The answer of the root's last tick.</summary>
-    public TaskStatus LastStatus { get; private set; } = TaskStatus.Failed;
+    public TreeTaskStatus LastStatus { get; private set; } = TreeTaskStatus.Failed;
 
     protected internal override void OnStart() => started = true;
 
@@ -44,9 +44,9 @@ public sealed class BehaviorTree : Behaviour
     protected internal override void OnDisable() => root?.Abort(this);
 
     /// <summary>One tick of the tree; the engine calls it each frame, tests and benchmarks may call it directly.</summary>
-    public TaskStatus TickTree()
+    public TreeTaskStatus TickTree()
     {
-        if (asset is null) return LastStatus = TaskStatus.Failed;
+        if (asset is null) return LastStatus = TreeTaskStatus.Failed;
         if (root is null)
         {
             root = asset.Build();

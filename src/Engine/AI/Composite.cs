@@ -29,21 +29,21 @@ public sealed class Sequence(params TreeTask[] children) : Composite(children)
 
     protected override void OnStart(BehaviorTree tree) => current = 0;
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         for (var i = 0; i < current; i++)
         {
-            if (Children[i] is not ConditionTask guard || guard.Tick(tree) != TaskStatus.Failed) continue;
+            if (Children[i] is not ConditionTask guard || guard.Tick(tree) != TreeTaskStatus.Failed) continue;
             Children[current].Abort(tree);
-            return TaskStatus.Failed;
+            return TreeTaskStatus.Failed;
         }
         while (current < Children.Length)
         {
             var status = Children[current].Tick(tree);
-            if (status != TaskStatus.Succeeded) return status;
+            if (status != TreeTaskStatus.Succeeded) return status;
             current++;
         }
-        return TaskStatus.Succeeded;
+        return TreeTaskStatus.Succeeded;
     }
 }
 
@@ -57,22 +57,22 @@ public sealed class Selector(params TreeTask[] children) : Composite(children)
 
     protected override void OnStart(BehaviorTree tree) => running = -1;
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         for (var i = 0; i < Children.Length; i++)
         {
             var status = Children[i].Tick(tree);
-            if (status == TaskStatus.Failed)
+            if (status == TreeTaskStatus.Failed)
             {
                 if (running == i) running = -1;
                 continue;
             }
             if (running >= 0 && running != i) Children[running].Abort(tree);
-            running = status == TaskStatus.Running ? i : -1;
+            running = status == TreeTaskStatus.Running ? i : -1;
             return status;
         }
         running = -1;
-        return TaskStatus.Failed;
+        return TreeTaskStatus.Failed;
     }
 }
 
@@ -83,21 +83,21 @@ public sealed class Parallel(params TreeTask[] children) : Composite(children)
 
     protected override void OnStart(BehaviorTree tree) => Array.Clear(done);
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         var all = true;
         for (var i = 0; i < Children.Length; i++)
         {
             if (done[i]) continue;
             var status = Children[i].Tick(tree);
-            if (status == TaskStatus.Failed)
+            if (status == TreeTaskStatus.Failed)
             {
                 foreach (var other in Children) other.Abort(tree);
-                return TaskStatus.Failed;
+                return TreeTaskStatus.Failed;
             }
-            if (status == TaskStatus.Succeeded) done[i] = true;
+            if (status == TreeTaskStatus.Succeeded) done[i] = true;
             else all = false;
         }
-        return all ? TaskStatus.Succeeded : TaskStatus.Running;
+        return all ? TreeTaskStatus.Succeeded : TreeTaskStatus.Running;
     }
 }

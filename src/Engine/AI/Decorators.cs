@@ -16,11 +16,11 @@ public abstract class Decorator(TreeTask child) : TreeTask
 /// <summary>Succeeds when its child fails and fails when it succeeds.</summary>
 public sealed class Inverter(TreeTask child) : Decorator(child)
 {
-    protected override TaskStatus OnUpdate(BehaviorTree tree) => Child.Tick(tree) switch
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree) => Child.Tick(tree) switch
     {
-        TaskStatus.Succeeded => TaskStatus.Failed,
-        TaskStatus.Failed => TaskStatus.Succeeded,
-        _ => TaskStatus.Running,
+        TreeTaskStatus.Succeeded => TreeTaskStatus.Failed,
+        TreeTaskStatus.Failed => TreeTaskStatus.Succeeded,
+        _ => TreeTaskStatus.Running,
     };
 }
 
@@ -34,28 +34,32 @@ public sealed class Repeat(TreeTask child, int count = 0, bool stopOnFailure = f
 
     protected override void OnStart(BehaviorTree tree) => runs = 0;
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         var status = Child.Tick(tree);
-        if (status == TaskStatus.Running) return TaskStatus.Running;
-        if (status == TaskStatus.Failed && stopOnFailure) return TaskStatus.Failed;
+        if (status == TreeTaskStatus.Running) return TreeTaskStatus.Running;
+        if (status == TreeTaskStatus.Failed && stopOnFailure) return TreeTaskStatus.Failed;
         runs++;
-        return count > 0 && runs >= count ? TaskStatus.Succeeded : TaskStatus.Running;
+        return count > 0 && runs >= count ? TreeTaskStatus.Succeeded : TreeTaskStatus.Running;
     }
 }
 
-/// <summary>After its child ends (succeeded or failed), fails at once for the given seconds of game time.</summary>
+/// <summary>
+/// After its child has run and ended (succeeded or failed), fails at once for the given seconds of game time.
+/// A child that answers at once without running (a guard that does not pass) arms nothing.
+/// </summary>
 public sealed class Cooldown(TreeTask child, float seconds) : Decorator(child)
 {
     private double readyAt = double.NegativeInfinity;
 
     public bool IsCooling(BehaviorTree tree) => tree.Now < readyAt;
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
-        if (IsCooling(tree)) return TaskStatus.Failed;
+        if (IsCooling(tree)) return TreeTaskStatus.Failed;
+        var wasRunning = Child.IsRunning;
         var status = Child.Tick(tree);
-        if (status != TaskStatus.Running) readyAt = tree.Now + seconds;
+        if (status != TreeTaskStatus.Running && wasRunning) readyAt = tree.Now + seconds;
         return status;
     }
 }

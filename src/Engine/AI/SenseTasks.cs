@@ -13,12 +13,12 @@ public sealed class CanSeeTask(string target, SightSettings settings, string las
 
     public SightSettings Settings { get; } = settings;
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         var goal = tree.Variables.GetObject(target);
-        if (goal is null || !Senses.CanSee(tree.Transform, goal, Settings)) return TaskStatus.Failed;
+        if (goal is null || !Senses.CanSee(tree.Transform, goal, Settings)) return TreeTaskStatus.Failed;
         tree.Variables.SetPoint(lastSeenPoint, goal.Transform.Position);
-        return TaskStatus.Succeeded;
+        return TreeTaskStatus.Succeeded;
     }
 }
 
@@ -48,7 +48,7 @@ public sealed class CanHearTask(float hearing, string noisePoint = CanHearTask.N
 
     protected internal override void OnBind(BehaviorTree tree) => lastHeardId = Noise.Board.LastId;
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         var board = Noise.Board;
         var ear = tree.Transform.Position + new Vector3(0, EarHeight, 0);
@@ -63,6 +63,6 @@ public sealed class CanHearTask(float hearing, string noisePoint = CanHearTask.N
             if (Vector3.Distance(noise.Position, ear) <= reach) tree.Variables.SetPoint(noisePoint, noise.Position with { Y = tree.Transform.Position.Y });
         }
         lastHeardId = board.LastId;
-        return tree.Variables.HasPoint(noisePoint) ? TaskStatus.Succeeded : TaskStatus.Failed;
+        return tree.Variables.HasPoint(noisePoint) ? TreeTaskStatus.Succeeded : TreeTaskStatus.Failed;
     }
 }

@@ -11,8 +11,8 @@ public sealed class WaitTask(float seconds) : ActionTask
 
     protected override void OnStart(BehaviorTree tree) => until = tree.Now + seconds;
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree) =>
-        seconds > 0 && tree.Now >= until ? TaskStatus.Succeeded : TaskStatus.Running;
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree) =>
+        seconds > 0 && tree.Now >= until ? TreeTaskStatus.Succeeded : TreeTaskStatus.Running;
 }
 
 /// <summary>Stands still: stops the agent and runs for ever (a caught or finished hunter).</summary>
@@ -24,40 +24,40 @@ public sealed class IdleTask : ActionTask
 
     protected override void OnStart(BehaviorTree tree) => agent?.Stop();
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree) => TaskStatus.Running;
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree) => TreeTaskStatus.Running;
 }
 
 /// <summary>Succeeds while the named point is set.</summary>
 public sealed class HasPointTask(string point) : ConditionTask
 {
-    protected override TaskStatus OnUpdate(BehaviorTree tree) =>
-        tree.Variables.HasPoint(point) ? TaskStatus.Succeeded : TaskStatus.Failed;
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree) =>
+        tree.Variables.HasPoint(point) ? TreeTaskStatus.Succeeded : TreeTaskStatus.Failed;
 }
 
 /// <summary>Forgets the named point and succeeds.</summary>
 public sealed class ClearPointTask(string point) : ActionTask
 {
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         tree.Variables.ClearPoint(point);
-        return TaskStatus.Succeeded;
+        return TreeTaskStatus.Succeeded;
     }
 }
 
 /// <summary>Succeeds while the named flag is set.</summary>
 public sealed class HasFlagTask(string flag) : ConditionTask
 {
-    protected override TaskStatus OnUpdate(BehaviorTree tree) =>
-        tree.Variables.GetFlag(flag) ? TaskStatus.Succeeded : TaskStatus.Failed;
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree) =>
+        tree.Variables.GetFlag(flag) ? TreeTaskStatus.Succeeded : TreeTaskStatus.Failed;
 }
 
 /// <summary>Sets the named flag and succeeds.</summary>
 public sealed class SetFlagTask(string flag, bool value = true) : ActionTask
 {
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         tree.Variables.SetFlag(flag, value);
-        return TaskStatus.Succeeded;
+        return TreeTaskStatus.Succeeded;
     }
 }
 
@@ -79,16 +79,16 @@ public sealed class LookAroundTask(float seconds, float sweepDegrees = 70f) : Ac
         forward = tree.Transform.Forward;
     }
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
-        if (tree.Now >= until) return TaskStatus.Succeeded;
+        if (tree.Now >= until) return TreeTaskStatus.Succeeded;
         if (agent is not null)
         {
             var angle = sweepDegrees * MathF.Sin((float)(tree.Now - began) * 1.3f) * Mathematics.MathX.Deg2Rad;
             var look = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle));
             agent.FaceTowards(tree.Transform.Position + look, Hosting.EngineRuntime.Current.Clock.DeltaTime);
         }
-        return TaskStatus.Running;
+        return TreeTaskStatus.Running;
     }
 }
 
@@ -105,18 +105,18 @@ public sealed class GoToPointTask(string point, float speed, float arriveDistanc
 
     protected override void OnStart(BehaviorTree tree) => heading = new Vector3(float.NaN);
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
-        if (agent is null || !tree.Variables.TryGetPoint(point, out var where)) return TaskStatus.Failed;
+        if (agent is null || !tree.Variables.TryGetPoint(point, out var where)) return TreeTaskStatus.Failed;
         agent.Speed = speed;
         agent.StoppingDistance = arriveDistance;
         if (!(Vector3.DistanceSquared(where, heading) < 0.04f))
         {
             heading = where;
-            if (!agent.SetDestination(where)) return TaskStatus.Failed;
+            if (!agent.SetDestination(where)) return TreeTaskStatus.Failed;
         }
-        if (agent.Arrived) return TaskStatus.Succeeded;
-        return agent.HasPath ? TaskStatus.Running : TaskStatus.Failed;
+        if (agent.Arrived) return TreeTaskStatus.Succeeded;
+        return agent.HasPath ? TreeTaskStatus.Running : TreeTaskStatus.Failed;
     }
 
     protected override void OnEnd(BehaviorTree tree, bool aborted) => agent?.Stop();
@@ -137,9 +137,9 @@ public sealed class PatrolTask(float speed, float pauseSeconds = 2f, Vector3[]? 
 
     protected override void OnStart(BehaviorTree tree) => walking = false;
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
-        if (agent is null) return TaskStatus.Failed;
+        if (agent is null) return TreeTaskStatus.Failed;
         agent.Speed = speed;
         agent.StoppingDistance = 0.4f;
         if (walking && (agent.Arrived || !agent.HasPath))
@@ -157,7 +157,7 @@ public sealed class PatrolTask(float speed, float pauseSeconds = 2f, Vector3[]? 
             }
             if (!walking) pauseUntil = tree.Now + pauseSeconds;
         }
-        return TaskStatus.Running;
+        return TreeTaskStatus.Running;
     }
 
     private bool NextPoint(out Vector3 where)
@@ -195,11 +195,11 @@ public sealed class SeekTask(string target, float speed, float reach = 1f, float
         giveUpAt = giveUpSeconds > 0 ? tree.Now + giveUpSeconds : double.PositiveInfinity;
     }
 
-    protected override TaskStatus OnUpdate(BehaviorTree tree)
+    protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         var goal = tree.Variables.GetObject(target);
-        if (agent is null || goal is null) return TaskStatus.Failed;
-        if (tree.Now >= giveUpAt) return TaskStatus.Failed;
+        if (agent is null || goal is null) return TreeTaskStatus.Failed;
+        if (tree.Now >= giveUpAt) return TreeTaskStatus.Failed;
         agent.Following = goal;
         agent.Speed = speed;
         agent.StoppingDistance = reach * 0.8f;
@@ -209,14 +209,14 @@ public sealed class SeekTask(string target, float speed, float reach = 1f, float
         if (flat <= reach && MathF.Abs(offset.Y) <= 1f)
         {
             agent.Stop();
-            return TaskStatus.Succeeded;
+            return TreeTaskStatus.Succeeded;
         }
         if (!(Vector3.DistanceSquared(goalAt, planned) < ReplanDistance * ReplanDistance) || !agent.HasPath)
         {
             planned = goalAt;
-            if (!agent.SetDestination(goalAt)) return TaskStatus.Failed;
+            if (!agent.SetDestination(goalAt)) return TreeTaskStatus.Failed;
         }
-        return TaskStatus.Running;
+        return TreeTaskStatus.Running;
     }
 
     protected override void OnEnd(BehaviorTree tree, bool aborted)

@@ -11,9 +11,9 @@ public abstract class TreeTask
     public bool IsRunning { get; private set; }
 
     /// <summary>The answer of the last tick, for inspection.</summary>
-    public TaskStatus LastStatus { get; private set; } = TaskStatus.Failed;
+    public TreeTaskStatus LastStatus { get; private set; } = TreeTaskStatus.Failed;
 
-    public TaskStatus Tick(BehaviorTree tree)
+    public TreeTaskStatus Tick(BehaviorTree tree)
     {
         if (!IsRunning)
         {
@@ -22,7 +22,7 @@ public abstract class TreeTask
         }
         var status = OnUpdate(tree);
         LastStatus = status;
-        if (status != TaskStatus.Running)
+        if (status != TreeTaskStatus.Running)
         {
             IsRunning = false;
             OnEnd(tree, aborted: false);
@@ -47,7 +47,7 @@ public abstract class TreeTask
     {
     }
 
-    protected abstract TaskStatus OnUpdate(BehaviorTree tree);
+    protected abstract TreeTaskStatus OnUpdate(BehaviorTree tree);
 
     /// <summary>After the last update, or on an abort.</summary>
     protected virtual void OnEnd(BehaviorTree tree, bool aborted)

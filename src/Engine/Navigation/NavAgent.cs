@@ -213,7 +213,7 @@ public sealed class NavAgent : Behaviour
         return true;
     }
 
-    /// <summary>No obstacle on the straight line between the points at knee and chest height.</summary>
+    /// <summary>No obstacle on the straight line between the points, from the knee to the shoulders.</summary>
     private bool ClearLine(Vector3 a, Vector3 b)
     {
         var world = EngineRuntime.Current.Physics;
@@ -223,8 +223,10 @@ public sealed class NavAgent : Behaviour
         if (distance < 1e-3f) return true;
         var direction = flat / distance;
         var side = new Vector3(-direction.Z, 0, direction.X) * 0.25f;
-        // Three rays (centre and both shoulders) so a gap narrower than the body is not taken for a way.
-        return !Blocked(world, a + new Vector3(0, 0.5f, 0), direction, distance)
+        // Low and waist-high rays for seats and table tops, and one at each shoulder, so a gap narrower than
+        // the body is not taken for a way.
+        return !Blocked(world, a + new Vector3(0, 0.3f, 0), direction, distance)
+               && !Blocked(world, a + new Vector3(0, 0.75f, 0), direction, distance)
                && !Blocked(world, a + new Vector3(0, 1.2f, 0) + side, direction, distance)
                && !Blocked(world, a + new Vector3(0, 1.2f, 0) - side, direction, distance);
     }

@@ -20,5 +20,28 @@ public class PlayerDie : Behaviour
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>Death by the enemy's hand: a life lost, the death sequence begun.</summary>
+    public virtual void OnDie()
+    {
+    }
+
+    /// <summary>A scripted death: a life lost, the player turned to face <paramref name="target"/>.</summary>
+    public virtual void SetTargetToRotateAndDie(GameObject? target)
+    {
+    }
+
+    /// <summary>Starts the fall to the ground.</summary>
+    public virtual void PlayerDown()
+    {
+    }
+
+    /// <summary>The heading that faces <paramref name="t"/> on the ground plane; straight above or below, the current one.</summary>
+    public System.Numerics.Quaternion Target(Transform t)
+    {
+        var flat = t.Position - Transform.Position;
+        flat.Y = 0;
+        return flat.LengthSquared() < 1e-8f ? Transform.Rotation : Engine.Mathematics.MathX.LookRotation(flat);
+    }
+
     internal static void ResetStatics() => Instance = null;
 }

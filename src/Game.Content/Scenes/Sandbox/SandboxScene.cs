@@ -43,6 +43,7 @@ public static class SandboxScene
         var viewer = BuildViewer();
         BuildPortal(viewer);
         SandboxPanel.Build();
+        SandboxHunt.Build(scene);
     }
 
     private static void BuildRoom()

@@ -23,6 +23,7 @@ public static class Scene1Builder
         Scene1Kitchen.Build(materials);
         Scene1Bedroom.Build(materials);
         Scene1Player.Build(materials);
+        Scene1Hunt.Build(scene, materials);
         Scene1Hud.Build();
     }
 }

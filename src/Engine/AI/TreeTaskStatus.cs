@@ -1,7 +1,7 @@
 namespace Greasepaint.Engine.AI;
 
 /// <summary>What a task answers each time it is ticked.</summary>
-public enum TaskStatus
+public enum TreeTaskStatus
 {
     Succeeded,
     Failed,
