@@ -29,7 +29,7 @@ public static class Scene1Hunt
     public static readonly Vector3 KitchenSpawn = new(-6f, 0f, -11.8f);
 
     /// <summary>Where the corridor's blade comes down, in front of the stairwell door.</summary>
-    public static readonly Vector3 BladeTrapCentre = new(0f, 1f, -14.1f);
+    public static readonly Vector3 BladeTrapCentre = new(0f, 1f, -14.5f);
 
     public static void Build(Scene scene, HouseMaterials m)
     {
@@ -84,7 +84,7 @@ public static class Scene1Hunt
         var arch = N("Arch", 0f, -6f);
         var corridorSouth = N("CorridorSouth", 0f, -7.6f, patrol: true);
         var sideDoors = N("SideDoors", 0f, -10f);
-        var corridorNorth = N("CorridorNorth", -0.3f, -12.3f, patrol: true);
+        var corridorNorth = N("CorridorNorth", 0.2f, -12.3f, patrol: true);
         var stairDoorway = N("StairDoorway", 0f, -14.2f, patrol: true);
         var stairwell = N("Stairwell", 0.2f, -16f, patrol: true);
         var kitchenDoorway = N("KitchenDoorway", -1.8f, -10f);
@@ -130,7 +130,7 @@ public static class Scene1Hunt
     {
         var places = new GameObject("HidingPlaces", hunt.Transform);
         Cupboard(places, m, "HallCloset", new Vector3(HallMaxX - 0.4f, 0, -5.4f), new Vector3(0.6f, 2f, 1f), Vector3.UnitX * -1f);
-        Cupboard(places, m, "CorridorCupboard", new Vector3(CorridorHalfWidth - 0.1f - 0.23f, 0, -12.2f), new Vector3(0.45f, 2f, 1f), Vector3.UnitX * -1f);
+        Cupboard(places, m, "CorridorCupboard", new Vector3(-CorridorHalfWidth + 0.1f + 0.23f, 0, -13.35f), new Vector3(0.45f, 2f, 0.9f), Vector3.UnitX);
         Cupboard(places, m, "KitchenPantry", new Vector3(KitchenMinX + 0.1f + 0.5f, 0, SideRoomMaxZ - 0.1f - 0.25f), new Vector3(1f, 2f, 0.5f), Vector3.UnitZ * -1f);
     }
 
@@ -209,7 +209,7 @@ public static class Scene1Hunt
         var volume = new GameObject("BladeTrigger", trap.Transform);
         var zone = volume.AddComponent<BoxCollider>();
         zone.IsTrigger = true;
-        zone.Size = new Vector3(1.7f, 2f, 0.8f);
+        zone.Size = new Vector3(1.7f, 2f, 0.6f);
         var relay = volume.AddComponent<EventTrig>();
         relay.OnEnter.AddListener(turn.SendTargetAndRotate);
         relay.OnEnter.AddListener(cut.MakePlayerDie);
