@@ -77,7 +77,7 @@ public sealed class Selector(params TreeTask[] children) : Composite(children)
 }
 
 /// <summary>Runs all its children in the same tick: fails as soon as one fails, succeeds when all have succeeded.</summary>
-public sealed class Parallel(params TreeTask[] children) : Composite(children)
+public sealed class ParallelAll(params TreeTask[] children) : Composite(children)
 {
     private readonly bool[] done = new bool[children.Length];
 
