@@ -85,12 +85,12 @@ public static class ClownTrees
             new AnimatorTriggerTask(AttackTrigger));
         var search = new Sequence(
             new HasPointTask(CanSeeTask.LastSeen),
-            new GoToPointTask(CanSeeTask.LastSeen, speeds.runSpeed),
+            new GoToPointTask(CanSeeTask.LastSeen, speeds.runSpeed, arriveDistance: 1f),
             new LookAroundTask(t.SearchSeconds),
             new ClearPointTask(CanSeeTask.LastSeen));
         var investigate = new Sequence(
             new CanHearTask(t.Hearing) { BlockingLayers = BlockingLayers },
-            new GoToPointTask(CanHearTask.NoisePosition, speeds.walkSpeed),
+            new GoToPointTask(CanHearTask.NoisePosition, speeds.walkSpeed, arriveDistance: 1f),
             new LookAroundTask(t.ListenSeconds),
             new ClearPointTask(CanHearTask.NoisePosition));
         return new Selector(
