@@ -153,7 +153,11 @@ public sealed class NavAgent : Behaviour
             progress.Y = 0;
             stuckTimer = 0;
             stuckFrom = position;
-            if (progress.Length() < StuckDistance && !Plan()) return Vector3.Zero;
+            if (progress.Length() < StuckDistance)
+            {
+                AskGatesAhead();
+                if (!Plan()) return Vector3.Zero;
+            }
         }
 
         var target = corners[corner];
@@ -183,6 +187,15 @@ public sealed class NavAgent : Behaviour
             if (gate is not null && !gate.IsPassableFor(GameObject.Tag)) return false;
         }
         return true;
+    }
+
+    /// <summary>A shut gate that would let the agent through is asked to, for the next two links of the path.</summary>
+    private void AskGatesAhead()
+    {
+        if (Graph is null) return;
+        var first = Math.Max(corner, 1);
+        for (var i = first; i < nodes.Count && i < first + 2; i++)
+            Graph.GateBetween(nodes[i - 1], nodes[i])?.RequestPassage(GameObject);
     }
 
     private bool Plan()

@@ -21,7 +21,8 @@ namespace Greasepaint.Content.Characters;
 /// </summary>
 public static class ClownBuilder
 {
-    public const float CapsuleHeight = 1.9f;
+    // Lower than the painted head: with the step it climbs, a taller capsule would catch on the door lintels.
+    public const float CapsuleHeight = 1.75f;
     public const float CapsuleRadius = 0.3f;
 
     public static GameObject Build(string name, Vector3 feet, float yawDegrees, GameObject? player, ClownLook look, int? keyItem = null)

@@ -11,6 +11,10 @@ public sealed class NavAgentTests : EngineTestBase
     private sealed class Gate(BoxCollider door) : INavGate
     {
         public bool IsPassableFor(string agentTag) => !door.Enabled;
+
+        public void RequestPassage(GameObject agent)
+        {
+        }
     }
 
     private NavAgent agent = null!;

@@ -12,6 +12,8 @@ public sealed class NavGraphTests
         public string OpensFor = "";
 
         public bool IsPassableFor(string agentTag) => Open || OpensFor == agentTag;
+
+        public void RequestPassage(Greasepaint.Engine.Core.GameObject agent) => Open = true;
     }
 
     /// <summary>A square with a short way round by the north (through a gate) and a long way round by the south.</summary>

@@ -41,6 +41,7 @@ public static class Scene1Hunt
         var bedroomDoor = DoorUnder(doors, "BedroomDoor");
         var stairDoor = DoorUnder(doors, "StairwellDoor");
         LetTheClownThrough(kitchenDoor);
+        LetTheClownOutOfTheStairwell(stairDoor);
         if (doors is not null)
             foreach (var door in doors.GetComponentsInChildren<Door>(includeInactive: true)) door.GameObject.AddComponent<DoorNoise>();
         player?.AddComponent<PlayerNoise>();
@@ -69,7 +70,18 @@ public static class Scene1Hunt
         var approach = door.GameObject.AddComponent<BoxCollider>();
         approach.IsTrigger = true;
         // The leaf stands across the corridor's west wall: its local X runs along the wall, local Z through it.
-        approach.Size = new Vector3(Scene1Doors.LeafWidth + 0.4f, 2f, 2.6f);
+        // Only the doorway itself, so the door is still open when a slow clown has walked through.
+        approach.Size = new Vector3(Scene1Doors.LeafWidth, 2f, 1.6f);
+    }
+
+    /// <summary>The stairwell door opens for the clown from the corridor; this lets a clown woken behind it out.</summary>
+    private static void LetTheClownOutOfTheStairwell(Door? door)
+    {
+        if (door is null) return;
+        var approach = door.GameObject.AddComponent<BoxCollider>();
+        approach.IsTrigger = true;
+        approach.Center = new Vector3(Scene1Doors.LeafWidth / 2, 1f, -0.7f);
+        approach.Size = new Vector3(Scene1Doors.LeafWidth + 0.4f, 2f, 1.2f);
     }
 
     private static void BuildWaypoints(GameObject hunt, Door? kitchenDoor, Door? bedroomDoor, Door? stairDoor)
