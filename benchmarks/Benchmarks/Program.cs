@@ -11,6 +11,7 @@ public static class Program
         if (only is "" or "raycast") RaycastBenchmark.Run();
         if (only is "" or "audio") Audio.AudioFrameBenchmark.Run();
         if (only is "" or "walk") Scene1WalkBenchmark.Run();
+        if (only is "" or "astar" or "tree" or "hunt") HuntBenchmark.Run(only);
         // Needs a display, so it runs only when asked for by name.
         if (only == "overhead") EngineOverheadBenchmark.Run();
         return 0;

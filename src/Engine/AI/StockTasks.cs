@@ -113,13 +113,13 @@ public sealed class GoToPointTask(string point, float speed, float arriveDistanc
         if (!(Vector3.DistanceSquared(where, heading) < 0.04f))
         {
             heading = where;
-            if (!agent.SetDestination(where)) return TreeTaskStatus.Failed;
+            if (!agent.SetDestination(where, this)) return TreeTaskStatus.Failed;
         }
         if (agent.Arrived) return TreeTaskStatus.Succeeded;
         return agent.HasPath ? TreeTaskStatus.Running : TreeTaskStatus.Failed;
     }
 
-    protected override void OnEnd(BehaviorTree tree, bool aborted) => agent?.Stop();
+    protected override void OnEnd(BehaviorTree tree, bool aborted) => agent?.Release(this);
 }
 
 /// <summary>
@@ -153,7 +153,7 @@ public sealed class PatrolTask(float speed, float pauseSeconds = 2f, Vector3[]? 
             for (var attempt = 0; attempt < 4 && !walking; attempt++)
             {
                 if (!NextPoint(out var where)) break;
-                walking = agent.SetDestination(where);
+                walking = agent.SetDestination(where, this);
             }
             if (!walking) pauseUntil = tree.Now + pauseSeconds;
         }
@@ -172,7 +172,7 @@ public sealed class PatrolTask(float speed, float pauseSeconds = 2f, Vector3[]? 
         return true;
     }
 
-    protected override void OnEnd(BehaviorTree tree, bool aborted) => agent?.Stop();
+    protected override void OnEnd(BehaviorTree tree, bool aborted) => agent?.Release(this);
 }
 
 /// <summary>
@@ -208,13 +208,13 @@ public sealed class SeekTask(string target, float speed, float reach = 1f, float
         var flat = new Vector2(offset.X, offset.Z).Length();
         if (flat <= reach && MathF.Abs(offset.Y) <= 1f)
         {
-            agent.Stop();
+            agent.Release(this);
             return TreeTaskStatus.Succeeded;
         }
         if (!(Vector3.DistanceSquared(goalAt, planned) < ReplanDistance * ReplanDistance) || !agent.HasPath)
         {
             planned = goalAt;
-            if (!agent.SetDestination(goalAt)) return TreeTaskStatus.Failed;
+            if (!agent.SetDestination(goalAt, this)) return TreeTaskStatus.Failed;
         }
         return TreeTaskStatus.Running;
     }
@@ -222,7 +222,8 @@ public sealed class SeekTask(string target, float speed, float reach = 1f, float
     protected override void OnEnd(BehaviorTree tree, bool aborted)
     {
         if (agent is null) return;
-        agent.Following = null;
-        agent.Stop();
+        agent.Release(this);
+        // Caught within reach without a plan of its own, it still stops showing a chase.
+        if (agent.Following is not null && agent.Following == tree.Variables.GetObject(target)) agent.Following = null;
     }
 }

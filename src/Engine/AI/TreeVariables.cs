@@ -10,9 +10,10 @@ namespace Greasepaint.Engine.AI;
 /// </summary>
 public sealed class TreeVariables : ICopiedWithTemplate
 {
-    private readonly Dictionary<string, GameObject?> objects = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Vector3> points = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
+    // Sized up front: the first point or flag set in the middle of a hunt must not allocate.
+    private readonly Dictionary<string, GameObject?> objects = new(8, StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector3> points = new(8, StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> flags = new(8, StringComparer.Ordinal);
 
     public void SetObject(string name, GameObject? value) => objects[name] = value;
 

@@ -17,6 +17,7 @@ public sealed class NavAgent : Behaviour
     private const float GateCheckSeconds = 0.25f;
     private const float StuckSeconds = 1.5f;
     private const float StuckDistance = 0.15f;
+    private const float CloseEnough = 2f;
 
     private List<int> nodes = new(64);
     private List<Vector3> corners = new(64);
@@ -28,6 +29,7 @@ public sealed class NavAgent : Behaviour
     private float untilGateCheck;
     private float stuckTimer;
     private Vector3 stuckFrom;
+    private object? mover;
 
     public NavAgent() => reachable = ClearLine;
 
@@ -72,9 +74,13 @@ public sealed class NavAgent : Behaviour
         Graph ??= GameObject.FindObjectOfType<NavigationGraph>()?.Graph;
     }
 
-    /// <summary>Plans a way to the point; false (and standing still) when no way is open.</summary>
-    public bool SetDestination(Vector3 point)
+    /// <summary>
+    /// Plans a way to the point; false (and standing still) when no way is open. <paramref name="by"/> names who
+    /// moves the agent now, so that one who let go of it later (<see cref="Release"/>) does not stop the next.
+    /// </summary>
+    public bool SetDestination(Vector3 point, object? by = null)
     {
+        mover = by;
         destination = point;
         Arrived = false;
         stuckTimer = 0;
@@ -82,8 +88,17 @@ public sealed class NavAgent : Behaviour
         return Plan();
     }
 
+    /// <summary>Stops, if <paramref name="by"/> is still the one moving the agent; forgets what it followed.</summary>
+    public void Release(object by)
+    {
+        if (!ReferenceEquals(mover, by)) return;
+        Following = null;
+        Stop();
+    }
+
     public void Stop()
     {
+        mover = null;
         HasPath = false;
         nodes.Clear();
         corners.Clear();
@@ -155,6 +170,15 @@ public sealed class NavAgent : Behaviour
             stuckFrom = position;
             if (progress.Length() < StuckDistance)
             {
+                // On the last leg and near: a point inside a wall or a body is reached as far as it can be.
+                var left = destination - position;
+                left.Y = 0;
+                if (corner == corners.Count - 1 && left.Length() < CloseEnough)
+                {
+                    Stop();
+                    Arrived = true;
+                    return Vector3.Zero;
+                }
                 AskGatesAhead();
                 if (!Plan()) return Vector3.Zero;
             }

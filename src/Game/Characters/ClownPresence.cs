@@ -56,6 +56,12 @@ public sealed class ClownPresence : Behaviour
         steps = Source("Steps", spatial: 1f, loop: false, null);
         drone = Source("Drone", spatial: 0.5f, loop: true, droneClip);
         chase = Source("ChaseMusic", spatial: 0f, loop: true, chaseClip);
+        if (stepClip is not null)
+        {
+            // A silent first step makes the source's list of overlapping steps now, not in the middle of a hunt.
+            steps.PlayOneShot(stepClip, 0f);
+            steps.Stop();
+        }
         Ulti.StartFrameDriver(this, MyUpdate);
     }
 

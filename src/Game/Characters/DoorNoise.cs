@@ -6,7 +6,8 @@ namespace Greasepaint.Game.Characters;
 
 /// <summary>
 /// The noises of a door that a listener may hear: opening and shutting, and louder, the rattle of a locked
-/// door. The player counts as their maker when within reach of the door, so the hunter comes to look.
+/// door. The player counts as their maker when within reach of the door, so the hunter comes to look; else the
+/// last clown that walked into the door's volume does, so a clown does not come back for a door it let shut.
 /// </summary>
 public sealed class DoorNoise : Behaviour
 {
@@ -17,8 +18,10 @@ public sealed class DoorNoise : Behaviour
     public float reach = 3f;
 
     public string playerTag = "Player";
+    public string enemyTag = "Enemy";
 
     private GameObject? player;
+    private GameObject? lastEnemy;
 
     protected override void OnStart()
     {
@@ -33,10 +36,15 @@ public sealed class DoorNoise : Behaviour
 
     private void Rattled() => Noise.Emit(Transform.Position, rattleLoudness, Maker());
 
+    protected override void OnTriggerEnter(Engine.Physics.Collider other)
+    {
+        if (other.CompareTag(enemyTag)) lastEnemy = other.GameObject;
+    }
+
     private GameObject? Maker()
     {
-        if (!player.Alive()) return null;
-        var near = System.Numerics.Vector3.Distance(player.Transform.Position, Transform.Position) <= reach;
-        return near ? player : null;
+        var near = player.Alive() && System.Numerics.Vector3.Distance(player.Transform.Position, Transform.Position) <= reach;
+        if (near) return player;
+        return lastEnemy.Alive() ? lastEnemy : null;
     }
 }

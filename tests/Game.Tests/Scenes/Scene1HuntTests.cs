@@ -73,6 +73,24 @@ public sealed class Scene1HuntTests : Scene1TestBase
         Assert.False(agent.SetDestination(new Vector3(3.8f, 0, -11.1f)));
     }
 
+    [Theory]
+    [InlineData("ClownStairwell")]
+    [InlineData("ClownKitchen")]
+    public void A_clown_woken_at_either_spawn_point_finds_its_way_to_the_hall(string entry)
+    {
+        LoadLevel();
+        var spawner = Spawner;
+        spawner.positionSpawns.RemoveAll(e => e!.Name != entry);
+        spawner.SpawnPrefabClown();
+        var clown = spawner.tempClown!;
+        clown.GetComponent<BehaviorTree>()!.Enabled = false;
+        Tick();
+        var agent = clown.GetComponent<NavAgent>()!;
+        Assert.True(agent.SetDestination(Scene1Layout.HallCentre));
+        for (var i = 0; i < 60 * 30 && !agent.Arrived; i++) Tick();
+        Assert.True(agent.Arrived, $"{entry} stopped at {clown.Transform.Position}");
+    }
+
     [Fact]
     public void Every_room_has_a_hiding_place_within_a_few_steps()
     {
