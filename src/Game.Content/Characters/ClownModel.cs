@@ -54,19 +54,23 @@ public static class ClownModel
         Slab.Part("Nose", head, new Vector3(0, 0.16f, -0.19f), Meshes.Sphere(0.05f, 12, 8), look.Nose);
 
         // A wide grin: a red bar with the corners turned up towards the cheeks.
-        Slab.Part("Mouth", head, new Vector3(0, 0.07f, -0.165f), Meshes.Box(new Vector3(0.13f, 0.035f, 0.03f)), look.Mouth);
+        Slab.Part("Mouth", head, new Vector3(0, 0.065f, -0.165f), Meshes.Box(new Vector3(0.15f, 0.04f, 0.03f)), look.Mouth);
+        Slab.Part("Teeth", head, new Vector3(0, 0.07f, -0.181f), Meshes.Box(new Vector3(0.1f, 0.012f, 0.005f)), look.Ruff);
         foreach (var side in new[] { -1f, 1f })
         {
-            var corner = Slab.Part("MouthCorner", head, new Vector3(side * 0.085f, 0.09f, -0.15f), Meshes.Box(new Vector3(0.07f, 0.03f, 0.03f)), look.Mouth);
-            corner.Transform.LocalRotation = MathX.Euler(0, -side * 25f, side * 35f);
+            var corner = Slab.Part("MouthCorner", head, new Vector3(side * 0.1f, 0.095f, -0.145f), Meshes.Box(new Vector3(0.08f, 0.03f, 0.03f)), look.Mouth);
+            corner.Transform.LocalRotation = MathX.Euler(0, -side * 30f, side * 42f);
         }
 
         foreach (var side in new[] { -1f, 1f })
         {
             // Dark, painted-round eyes; the glint sits on the front so a torch makes them shine.
-            var socket = Slab.Part("EyePaint", head, new Vector3(side * 0.07f, 0.235f, -0.155f), Meshes.Sphere(0.042f, 10, 8), look.Eye);
-            socket.Transform.LocalScale = new Vector3(1f, 1.4f, 0.6f);
-            Slab.Part("Glint", head, new Vector3(side * 0.064f, 0.245f, -0.183f), Meshes.Sphere(0.011f, 6, 4), look.Glint);
+            var socket = Slab.Part("EyePaint", head, new Vector3(side * 0.072f, 0.235f, -0.152f), Meshes.Sphere(0.045f, 10, 8), look.Eye);
+            socket.Transform.LocalScale = new Vector3(1f, 1.7f, 0.65f);
+            // A streak of paint running down from each eye.
+            var streak = Slab.Part("EyeStreak", head, new Vector3(side * 0.075f, 0.15f, -0.165f), Meshes.Box(new Vector3(0.014f, 0.07f, 0.01f)), look.Eye);
+            streak.Transform.LocalRotation = MathX.Euler(-20f, 0, side * 8f);
+            Slab.Part("Glint", head, new Vector3(side * 0.062f, 0.255f, -0.183f), Meshes.Sphere(0.014f, 8, 6), look.Glint);
             // Tufts of hair sticking out over the ears, and a smaller one above.
             Slab.Part("Tuft", head, new Vector3(side * 0.18f, 0.25f, 0.03f), Meshes.Sphere(0.1f, 10, 8), look.Hair);
             Slab.Part("Tuft", head, new Vector3(side * 0.15f, 0.35f, 0.06f), Meshes.Sphere(0.075f, 10, 8), look.Hair);
