@@ -11,5 +11,6 @@ public static class SceneCatalog
     {
         scenes.Register(Scene1Builder.Name, Scene1Builder.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.Dead.DeadScenes.Register(scenes);
     }
 }

@@ -1,3 +1,4 @@
+using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
@@ -13,13 +14,15 @@ public static class GameLoops
     /// <summary>Frames run headless when --frames is not given, so a run always ends.</summary>
     public const int DefaultHeadlessFrames = 600;
 
-    public static void RunDesktop(EngineRuntime runtime, DesktopWindow window, IAudioDevice? audio, LaunchOptions options, FrameStats stats)
+    public static void RunDesktop(EngineRuntime runtime, DesktopWindow window, IAudioDevice? audio, LaunchOptions options, FrameStats stats,
+        ViewpointVisit? visit = null)
     {
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var pacer = new FramePacer();
         var last = clock.Elapsed.TotalSeconds;
+        Action poll = () => window.PollBetweenFrames(runtime);
         while (frame < limit && !window.ShouldClose)
         {
             stats.BeginFrame();
@@ -27,25 +30,28 @@ public static class GameLoops
             var dt = (float)Math.Clamp(now - last, 0, 0.1);
             last = now;
             window.BeginFrame(runtime);
-            if (!window.Paused) runtime.RunFrame(frame == 0 ? HeadlessFrameTime : dt);
+            // Paused or not, the frame runs: the game stops its own time, and its pause screen stays alive.
+            runtime.RunFrame(frame == 0 ? HeadlessFrameTime : dt);
+            visit?.AfterFrame();
             audio?.Update(runtime.Audio);
             frame++;
             var capture = frame == limit ? options.ScreenshotPath : null;
             window.Draw(runtime, capture);
             stats.EndFrame();
-            pacer.Wait(runtime.Clock.TargetFrameRate);
+            pacer.Wait(runtime.Clock.TargetFrameRate, poll);
         }
         if (options.ScreenshotPath is not null && frame < limit)
             Log.Warning("The window closed before the last frame; no screenshot was taken.");
     }
 
-    public static void RunHeadless(EngineRuntime runtime, LaunchOptions options, FrameStats stats)
+    public static void RunHeadless(EngineRuntime runtime, LaunchOptions options, FrameStats stats, ViewpointVisit? visit = null)
     {
         var limit = options.Frames ?? DefaultHeadlessFrames;
         for (var frame = 0; frame < limit && !runtime.Platform.QuitRequested; frame++)
         {
             stats.BeginFrame();
             runtime.RunFrame(HeadlessFrameTime);
+            visit?.AfterFrame();
             stats.EndFrame();
         }
     }

@@ -25,4 +25,10 @@ public sealed record LaunchOptions
     public int Height { get; init; } = 720;
 
     public bool Stats { get; init; }
+
+    /// <summary>A viewpoint of the scene to start at (--at).</summary>
+    public string? At { get; init; }
+
+    /// <summary>Where the viewpoint tour saves its pictures (--tour); null for no tour.</summary>
+    public string? TourDirectory { get; init; }
 }

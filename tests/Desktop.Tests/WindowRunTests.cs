@@ -39,7 +39,37 @@ public sealed class WindowRunTests(ITestOutputHelper output)
         }
     }
 
+    [Fact]
+    public void TheTourSavesOnePictureForEachViewpointAndPrintsItsFrameTimes()
+    {
+        if (!OnPath("xvfb-run"))
+        {
+            output.WriteLine("SKIPPED: xvfb-run is not installed, so no virtual display can be opened.");
+            return;
+        }
+        var temp = Directory.CreateTempSubdirectory("greasepaint-tour-");
+        try
+        {
+            var dir = Path.Combine(temp.FullName, "tour");
+            var (code, log) = Run("xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath(),
+                "--scene", "Sandbox", "--tour", dir, "--data-dir", Path.Combine(temp.FullName, "data"));
+            output.WriteLine(log);
+            Assert.Equal(0, code);
+            foreach (var name in new[] { "room", "props", "portal" })
+            {
+                var picture = PngReader.Read(Path.Combine(dir, name + ".png"));
+                Assert.True(Measure(picture).StdDev > 4, $"{name}.png is nearly uniform");
+                Assert.Contains($"viewpoint {name}: frames=", log);
+            }
+        }
+        finally
+        {
+            temp.Delete(recursive: true);
+        }
+    }
+
     [Theory]
+    [InlineData("--at", "NoSuchPlace")]
     [InlineData("--scene", "NoSuchRoom")]
     [InlineData("--frames", "0")]
     [InlineData("--size", "12xabc")]

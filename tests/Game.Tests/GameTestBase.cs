@@ -4,15 +4,13 @@ using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.Scenes;
 using Greasepaint.Engine.Storage;
-using Greasepaint.Game.Core;
-using Greasepaint.Game.Player;
-using Greasepaint.Game.Services;
 
 namespace Greasepaint.Game.Tests;
 
 /// <summary>
-/// A headless engine at 60 frames per second, both stores in a fresh temporary folder, the game's statics as
-/// a new run has them, and the log cleared. Disposing tears it all down again.
+/// A headless engine at 60 frames per second, both stores in a fresh temporary folder, the test scene's lighting,
+/// and the runtime's own empty log. A fresh host is a fresh game: every run-wide value lives in its runtime.
+/// Disposing tears it all down again.
 /// </summary>
 public abstract class GameTestBase : IDisposable
 {
@@ -23,11 +21,8 @@ public abstract class GameTestBase : IDisposable
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "greasepaint-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Log.Clear();
-        Host = new HeadlessHost(seed: 1, frameTime: FrameTime);
-        Stores.Preferences = new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
-        Stores.Save = new SaveStore(Path.Combine(DataFolder, "save.dat"));
-        ResetStatics();
+        Host = new HeadlessHost(seed: 1, frameTime: FrameTime, dataDir: DataFolder);
+        SetSceneLighting();
     }
 
     protected HeadlessHost Host { get; }
@@ -46,21 +41,9 @@ public abstract class GameTestBase : IDisposable
 
     protected void TickSeconds(float seconds) => Host.TickSeconds(seconds);
 
-    /// <summary>The game's run-wide statics back to their start values; derived bases add their own.</summary>
-    protected virtual void ResetStatics()
+    /// <summary>Lighting a test scene starts with, apart from the engine's defaults.</summary>
+    private static void SetSceneLighting()
     {
-        StaticIndexOfZerovazav.ResetStatics();
-        GameController.ResetStatics();
-        GameConfig.ResetStatics();
-        TouchPoints.ResetStatics();
-        PlayerDie.ResetStatics();
-        AudioManager.ResetStatics();
-        SoundManager.ResetStatics();
-        HidingObject.ResetStatics();
-        AnalyticsManager.ResetStatics();
-        AnalyticsServices.ResetStatics();
-        AnalyticsEventFile.ResetStatics();
-        NotificationRemoteConfigHelper.ResetStatics();
         RenderSettings.FogEnabled = false;
         RenderSettings.FogEndDistance = SceneFogEnd;
         RenderSettings.AmbientSkyColor = SceneSky;
@@ -76,7 +59,6 @@ public abstract class GameTestBase : IDisposable
 
     public virtual void Dispose()
     {
-        ResetStatics();
         Host.Dispose();
         try
         {

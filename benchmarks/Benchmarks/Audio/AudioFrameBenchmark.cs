@@ -20,11 +20,12 @@ public static class AudioFrameBenchmark
     public static int Run()
     {
         Log.ToConsole = false;
+        // The sounds are made once per run, so they are made inside the runtime that keeps them.
+        using var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
         var watch = Stopwatch.StartNew();
         foreach (var name in SoundLibrary.Names) SoundLibrary.Get(name);
         Console.WriteLine($"audio: making {SoundLibrary.Names.Count} sounds took {watch.Elapsed.TotalMilliseconds:0.0} ms");
 
-        using var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
         var audio = host.Runtime.Audio;
         new GameObject("ears").AddComponent<AudioListener>();
         var loop = SoundLibrary.Get("HideLoop")!;

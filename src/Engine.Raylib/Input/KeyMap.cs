@@ -11,6 +11,19 @@ internal static class KeyMap
     /// <summary>Indexed by <see cref="Key"/>; KeyboardKey.Null where the engine key has no counterpart.</summary>
     public static readonly KeyboardKey[] Keys = Build();
 
+    // raylib's key codes run below 400; indexed by code, the engine key (Key.None where there is none).
+    private static readonly Key[] FromRaylib = BuildReverse();
+
+    public static Key EngineKey(int raylibCode) => raylibCode > 0 && raylibCode < FromRaylib.Length ? FromRaylib[raylibCode] : Key.None;
+
+    private static Key[] BuildReverse()
+    {
+        var reverse = new Key[512];
+        for (var i = 1; i < Keys.Length; i++)
+            if (Keys[i] != KeyboardKey.Null && (int)Keys[i] < reverse.Length) reverse[(int)Keys[i]] = (Key)i;
+        return reverse;
+    }
+
     public static readonly (GamepadButton Engine, Raylib_cs.GamepadButton Raylib)[] Buttons =
     [
         (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),

@@ -3,20 +3,36 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Greasepaint.Engine.Raylib.Input;
 
-/// <summary>Copies the keyboard, mouse, gamepad and typed characters of this frame into the engine's input state.</summary>
+/// <summary>
+/// Copies the keyboard, mouse, gamepad and typed characters into the engine's input state. It runs after every
+/// poll of the window's events (once a frame, and again while the loop waits for the next frame), and hands on
+/// the presses each poll saw, so a short tap is a press even when it is over before the next frame.
+/// </summary>
 internal static class RaylibInput
 {
-    public static void Poll(InputState input, bool ignoreMotion)
+    private static readonly Raylib_cs.MouseButton[] MouseButtons =
+        [Raylib_cs.MouseButton.Left, Raylib_cs.MouseButton.Right, Raylib_cs.MouseButton.Middle];
+
+    public static void Sample(InputState input, bool ignoreMotion)
     {
+        // Presses first, from raylib's queue of them: a key pressed and let go within this poll is only there.
+        for (var code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+        {
+            var key = KeyMap.EngineKey(code);
+            if (key != Key.None) input.NoteKeyPress(key);
+        }
         var keys = KeyMap.Keys;
         for (var i = 1; i < keys.Length; i++)
             if (keys[i] != Raylib_cs.KeyboardKey.Null) input.SetKey((Key)i, Rl.IsKeyDown(keys[i]));
 
-        input.SetMouseButton(MouseButton.Left, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        input.SetMouseButton(MouseButton.Right, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        input.SetMouseButton(MouseButton.Middle, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        for (var i = 0; i < MouseButtons.Length; i++)
+        {
+            var button = (MouseButton)i;
+            if (Rl.IsMouseButtonPressed(MouseButtons[i])) input.NoteMousePress(button);
+            input.SetMouseButton(button, Rl.IsMouseButtonDown(MouseButtons[i]));
+        }
         input.SetMousePosition(Rl.GetMousePosition());
-        // Locking the cursor warps it to the centre; that jump is not the player's motion.
+        // Locking the cursor or resizing the window warps it; that jump is not the player's motion.
         if (!ignoreMotion) input.AddMouseDelta(Rl.GetMouseDelta());
         var wheel = Rl.GetMouseWheelMove();
         if (wheel != 0) input.AddWheel(wheel);
@@ -26,7 +42,11 @@ internal static class RaylibInput
         if (pad)
         {
             foreach (var (engine, raylib) in KeyMap.Axes) input.SetGamepadAxis(engine, Rl.GetGamepadAxisMovement(0, raylib));
-            foreach (var (engine, raylib) in KeyMap.Buttons) input.SetGamepadButton(engine, Rl.IsGamepadButtonDown(0, raylib));
+            foreach (var (engine, raylib) in KeyMap.Buttons)
+            {
+                if (Rl.IsGamepadButtonPressed(0, raylib)) input.NoteGamepadPress(engine);
+                input.SetGamepadButton(engine, Rl.IsGamepadButtonDown(0, raylib));
+            }
         }
 
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())

@@ -10,8 +10,9 @@ using Rl = Raylib_cs.Raylib;
 namespace Greasepaint.Engine.Raylib.Window;
 
 /// <summary>
-/// The game's window: opens it, reads input into the engine, handles the window's own keys (F11 fullscreen,
-/// Esc pause), reports focus changes as application pauses, and draws the 3D world and then the UI.
+/// The game's window: opens it, reads input into the engine, reports focus loss and minimising as application
+/// pauses, and draws the 3D world and then the UI. Its keys (Esc, F11) are input like any other: the game
+/// decides what pausing and fullscreen mean.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly UiRenderer ui;
     private readonly FontLibrary fonts;
     private bool wasBackground;
+    private bool background;
     private bool everFocused;
     private bool disposed;
 
@@ -42,20 +44,17 @@ public sealed class DesktopWindow : IDisposable
 
     public RaylibRenderer Renderer => renderer;
 
-    /// <summary>Paused by Esc: the game's frames stop and the mouse is free.</summary>
-    public bool Paused { get; private set; }
-
     /// <summary>The user closed the window or the game asked to quit.</summary>
     public bool ShouldClose => Rl.WindowShouldClose() || Platform.QuitRequested;
 
-    /// <summary>Start of a frame: input, window keys, focus changes and the cursor.</summary>
+    /// <summary>Start of a frame: focus changes, the cursor, and the input of the last poll.</summary>
     public void BeginFrame(EngineRuntime runtime)
     {
         var focused = Rl.IsWindowFocused();
         var minimised = Rl.IsWindowMinimized();
         if (focused) everFocused = true;
         // A window that never had focus (a display without a window manager) is not "in the background".
-        var background = minimised || (everFocused && !focused);
+        background = minimised || (everFocused && !focused);
         if (background != wasBackground)
         {
             wasBackground = background;
@@ -63,16 +62,22 @@ public sealed class DesktopWindow : IDisposable
             runtime.NotifyApplicationPause(background);
         }
 
-        if (Rl.IsKeyPressed(KeyboardKey.F11)) Platform.Fullscreen = !Platform.Fullscreen;
-        if (Rl.IsKeyPressed(KeyboardKey.Escape))
-        {
-            Paused = !Paused;
-            if (!Paused) cursor.Resume();
-        }
-
-        cursor.Apply(runtime.Input, Paused, focused || !everFocused);
+        cursor.Apply(runtime.Input, focused || !everFocused);
+        if (Rl.IsWindowResized() || Platform.TakeModeChange()) cursor.Settle();
         var settling = cursor.TakeSettleFrame();
-        if (!background) RaylibInput.Poll(runtime.Input, settling);
+        if (!background) RaylibInput.Sample(runtime.Input, settling);
+    }
+
+    /// <summary>
+    /// Reads the window's events while the loop waits for the next frame, so that presses are seen as they come
+    /// and a short click is not over before the next frame samples it.
+    /// </summary>
+    public void PollBetweenFrames(EngineRuntime runtime)
+    {
+        // Each poll starts raylib's presses and motion afresh: what the last poll saw is taken first.
+        if (!background) RaylibInput.Sample(runtime.Input, cursor.Settling);
+        Rl.PollInputEvents();
+        if (Rl.IsWindowResized() || Platform.TakeModeChange()) cursor.Settle();
     }
 
     /// <summary>Draws the frame; with a path, the finished picture is also saved there as PNG.</summary>
@@ -83,15 +88,8 @@ public sealed class DesktopWindow : IDisposable
         var h = Rl.GetScreenHeight();
         renderer.Render(runtime.Render, w, h);
         ui.Draw(runtime, w, h);
-        if (Paused) DrawPauseNote(w, h);
         if (screenshotPath is not null) Capture(screenshotPath);
         Rl.EndDrawing();
-    }
-
-    private void DrawPauseNote(int w, int h)
-    {
-        Rl.DrawRectangle(0, 0, w, h, new Color(0, 0, 0, 120));
-        ui.DrawPlainText("Paused - press Esc to return", w / 2f, h / 2f, 32);
     }
 
     private static void Capture(string path)

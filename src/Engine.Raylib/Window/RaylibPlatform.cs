@@ -10,6 +10,7 @@ namespace Greasepaint.Engine.Raylib.Window;
 public sealed class RaylibPlatform : IPlatformServices
 {
     private bool fullscreen;
+    private bool modeChanged;
 
     public Vector2 ScreenSize => new(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
@@ -21,8 +22,17 @@ public sealed class RaylibPlatform : IPlatformServices
         {
             if (value == fullscreen) return;
             fullscreen = value;
+            modeChanged = true;
             if (Rl.IsWindowReady()) Rl.ToggleBorderlessWindowed();
         }
+    }
+
+    /// <summary>True once after fullscreen was switched: the cursor jumps with the window, which is no look.</summary>
+    internal bool TakeModeChange()
+    {
+        var changed = modeChanged;
+        modeChanged = false;
+        return changed;
     }
 
     /// <summary>Raylib keeps the screen awake while its window is shown; the wish is recorded for the settings.</summary>

@@ -9,6 +9,9 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The runtime of this component's object: the one to use for its run-wide state, clock and routines.</summary>
+    public Hosting.EngineRuntime Runtime => GameObject.Runtime;
+
     public override string Name
     {
         get => owner?.Name ?? GetType().Name;

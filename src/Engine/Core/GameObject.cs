@@ -1,3 +1,4 @@
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Scenes;
 
 namespace Greasepaint.Engine.Core;
@@ -63,6 +64,15 @@ public sealed class GameObject : EngineObject
     public bool SurvivesSceneLoad { get; internal set; }
 
     internal bool IsRegistered { get; set; }
+
+    private EngineRuntime? runtime;
+
+    /// <summary>The runtime this object lives in, set when it is registered (in its constructor).</summary>
+    public EngineRuntime Runtime
+    {
+        get => runtime ?? throw new InvalidOperationException($"{name} is not registered with a runtime");
+        internal set => runtime = value;
+    }
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 

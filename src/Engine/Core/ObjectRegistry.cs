@@ -27,6 +27,7 @@ internal sealed class ObjectRegistry
     {
         go.Scene = runtime.Scenes.SceneForNewObjects;
         go.IsRegistered = true;
+        go.Runtime = runtime;
         objects.Add(go);
     }
 

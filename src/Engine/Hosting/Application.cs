@@ -4,7 +4,11 @@ namespace Greasepaint.Engine.Hosting;
 public static class Application
 {
     /// <summary>The game's version text, shown in the menu.</summary>
-    public static string Version { get; set; } = "1.0.0";
+    public static string Version
+    {
+        get => EngineRuntime.Current.Version;
+        set => EngineRuntime.Current.Version = value;
+    }
 
     public static IPlatformServices Platform => EngineRuntime.Current.Platform;
 

@@ -32,7 +32,7 @@ public sealed class EngineRuntime
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(Clock);
-        Random = new Random(seed);
+        Random = Rng.NewSource(seed);
         Platform = platform ?? new HeadlessPlatform();
         Seed = seed;
     }
@@ -69,6 +69,15 @@ public sealed class EngineRuntime
     public IPlatformServices Platform { get; set; }
 
     public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>This run's message dispatcher (the <see cref="MessageBus"/> facade reads it).</summary>
+    public MessageDispatcher Messages { get; } = new();
+
+    /// <summary>The game's version text, shown in the menu (<see cref="Application.Version"/>).</summary>
+    public string Version { get; set; } = "1.0.0";
+
+    /// <summary>The calendar time for real timestamps; fixed unless the program's host sets the machine's clock.</summary>
+    public IWallClock WallClock { get; set; } = new FixedWallClock();
 
     public UiSystem Ui { get; } = new();
 
@@ -126,7 +135,7 @@ public sealed class EngineRuntime
         foreach (var go in Objects.All.ToArray())
             if (go.Transform.Parent is null) Objects.DestroyNow(go);
         Routines.Clear();
-        MessageBus.Clear();
+        Messages.Clear();
         if (ReferenceEquals(current.Value, this)) current.Value = null;
     }
 

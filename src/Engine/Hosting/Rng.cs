@@ -5,6 +5,11 @@ public static class Rng
 {
     private static Random Source => EngineRuntime.Current.Random;
 
+    /// <summary>A runtime's seeded source; the one place that makes a <see cref="Random"/>.</summary>
+#pragma warning disable RS0030 // the engine's one seeded source is made here and nowhere else
+    internal static Random NewSource(int seed) => new(seed);
+#pragma warning restore RS0030
+
     /// <summary>A whole number from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : Source.Next(minInclusive, maxExclusive);

@@ -32,6 +32,9 @@ public static class Input
 
     public static bool GetButtonDown(GamepadButton b) => State.GetButtonDown(b);
 
+    /// <summary>The named actions: what game code reads in place of particular keys.</summary>
+    public static InputActionMap Actions => State.Actions;
+
     public static bool CursorLocked
     {
         get => State.CursorLocked;

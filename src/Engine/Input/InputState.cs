@@ -3,21 +3,18 @@ using System.Numerics;
 namespace Greasepaint.Engine.Input;
 
 /// <summary>
-/// The input of one frame. The backend (or a test script) writes the state before the frame; game code reads
-/// it, including what went down or up since the last frame. The mouse is also the pointer with id -1.
+/// The input of one frame. The backend (or a test script) writes the state between frames, as often as it likes;
+/// game code reads it, including what went down or up since the last frame. Presses and releases are kept as
+/// they happen, so a tap shorter than a frame is not lost. The mouse is also the pointer with id -1.
 /// </summary>
 public sealed class InputState
 {
     public const int MousePointerId = -1;
 
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    private readonly bool[] keys = new bool[KeyCount];
-    private readonly bool[] keysLast = new bool[KeyCount];
-    private readonly bool[] mouse = new bool[3];
-    private readonly bool[] mouseLast = new bool[3];
+    private readonly ButtonStates keys = new(Enum.GetValues<Key>().Length);
+    private readonly ButtonStates mouse = new(Enum.GetValues<MouseButton>().Length);
+    private readonly ButtonStates pad = new(Enum.GetValues<GamepadButton>().Length);
     private readonly float[] axes = new float[Enum.GetValues<GamepadAxis>().Length];
-    private readonly bool[] pad = new bool[Enum.GetValues<GamepadButton>().Length];
-    private readonly bool[] padLast = new bool[Enum.GetValues<GamepadButton>().Length];
     private readonly List<char> typed = new();
     private Vector2 pendingDelta;
     private float pendingWheel;
@@ -40,11 +37,22 @@ public sealed class InputState
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>The named actions and the keys, buttons and sticks that drive them.</summary>
+    public InputActionMap Actions { get; }
+
+    public InputState() => Actions = new InputActionMap(this);
+
     // Writing (backend or test script).
 
-    public void SetKey(Key key, bool down) => keys[(int)key] = down;
+    public void SetKey(Key key, bool down) => keys.Set((int)key, down);
 
-    public void SetMouseButton(MouseButton button, bool down) => mouse[(int)button] = down;
+    /// <summary>A key press from the device's queue of presses: it counts even when the key is up again by now.</summary>
+    public void NoteKeyPress(Key key) => keys.NotePress((int)key);
+
+    public void SetMouseButton(MouseButton button, bool down) => mouse.Set((int)button, down);
+
+    /// <summary>A mouse press the device saw between two samples.</summary>
+    public void NoteMousePress(MouseButton button) => mouse.NotePress((int)button);
 
     public void SetMousePosition(Vector2 position) => MousePosition = position;
 
@@ -54,53 +62,55 @@ public sealed class InputState
 
     public void SetGamepadAxis(GamepadAxis axis, float value) => axes[(int)axis] = Math.Clamp(value, -1f, 1f);
 
-    public void SetGamepadButton(GamepadButton button, bool down) => pad[(int)button] = down;
+    public void SetGamepadButton(GamepadButton button, bool down) => pad.Set((int)button, down);
+
+    public void NoteGamepadPress(GamepadButton button) => pad.NotePress((int)button);
 
     public void Type(char c) => typed.Add(c);
 
     /// <summary>Lets go of every key and button (the window lost focus).</summary>
     public void ReleaseAll()
     {
-        Array.Clear(keys);
-        Array.Clear(mouse);
-        Array.Clear(pad);
+        keys.ReleaseAll();
+        mouse.ReleaseAll();
+        pad.ReleaseAll();
     }
 
     // Reading (game code).
 
-    public bool GetKey(Key key) => keys[(int)key];
+    public bool GetKey(Key key) => keys.Held((int)key);
 
-    public bool GetKeyDown(Key key) => keys[(int)key] && !keysLast[(int)key];
+    /// <summary>The key went down since the last frame (also when it is already up again).</summary>
+    public bool GetKeyDown(Key key) => keys.WentDown((int)key);
 
-    public bool GetKeyUp(Key key) => !keys[(int)key] && keysLast[(int)key];
+    public bool GetKeyUp(Key key) => keys.WentUp((int)key);
 
-    public bool GetMouseButton(MouseButton b) => mouse[(int)b];
+    public bool GetMouseButton(MouseButton b) => mouse.Held((int)b);
 
-    public bool GetMouseButtonDown(MouseButton b) => mouse[(int)b] && !mouseLast[(int)b];
+    public bool GetMouseButtonDown(MouseButton b) => mouse.WentDown((int)b);
 
-    public bool GetMouseButtonUp(MouseButton b) => !mouse[(int)b] && mouseLast[(int)b];
+    public bool GetMouseButtonUp(MouseButton b) => mouse.WentUp((int)b);
 
     public float GetAxis(GamepadAxis axis) => axes[(int)axis];
 
-    public bool GetButton(GamepadButton b) => pad[(int)b];
+    public bool GetButton(GamepadButton b) => pad.Held((int)b);
 
-    public bool GetButtonDown(GamepadButton b) => pad[(int)b] && !padLast[(int)b];
+    public bool GetButtonDown(GamepadButton b) => pad.WentDown((int)b);
+
+    public bool GetButtonUp(GamepadButton b) => pad.WentUp((int)b);
 
     /// <summary>Start of frame: the motion gathered since the last frame becomes this frame's.</summary>
     internal void BeginFrame()
     {
+        keys.BeginFrame();
+        mouse.BeginFrame();
+        pad.BeginFrame();
         MouseDelta = pendingDelta;
         MouseWheel = pendingWheel;
         pendingDelta = Vector2.Zero;
         pendingWheel = 0;
     }
 
-    /// <summary>End of frame: this frame's state becomes the one edges are measured against.</summary>
-    internal void EndFrame()
-    {
-        Array.Copy(keys, keysLast, keys.Length);
-        Array.Copy(mouse, mouseLast, mouse.Length);
-        Array.Copy(pad, padLast, pad.Length);
-        typed.Clear();
-    }
+    /// <summary>End of frame: the characters typed for this frame are used up.</summary>
+    internal void EndFrame() => typed.Clear();
 }

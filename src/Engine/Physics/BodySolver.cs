@@ -46,7 +46,7 @@ internal sealed class BodySolver
     private void Integrate(PhysicsWorld world, Rigidbody body, float dt)
     {
         var v = body.Velocity;
-        if (body.UseGravity) v += Physics.Gravity * dt;
+        if (body.UseGravity) v += world.Gravity * dt;
         v += body.TakeAcceleration() * dt;
         if (body.Drag > 0) v *= 1f / (1f + body.Drag * dt);
 

@@ -6,7 +6,12 @@ namespace Greasepaint.Engine.Physics;
 /// <summary>Physics queries of the current runtime.</summary>
 public static class Physics
 {
-    public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    /// <summary>The current runtime's gravity.</summary>
+    public static Vector3 Gravity
+    {
+        get => EngineRuntime.Current.Physics.Gravity;
+        set => EngineRuntime.Current.Physics.Gravity = value;
+    }
 
     /// <summary>The nearest hit along the ray against colliders on the mask's layers (triggers only when asked).</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,

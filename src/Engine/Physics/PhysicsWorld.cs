@@ -23,6 +23,9 @@ public sealed class PhysicsWorld
 
     public PhysicsWorld() => Mover = new CapsuleMover(this);
 
+    /// <summary>The acceleration of every body that uses gravity, in this world only.</summary>
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
     internal CapsuleMover Mover { get; }
 
     internal SpatialGrid Grid { get; } = new(2f);

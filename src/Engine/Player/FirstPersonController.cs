@@ -9,16 +9,24 @@ namespace Greasepaint.Engine.Player;
 
 /// <summary>
 /// Walks the character capsule on its object from a movement input and turns the view from a look input:
-/// the body turns left and right, the camera tilts up and down. It reads no device: others set the inputs.
+/// the body turns left and right, the camera tilts up and down. The camera keeps its distance below the top of
+/// the capsule, so a lower capsule (crouching) lowers the view. It reads no device: others set the inputs.
 /// </summary>
 public sealed class FirstPersonController : Behaviour
 {
     /// <summary>Downward speed kept while grounded, so the capsule keeps touching the floor and stairs.</summary>
     private const float GroundStickSpeed = 1f;
 
+    /// <summary>Kept off the probe spheres of the headroom test, so a wall the capsule stands against does not count.</summary>
+    private const float HeadroomMargin = 0.05f;
+
     private CharacterController? controller;
     private ObservableValue<bool> isMoving = new(false);
+    private readonly List<Collider> headroomScratch = new();
     private float verticalSpeed;
+
+    /// <summary>Metres from the top of the capsule down to the eye, taken from the scene when it starts.</summary>
+    private float eyeBelowTop = float.NaN;
 
     /// <summary>Horizontal (strafe) and vertical (forward) movement, each -1 to 1.</summary>
     public Vector2 MoveInput { get; set; }
@@ -43,6 +51,9 @@ public sealed class FirstPersonController : Behaviour
     /// <summary>The camera that tilts; a child of this object.</summary>
     public Transform? CameraTransform { get; set; }
 
+    /// <summary>How quickly the eye follows a change of the capsule's height (per second); 0 moves it at once.</summary>
+    public float EyeFollowRate { get; set; } = 10f;
+
     /// <summary>True while the player walks.</summary>
     public ObservableValue<bool> IsMoving => isMoving;
 
@@ -50,6 +61,11 @@ public sealed class FirstPersonController : Behaviour
     public CharacterController Controller => controller ??= FindOrAddController();
 
     protected internal override void OnCreate() => controller = FindOrAddController();
+
+    protected internal override void OnStart()
+    {
+        if (CameraTransform is not null) eyeBelowTop = CapsuleTop(Controller) - CameraTransform.LocalPosition.Y;
+    }
 
     protected internal override void OnFrame()
     {
@@ -65,7 +81,7 @@ public sealed class FirstPersonController : Behaviour
         var walk = (right * input.X + forward * input.Y) * speed;
 
         if (cc.IsGrounded && verticalSpeed <= 0) verticalSpeed = -GroundStickSpeed;
-        else verticalSpeed += Physics.Physics.Gravity.Y * dt;
+        else verticalSpeed += Runtime.Physics.Gravity.Y * dt;
 
         if (cc.Enabled && dt > 0)
         {
@@ -73,7 +89,55 @@ public sealed class FirstPersonController : Behaviour
             if ((flags & CollisionFlags.Above) != 0 && verticalSpeed > 0) verticalSpeed = 0;
         }
         IsMoving.Value = MoveInput != Vector2.Zero && cc.Enabled && !cc.IsDestroyed;
+        FollowCapsuleWithEye(cc, dt);
     }
+
+    /// <summary>
+    /// True when the capsule could grow to <paramref name="height"/>, feet where they are, without reaching into
+    /// anything solid above it (a low ceiling, a table top); colliders of this object's own tree do not count.
+    /// </summary>
+    public bool HasRoomFor(float height)
+    {
+        var cc = Controller;
+        var radius = MathF.Abs(cc.Radius);
+        var feet = cc.Center.Y - CapsuleCollider.HalfLength(cc.Height, radius);
+        var from = cc.Center.Y + CapsuleCollider.HalfLength(cc.Height, radius) - radius;
+        var to = feet + 2 * CapsuleCollider.HalfLength(height, radius) - radius;
+        if (to <= from) return true;
+        var probe = MathF.Max(radius - HeadroomMargin, 0.01f);
+        // Spheres up the growth, closer together than their radius, so nothing thin slips between them.
+        var spacing = MathF.Max(probe * 0.5f, 0.01f);
+        var steps = (int)MathF.Ceiling((to - from) / spacing);
+        for (var i = 1; i <= steps; i++)
+        {
+            var y = MathF.Min(from + i * spacing, to);
+            var centre = Transform.TransformPoint(new Vector3(cc.Center.X, y, cc.Center.Z));
+            headroomScratch.Clear();
+            Physics.Physics.OverlapSphere(centre, probe, headroomScratch);
+            for (var k = 0; k < headroomScratch.Count; k++)
+            {
+                if (headroomScratch[k].Transform.IsChildOf(Transform)) continue;
+                headroomScratch.Clear();
+                return false;
+            }
+        }
+        headroomScratch.Clear();
+        return true;
+    }
+
+    private void FollowCapsuleWithEye(CharacterController cc, float dt)
+    {
+        if (CameraTransform is null || float.IsNaN(eyeBelowTop)) return;
+        var eye = CameraTransform.LocalPosition;
+        var target = MathF.Max(CapsuleTop(cc) - eyeBelowTop, 0.05f);
+        if (eye.Y == target) return;
+        var k = EyeFollowRate > 0 ? 1f - MathF.Exp(-EyeFollowRate * dt) : 1f;
+        eye.Y = MathF.Abs(target - eye.Y) < 1e-3f ? target : eye.Y + (target - eye.Y) * k;
+        CameraTransform.LocalPosition = eye;
+    }
+
+    /// <summary>Height of the capsule's top above this object's origin.</summary>
+    private static float CapsuleTop(CharacterController cc) => cc.Center.Y + CapsuleCollider.HalfLength(cc.Height, cc.Radius);
 
     protected internal override void OnDisable()
     {

@@ -22,6 +22,9 @@ public static class RenderSettings
 
     public static Color AmbientGroundColor { get => S.AmbientGroundColor; set => S.AmbientGroundColor = value; }
 
+    /// <summary>The share of the window's size at which the 3D view is drawn (1 = full size, at least 0.25).</summary>
+    public static float RenderScale { get => S.RenderScale; set => S.RenderScale = value; }
+
     /// <summary>Each step halves texture resolution (0 = full size).</summary>
     public static int TextureLimit { get => S.TextureLimit; set => S.TextureLimit = value; }
 }

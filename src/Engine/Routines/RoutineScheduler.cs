@@ -46,9 +46,9 @@ public sealed class RoutineScheduler
     public void StopAllOwnedBy(EngineObject owner)
     {
         foreach (var r in active)
-            if (ReferenceEquals(r.Owner, owner)) r.IsDone = true;
+            if (ReferenceEquals(r.Owner, owner)) r.End();
         foreach (var r in incoming)
-            if (ReferenceEquals(r.Owner, owner)) r.IsDone = true;
+            if (ReferenceEquals(r.Owner, owner)) r.End();
     }
 
     /// <summary>The frame's routine segment.</summary>
@@ -60,7 +60,7 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var r = active[i];
-            if (!r.IsDone && OwnerGone(r)) r.IsDone = true;
+            if (!r.IsDone && OwnerGone(r)) r.End();
             // A routine started during this frame takes its next step in the next one.
             if (!r.IsDone && r.StartFrame != clock.FrameCount && Ready(r)) Advance(r);
             if (r.IsDone) holes = true;
@@ -107,14 +107,29 @@ public sealed class RoutineScheduler
         catch (Exception e)
         {
             Guard.Report(e, r.Owner, "routine condition");
-            r.IsDone = true;
+            r.End();
             return false;
         }
     }
 
+    // Every way a routine ends passes through here or through Routine.End, so its iterators are always disposed.
     private void Advance(Routine r)
     {
-        while (true)
+        r.Advancing = true;
+        try
+        {
+            Step(r);
+        }
+        finally
+        {
+            r.Advancing = false;
+            if (r.IsDone) r.Release();
+        }
+    }
+
+    private void Step(Routine r)
+    {
+        while (!r.IsDone)
         {
             var nested = r.Nested;
             var top = nested is { Count: > 0 } ? nested[^1] : r.Body;
@@ -129,11 +144,13 @@ public sealed class RoutineScheduler
                 r.IsDone = true;
                 return;
             }
+            if (r.IsDone) return;
             if (!more)
             {
                 if (nested is { Count: > 0 })
                 {
                     nested.RemoveAt(nested.Count - 1);
+                    r.DisposeGuarded(top);
                     continue;
                 }
                 r.IsDone = true;
@@ -156,11 +173,11 @@ public sealed class RoutineScheduler
         }
     }
 
-    /// <summary>Forgets every routine (a runtime being torn down).</summary>
+    /// <summary>Ends every routine, disposing its iterators (a runtime being torn down).</summary>
     internal void Clear()
     {
-        foreach (var r in active) r.IsDone = true;
-        foreach (var r in incoming) r.IsDone = true;
+        foreach (var r in active) r.End();
+        foreach (var r in incoming) r.End();
         active.Clear();
         incoming.Clear();
     }

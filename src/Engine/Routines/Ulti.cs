@@ -1,5 +1,4 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Engine.Routines;
 
@@ -11,8 +10,9 @@ public static class Ulti
 
     /// <summary>
     /// The start-up convention: wrap the behaviour's frame driver in a cancel-with-object wrapper bound to its
-    /// own object and start it. Call it from the behaviour's start hook.
+    /// own object and start it in the object's runtime. Call it from the behaviour's start hook; the routine it
+    /// returns can stop the driver.
     /// </summary>
-    public static void StartFrameDriver(Behaviour scr, Action myUpdate) =>
-        EngineRuntime.Current.Routines.Start(new CancelWithObject(_EmulateUpdate(myUpdate, scr), scr.GameObject));
+    public static Routine StartFrameDriver(Behaviour scr, Action myUpdate) =>
+        scr.Runtime.Routines.Start(new CancelWithObject(_EmulateUpdate(myUpdate, scr), scr.GameObject), scr);
 }

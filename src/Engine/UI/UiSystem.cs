@@ -147,7 +147,12 @@ public sealed class UiSystem
         var hit = RaycastTop(position)?.GameObject;
         UpdateHover(hit);
         if (mouse.Pressed && (goesDown || !held)) Release(mouse, position, hit);
-        if (goesDown) Press(mouse, position, hit);
+        if (goesDown)
+        {
+            Press(mouse, position, hit);
+            // A click that began and ended between two frames is a whole click, not a press that never ends.
+            if (!held) Release(mouse, position, RaycastTop(position)?.GameObject);
+        }
         else if (mouse.Pressed) DragIfMoved(mouse, position);
         if (focused is not null && focused.IsActiveAndEnabled) focused.ProcessKeyboard(input);
     }

@@ -1,42 +1,18 @@
-using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Engine.Values;
 
-/// <summary>A message dispatcher keyed by message type; the data travels as an object.</summary>
+/// <summary>The current runtime's message dispatcher, for game code.</summary>
 public static class MessageBus
 {
-    private static readonly Dictionary<string, List<Action<object?>>> Listeners = new(StringComparer.Ordinal);
+    private static MessageDispatcher Dispatcher => EngineRuntime.Current.Messages;
 
-    public static void AddListener(string messageType, Action<object?> listener)
-    {
-        if (!Listeners.TryGetValue(messageType, out var list)) Listeners[messageType] = list = new List<Action<object?>>();
-        list.Add(listener);
-    }
+    public static void AddListener<T>(string messageType, Action<T> listener) => Dispatcher.AddListener(messageType, listener);
 
-    public static void RemoveListener(string messageType, Action<object?> listener)
-    {
-        if (Listeners.TryGetValue(messageType, out var list)) list.Remove(listener);
-    }
+    public static void RemoveListener<T>(string messageType, Action<T> listener) => Dispatcher.RemoveListener(messageType, listener);
 
-    public static int ListenerCount(string messageType) => Listeners.TryGetValue(messageType, out var list) ? list.Count : 0;
+    public static int ListenerCount(string messageType) => Dispatcher.ListenerCount(messageType);
 
     /// <summary>Delivers the data to each listener of the type, in the order they were added.</summary>
-    public static void Send(string messageType, object? data = null)
-    {
-        if (!Listeners.TryGetValue(messageType, out var list)) return;
-        var copy = list.ToArray();
-        foreach (var listener in copy)
-        {
-            try
-            {
-                listener(data);
-            }
-            catch (Exception e)
-            {
-                Guard.Report(e, null, $"message '{messageType}' listener");
-            }
-        }
-    }
-
-    internal static void Clear() => Listeners.Clear();
+    public static void Send<T>(string messageType, T data) => Dispatcher.Send(messageType, data);
 }

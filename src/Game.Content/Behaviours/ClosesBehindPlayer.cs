@@ -1,5 +1,6 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
+using Greasepaint.Game.Core;
 using Greasepaint.Game.World;
 
 namespace Greasepaint.Content.Behaviours;
@@ -11,7 +12,7 @@ namespace Greasepaint.Content.Behaviours;
 public sealed class ClosesBehindPlayer : Behaviour
 {
     public Door? door;
-    public string playerTag = "Player";
+    public string playerTag = Tags.Player;
     private bool closed;
 
     protected override void OnStart()

@@ -1,18 +1,18 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Routines;
+using Greasepaint.Game.Core;
+using Greasepaint.Game.Player;
 
 namespace Greasepaint.Content.Behaviours;
 
 /// <summary>
-/// On the desktop the mouse looks around while the cursor is locked: the level locks it when it starts, and
-/// Alt frees the cursor (to press the on-screen buttons) or locks it again. Escape is the window's pause,
-/// which frees the cursor by itself.
+/// On the desktop the mouse looks around while the cursor is locked: the level locks it when it starts, and the
+/// free-pointer action (Alt) frees the cursor (to press the on-screen buttons) or locks it again. The pause
+/// screen frees the cursor by itself, and the free-pointer action waits until the game runs again.
 /// </summary>
 public sealed class CursorLockOnPlay : Behaviour
 {
-    public Key toggleKey = Key.LeftAlt;
-
     protected override void OnStart()
     {
         SetLocked(true);
@@ -23,7 +23,7 @@ public sealed class CursorLockOnPlay : Behaviour
 
     public void MyUpdate()
     {
-        if (Input.GetKeyDown(toggleKey) || Input.GetKeyDown(Key.RightAlt)) SetLocked(!Input.CursorLocked);
+        if (!GameController.isPaused.Value && PlayerActions.Pressed(PlayerActions.FreePointer)) SetLocked(!Input.CursorLocked);
     }
 
     private static void SetLocked(bool locked)

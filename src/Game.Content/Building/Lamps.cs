@@ -11,7 +11,8 @@ public static class Lamps
 {
     public static readonly Color WarmBulb = new(1f, 0.78f, 0.5f);
 
-    private static readonly Material Fitting = new(new Color(0.12f, 0.1f, 0.08f)) { Name = "LampFitting" };
+    // One fitting material per run, shared by every lamp of it.
+    private static Material Fitting => BuildingCache.Current.LampFitting ??= new(new Color(0.12f, 0.1f, 0.08f)) { Name = "LampFitting" };
 
     public static Light Bulb(GameObject parent, string name, Vector3 position, float intensity, float range, Color? color = null, float cord = 0.3f)
     {
@@ -34,11 +35,14 @@ public static class Lamps
         return light;
     }
 
-    /// <summary>A torch beam along the parent's forward.</summary>
-    public static Light Flashlight(GameObject parent, float intensity = 2.2f, float range = 14f, float angle = 42f)
+    /// <summary>
+    /// A torch beam along the parent's forward, from the eye itself, so that its spot sits round the aim dot at
+    /// any distance; wide and long enough to light the way down a corridor.
+    /// </summary>
+    public static Light Flashlight(GameObject parent, float intensity = 2.6f, float range = 20f, float angle = 62f)
     {
         var torch = new GameObject("Flashlight", parent.Transform);
-        torch.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0f);
+        torch.Transform.LocalPosition = Vector3.Zero;
         var light = torch.AddComponent<Light>();
         light.Type = LightType.Spot;
         light.Color = new Color(1f, 0.95f, 0.85f);

@@ -99,7 +99,7 @@ public static class ClownBuilder
         Slab.AddLook(key, Meshes.Box(new Vector3(0.02f, 0.014f, 0.13f)), look.Brass);
         Slab.Part("Bow", key, new Vector3(0, 0, 0.08f), Meshes.Cylinder(0.03f, 0.014f, 12), look.Brass);
         Slab.Part("Bit", key, new Vector3(0.02f, 0, -0.05f), Meshes.Box(new Vector3(0.035f, 0.014f, 0.025f)), look.Brass);
-        Scene1Kitchen.Pickable(key, item, "Cellar key", "You took the cellar key", new Vector3(0.15f, 0.15f, 0.25f), asKey: true);
+        Pickups.Make(key, item, "Cellar key", "You took the cellar key", new Vector3(0.15f, 0.15f, 0.25f), asKey: true);
         key.SetActive(false);
         return key;
     }

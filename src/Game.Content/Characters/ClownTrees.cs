@@ -27,7 +27,7 @@ public static class ClownTrees
 {
     public const string TargetObject = "targetObject";
     public const string Target = "target";
-    public const string Caught = "caught";
+    public const string Caught = KillerClown.CaughtFlag;
     public const string AttackTrigger = "Attack";
 
     /// <summary>The clown's own layer, which its senses look through.</summary>

@@ -6,7 +6,7 @@ using Greasepaint.Engine.Rendering.Procedural;
 namespace Greasepaint.Content.Interface;
 
 /// <summary>
-/// The pictures of the in-game screens, painted once and shared by every scene that builds them: dark panels
+/// The pictures of the in-game screens, painted once per run and shared by every scene that builds them: dark panels
 /// with a worn bone-coloured rim, the stick's ring and knob, the aiming dot, the item icons and the stance
 /// pictures of the crouch button.
 /// </summary>
@@ -16,46 +16,36 @@ public static class HudPictures
     public static readonly Color PanelEdge = new(0.66f, 0.57f, 0.48f, 0.85f);
     public static readonly Color FigureInk = new(0.9f, 0.86f, 0.78f);
 
-    private static Texture? button;
-    private static Texture? wideButton;
-    private static Texture? slot;
-    private static Texture? window;
-    private static Texture? strip;
-    private static Texture? stickBase;
-    private static Texture? stickKnob;
-    private static Texture? dot;
-    private static Texture? standing;
-    private static Texture? crouching;
-    private static List<Texture>? icons;
+    private static HudPictureCache Cache => HudPictureCache.Current;
 
     /// <summary>A square button's backing.</summary>
-    public static Texture Button => button ??= UiPictures.RoundedPanel(192, 192, 30, 4, PanelFill, PanelEdge);
+    public static Texture Button => Cache.button ??= UiPictures.RoundedPanel(192, 192, 30, 4, PanelFill, PanelEdge);
 
     /// <summary>A button about twice as wide as high.</summary>
-    public static Texture WideButton => wideButton ??= UiPictures.RoundedPanel(224, 122, 26, 4, PanelFill, PanelEdge);
+    public static Texture WideButton => Cache.wideButton ??= UiPictures.RoundedPanel(224, 122, 26, 4, PanelFill, PanelEdge);
 
     /// <summary>An inventory slot: lighter inside, so an icon stands out.</summary>
-    public static Texture Slot => slot ??= UiPictures.RoundedPanel(144, 144, 20, 3, new Color(0.16f, 0.13f, 0.12f, 0.9f), PanelEdge);
+    public static Texture Slot => Cache.slot ??= UiPictures.RoundedPanel(144, 144, 20, 3, new Color(0.16f, 0.13f, 0.12f, 0.9f), PanelEdge);
 
     /// <summary>The inventory window, drawn at about its own size (reference pixels / 2).</summary>
-    public static Texture Window => window ??= UiPictures.RoundedPanel(620, 160, 24, 3, new Color(0.04f, 0.03f, 0.03f, 0.88f), new Color(0.45f, 0.12f, 0.1f, 0.9f));
+    public static Texture Window => Cache.window ??= UiPictures.RoundedPanel(620, 160, 24, 3, new Color(0.04f, 0.03f, 0.03f, 0.88f), new Color(0.45f, 0.12f, 0.1f, 0.9f));
 
     /// <summary>The message line's backdrop: a long rounded strip with no rim.</summary>
-    public static Texture Strip => strip ??= UiPictures.RoundedPanel(650, 48, 22, 0, new Color(0, 0, 0, 0.72f), new Color(0, 0, 0, 0));
+    public static Texture Strip => Cache.strip ??= UiPictures.RoundedPanel(650, 48, 22, 0, new Color(0, 0, 0, 0.72f), new Color(0, 0, 0, 0));
 
-    public static Texture StickBase => stickBase ??= UiPictures.Ring(256, 0.035f, 0.22f);
+    public static Texture StickBase => Cache.stickBase ??= UiPictures.Ring(256, 0.035f, 0.22f);
 
-    public static Texture StickKnob => stickKnob ??= UiPictures.SoftDisc(128, 0.22f);
+    public static Texture StickKnob => Cache.stickKnob ??= UiPictures.SoftDisc(128, 0.22f);
 
-    public static Texture Dot => dot ??= UiPictures.SoftDisc(32, 0.4f);
+    public static Texture Dot => Cache.dot ??= UiPictures.SoftDisc(32, 0.4f);
 
-    public static IReadOnlyList<Texture> ItemIconList => icons ??= ItemIcons.All();
+    public static IReadOnlyList<Texture> ItemIconList => Cache.icons ??= ItemIcons.All();
 
     /// <summary>The crouch button's picture while standing: a figure upright on the button's panel.</summary>
-    public static Texture Standing => standing ??= Stance(up: true);
+    public static Texture Standing => Cache.standing ??= Stance(up: true);
 
     /// <summary>The crouch button's picture while crouched: the figure low on its knees.</summary>
-    public static Texture Crouching => crouching ??= Stance(up: false);
+    public static Texture Crouching => Cache.crouching ??= Stance(up: false);
 
     private static Texture Stance(bool up)
     {

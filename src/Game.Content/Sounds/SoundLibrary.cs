@@ -3,11 +3,9 @@ using Greasepaint.Engine.Diagnostics;
 
 namespace Greasepaint.Content.Sounds;
 
-/// <summary>The game's sounds by name, made in code the first time each is asked for and kept afterwards.</summary>
+/// <summary>The game's sounds by name, made in code the first time a run asks for each and kept for that run.</summary>
 public static class SoundLibrary
 {
-    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
-    private static readonly object Gate = new();
 
     /// <summary>Every name <see cref="Get"/> knows.</summary>
     public static readonly IReadOnlyList<string> Names =
@@ -20,16 +18,17 @@ public static class SoundLibrary
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
     public static AudioClip? Get(string name)
     {
-        lock (Gate)
+        var cache = SoundCache.Current;
+        lock (cache.Gate)
         {
-            if (Made.TryGetValue(name, out var clip)) return clip;
+            if (cache.Made.TryGetValue(name, out var clip)) return clip;
             clip = Create(name);
             if (clip is null)
             {
                 Log.Once(LogLevel.Warning, "sound.unknown." + name, $"No sound is made under the name {name}");
                 return null;
             }
-            Made.Add(name, clip);
+            cache.Made.Add(name, clip);
             return clip;
         }
     }

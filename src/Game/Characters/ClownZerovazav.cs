@@ -11,7 +11,7 @@ namespace Greasepaint.Game.Characters;
 /// The clown: takes the tree of the game mode when its scene starts, holds whether it has been shot, and on
 /// its death bleeds and drops the key it carries.
 /// </summary>
-public sealed class ClownZerovazav : Behaviour
+public sealed class ClownZerovazav : Behaviour, Player.IShootable
 {
     public BehaviorTreeAsset? babyMode;
     public BehaviorTreeAsset? adultMode;
@@ -27,6 +27,9 @@ public sealed class ClownZerovazav : Behaviour
     public bool isDie;
 
     protected override void OnStart() => SetBehaviorTreeMode();
+
+    /// <summary>The gun's hit: the tree's dead check takes it from its next update.</summary>
+    public void OnShot() => isDie = true;
 
     /// <summary>Gives the tree component the tree of the current mode; Ghost, Relax and a missing tree keep the authored one.</summary>
     public void SetBehaviorTreeMode()

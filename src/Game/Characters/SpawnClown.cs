@@ -9,7 +9,7 @@ namespace Greasepaint.Game.Characters;
 /// of one to life. An entry is used once until every entry has been; then the used ones are drawn again, never
 /// the one just used, so the house never runs out of clowns.
 /// </summary>
-public sealed class SpawnClown : Behaviour
+public sealed class SpawnClown : Behaviour, Player.IEnemySpawner
 {
     /// <summary>Inactive clowns at the spawn points not yet used in this round.</summary>
     public List<GameObject?> positionSpawns = new();

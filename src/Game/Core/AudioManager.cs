@@ -17,7 +17,12 @@ public sealed class AudioManager : Behaviour
     public const float DeathMusicFadeOut = 2f;
     public const float ChangedMusicFadeOut = 2f;
 
-    public static AudioManager? Instance;
+    /// <summary>The serving manager, until it is destroyed (a later scene without one plays no table's sounds).</summary>
+    public static AudioManager? Instance
+    {
+        get => CoreRunState.Current.AudioManager;
+        set => CoreRunState.Current.AudioManager = value;
+    }
 
     public List<AudioClip> listMusic = new();
     public Sound[] soundsFX = [];
@@ -25,19 +30,20 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (Instance.Alive() && Instance != this)
+        var state = Runtime.State<CoreRunState>();
+        if (state.AudioManager.Alive() && state.AudioManager != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        state.AudioManager = this;
     }
 
     protected override void OnStart()
     {
         // A second manager removing itself still gets this far before the end of its frame; it must not
         // start the level music over with its own list.
-        if (Instance != this) return;
+        if (Runtime.State<CoreRunState>().AudioManager != this) return;
         playerDie = GameObject.FindObjectOfType<PlayerDie>();
         if (!playerDie.Alive()) return;
         // Ends with the player, and with this manager should it go first (an added scene unloaded).
@@ -70,13 +76,13 @@ public sealed class AudioManager : Behaviour
                 break;
             }
         }
-        Log.Info("Sound: " + soundName);
         if (row is null)
         {
             Log.Warning("Sound: " + soundName + " not found!");
             return;
         }
-        Log.Info("Clip: " + (row.clip?.Name ?? ""));
+        // One line per sound: the name and its clip used to be two, so every button click wrote two lines.
+        Log.Info("Sound: " + soundName + " (Clip: " + (row.clip?.Name ?? "") + ")");
         if (row.clip is not null) SoundManager.PlayEffect(row.clip, row.volume);
     }
 
@@ -99,5 +105,9 @@ public sealed class AudioManager : Behaviour
         SoundManager.PlayMusic(listMusic[a], 1f, loop: true, persist: true, 0f, ChangedMusicFadeOut);
     }
 
-    internal static void ResetStatics() => Instance = null;
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<CoreRunState>();
+        if (state.AudioManager == this) state.AudioManager = null;
+    }
 }

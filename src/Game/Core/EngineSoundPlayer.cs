@@ -9,7 +9,10 @@ public sealed class EngineSoundPlayer : ISoundPlayer
 {
     private AudioSource? effects;
 
+    // The player is a plain object of the run's state, not a behaviour: it plays through the runtime of the flow.
+#pragma warning disable RS0030
     private static AudioSystem Audio => EngineRuntime.Current.Audio;
+#pragma warning restore RS0030
 
     public float MusicVolume
     {

@@ -5,8 +5,12 @@ namespace Greasepaint.Game.Core;
 /// <summary>The scene's game-wide settings: the lives a new game starts with and the graphics presets.</summary>
 public sealed class GameConfig : Behaviour
 {
-    /// <summary>The last one created.</summary>
-    public static GameConfig? instance;
+    /// <summary>The last one created, until it is destroyed.</summary>
+    public static GameConfig? instance
+    {
+        get => CoreRunState.Current.GameConfig;
+        set => CoreRunState.Current.GameConfig = value;
+    }
 
     public int playerLive = 3;
     public GraphicParam[] graphicParams = [];
@@ -15,11 +19,15 @@ public sealed class GameConfig : Behaviour
 
     protected override void OnCreate()
     {
-        instance = this;
+        Runtime.State<CoreRunState>().GameConfig = this;
         // The log overlay is for development; players never see it.
         var viewer = GameObject.FindObjectOfType<OnScreenLogViewer>(true);
         if (viewer.Alive()) GameObject.Destroy(viewer.GameObject);
     }
 
-    internal static void ResetStatics() => instance = null;
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<CoreRunState>();
+        if (state.GameConfig == this) state.GameConfig = null;
+    }
 }

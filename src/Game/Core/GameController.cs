@@ -16,29 +16,34 @@ namespace Greasepaint.Game.Core;
 /// </summary>
 public sealed class GameController : Behaviour
 {
-    public const string MainLevelScene = "scene1";
+    public const string MainLevelScene = SceneNames.MainLevel;
     public const string GraphicSettingKey = "GraphicSetting";
 
-    public static readonly ObservableValue<PlayerState> playerState = new(PlayerState.Normal);
-    public static readonly ObservableValue<bool> isPaused = new(false);
+    /// <summary>Hiding or not, for the current run.</summary>
+    public static ObservableValue<PlayerState> playerState => CoreRunState.Current.PlayerState;
+
+    /// <summary>Paused or not, for the current run.</summary>
+    public static ObservableValue<bool> isPaused => CoreRunState.Current.IsPaused;
 
     public ColorConfig GhostMode = new();
     public ColorConfig RelaxMode = new();
     public OnScreenJoystick? variableJoystick;
     public FixedTouchField? touchField;
 
+    private CoreRunState Run => Runtime.State<CoreRunState>();
+
     protected override void OnCreate()
     {
         RenderSettings.FogEnabled = true;
         variableJoystick = GameObject.FindObjectOfType<OnScreenJoystick>(true);
         touchField = GameObject.FindObjectOfType<FixedTouchField>(true);
-        if (EngineRuntime.Current.Scenes.ActiveSceneName == MainLevelScene) SettingMode();
+        if (Runtime.Scenes.ActiveSceneName == MainLevelScene) SettingMode();
         SetFPSTarget();
     }
 
     public void SettingMode()
     {
-        switch (StaticIndexOfZerovazav.modeGame)
+        switch (Run.ModeGame)
         {
             case StaticIndexOfZerovazav.Ghost:
             case StaticIndexOfZerovazav.Baby:
@@ -73,20 +78,20 @@ public sealed class GameController : Behaviour
 
     public void HideState()
     {
-        playerState.Value = PlayerState.Hiding;
+        Run.PlayerState.Value = PlayerState.Hiding;
         SetControls(false);
     }
 
     public void NormalSate()
     {
-        playerState.Value = PlayerState.Normal;
+        Run.PlayerState.Value = PlayerState.Normal;
         SetControls(true);
     }
 
     public void SwichState()
     {
         // The state goes first so that its observers see it before the controls change.
-        if (playerState.Value == PlayerState.Hiding) NormalSate();
+        if (Run.PlayerState.Value == PlayerState.Hiding) NormalSate();
         else HideState();
     }
 
@@ -96,16 +101,18 @@ public sealed class GameController : Behaviour
         if (variableJoystick.Alive()) variableJoystick.Enabled = b;
     }
 
-    public void PauseGame()
-    {
-        Time.TimeScale = 0f;
-        isPaused.Value = true;
-    }
+    public void PauseGame() => SetPaused(true);
 
-    public void ResumeGame()
+    public void ResumeGame() => SetPaused(false);
+
+    /// <summary>
+    /// The one pause of the game, also where no controller exists (the pause screen of any scene): game time
+    /// stops (time scale 0) and <see cref="isPaused"/> follows. Frames, the UI and real-time waits go on.
+    /// </summary>
+    public static void SetPaused(bool paused)
     {
-        Time.TimeScale = 1f;
-        isPaused.Value = false;
+        Time.TimeScale = paused ? 0f : 1f;
+        isPaused.Value = paused;
     }
 
     private void SetControls(bool on)
@@ -119,12 +126,5 @@ public sealed class GameController : Behaviour
         RenderSettings.AmbientSkyColor = colors.skyColor;
         RenderSettings.AmbientGroundColor = colors.groundColor;
         RenderSettings.AmbientEquatorColor = colors.equatorColor;
-    }
-
-    /// <summary>Back to the state a fresh run starts with; for tests, which share one process.</summary>
-    internal static void ResetStatics()
-    {
-        playerState.Value = PlayerState.Normal;
-        isPaused.Value = false;
     }
 }

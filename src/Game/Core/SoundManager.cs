@@ -7,7 +7,12 @@ namespace Greasepaint.Game.Core;
 /// </summary>
 public static class SoundManager
 {
-    public static ISoundPlayer Player { get; set; } = new EngineSoundPlayer();
+    /// <summary>The current runtime's sound player.</summary>
+    public static ISoundPlayer Player
+    {
+        get => CoreRunState.Current.SoundPlayer;
+        set => CoreRunState.Current.SoundPlayer = value;
+    }
 
     public static void PlayEffect(AudioClip clip, float volume = 1f)
     {
@@ -33,6 +38,4 @@ public static class SoundManager
     {
         Player.EffectsVolume = value;
     }
-
-    internal static void ResetStatics() => Player = new EngineSoundPlayer();
 }

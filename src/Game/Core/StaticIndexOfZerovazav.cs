@@ -12,20 +12,34 @@ public static class StaticIndexOfZerovazav
     public const int Nightmare = 3;
     public const int Relax = 4;
 
-    public static int modeGame = Baby;
-
-    public static Zerovazav babyZerovazav = new(1f, 1.8f);
-    public static Zerovazav adultZerovazav = new(2f, 2.4f);
-    public static Zerovazav nightmareZerovazav = new(3f, 5f);
-    public static Zerovazav ghostZerovazav = new(1f, 1.8f);
-
-    /// <summary>Back to the values a fresh run starts with.</summary>
-    internal static void ResetStatics()
+    // Each run starts in Baby mode with the stock speeds; the values live in the current runtime.
+    public static int modeGame
     {
-        modeGame = Baby;
-        babyZerovazav = new(1f, 1.8f);
-        adultZerovazav = new(2f, 2.4f);
-        nightmareZerovazav = new(3f, 5f);
-        ghostZerovazav = new(1f, 1.8f);
+        get => CoreRunState.Current.ModeGame;
+        set => CoreRunState.Current.ModeGame = value;
+    }
+
+    public static Zerovazav babyZerovazav
+    {
+        get => CoreRunState.Current.Baby;
+        set => CoreRunState.Current.Baby = value;
+    }
+
+    public static Zerovazav adultZerovazav
+    {
+        get => CoreRunState.Current.Adult;
+        set => CoreRunState.Current.Adult = value;
+    }
+
+    public static Zerovazav nightmareZerovazav
+    {
+        get => CoreRunState.Current.Nightmare;
+        set => CoreRunState.Current.Nightmare = value;
+    }
+
+    public static Zerovazav ghostZerovazav
+    {
+        get => CoreRunState.Current.Ghost;
+        set => CoreRunState.Current.Ghost = value;
     }
 }

@@ -11,17 +11,13 @@ namespace Greasepaint.Game.Inventory;
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
-    private static InventoryManager? instance;
-
     /// <summary>Carried item ids in the order they were acquired.</summary>
     public List<int> currentItemList = new();
 
     /// <summary>The live inventory of the current scene; a manager destroyed with its scene reads as absent.</summary>
-    public static InventoryManager? Instance
-    {
-        get => instance.Alive() ? instance : null;
-        private set => instance = value;
-    }
+    public static InventoryManager? Instance => Live(InventoryRunState.Current.InventoryManager);
+
+    private static InventoryManager? Live(InventoryManager? manager) => manager.Alive() ? manager : null;
 
     public List<int> CurrentItemList
     {
@@ -41,17 +37,25 @@ public sealed class InventoryManager : Behaviour
         var canvas = GetComponent<Canvas>();
         if (canvas is not null) canvas.Enabled = false;
 
-        if (Instance is not null && Instance != this)
+        var state = Runtime.State<InventoryRunState>();
+        var serving = Live(state.InventoryManager);
+        if (serving is not null && serving != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        state.InventoryManager = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<InventoryRunState>();
+        if (state.InventoryManager == this) state.InventoryManager = null;
     }
 
     protected override void OnStart()
     {
-        if (Instance != this) return;
+        if (Live(Runtime.State<InventoryRunState>().InventoryManager) != this) return;
         // First-time filters: re-selecting a carried item, or re-using a removed one, never repeats the change.
         CurrentItem.SubscribeFirstTime(this, OnFirstSelected);
         RemovedItem.SubscribeFirstTime(this, OnFirstRemoved);

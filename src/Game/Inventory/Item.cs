@@ -17,7 +17,11 @@ public sealed class Item : Behaviour
     /// Creates a reveal marker at the given object and stores it in that object's <see cref="itemIndicator"/>;
     /// the hint canvas installs it when it starts. Without a hint canvas a reveal places nothing.
     /// </summary>
-    public static Action<Transform>? InstantiateItemIndicator { get; set; }
+    public static Action<Transform>? InstantiateItemIndicator
+    {
+        get => InventoryRunState.Current.InstantiateItemIndicator;
+        set => InventoryRunState.Current.InstantiateItemIndicator = value;
+    }
 
     public int ItemId => itemID;
 
@@ -31,7 +35,7 @@ public sealed class Item : Behaviour
     public void OnReceiveID(int iD)
     {
         if (iD != itemID) return;
-        InstantiateItemIndicator?.Invoke(Transform);
+        Runtime.State<InventoryRunState>().InstantiateItemIndicator?.Invoke(Transform);
     }
 
     protected override void OnDestroy()

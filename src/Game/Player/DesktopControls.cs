@@ -1,6 +1,5 @@
 using System.Numerics;
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Routines;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Core;
@@ -8,12 +7,11 @@ using Greasepaint.Game.Core;
 namespace Greasepaint.Game.Player;
 
 /// <summary>
-/// The keyboard on the touch controls: WASD or the arrow keys drive the joystick and C presses the crouch
-/// button. (Mouse look while the cursor is locked is taken by the touch area itself.) Nothing moves while hiding.
+/// The keyboard and gamepad on the touch controls: the walk action drives the joystick and the crouch action
+/// presses the crouch button. (Looking is taken by the touch area itself.) Nothing moves while hiding or paused.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
-    public Key crouchKey = Key.C;
     private OnScreenJoystick? joystick;
     private UpDownButton? crouchButton;
     private PlayerUpDown? crouch;
@@ -28,19 +26,11 @@ public sealed class DesktopControls : Behaviour
 
     public void MyUpdate()
     {
-        var hiding = GameController.playerState.Value == PlayerState.Hiding;
-        if (joystick.Alive()) joystick.ExternalInput = hiding ? Vector2.Zero : KeyboardMove();
-        if (hiding || !Input.GetKeyDown(crouchKey)) return;
+        var actions = PlayerActions.Map;
+        var still = GameController.playerState.Value == PlayerState.Hiding || GameController.isPaused.Value;
+        if (joystick.Alive()) joystick.ExternalInput = still ? Vector2.Zero : actions.ReadAxes(PlayerActions.Walk);
+        if (still || !actions.WasPressed(PlayerActions.Crouch)) return;
         if (crouchButton.Alive()) crouchButton.Press();
         else if (crouch.Alive()) crouch.UpAndDown();
     }
-
-    private static Vector2 KeyboardMove()
-    {
-        var x = Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left);
-        var y = Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down);
-        return new Vector2(x, y);
-    }
-
-    private static float Axis(Key key, Key alternative) => Input.GetKey(key) || Input.GetKey(alternative) ? 1f : 0f;
 }

@@ -1,21 +1,19 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Routines;
 using Greasepaint.Engine.UI;
-using Key = Greasepaint.Engine.Input.Key;
+using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
 
 namespace Greasepaint.Game.Player;
 
 /// <summary>
-/// Keyboard shortcuts for the HUD: E presses the interact button, H the hide button, Tab the inventory
-/// button, and 1 to 9 tap the first nine inventory slots. A shortcut does what the on-screen control does,
-/// and nothing while that control is hidden.
+/// The HUD's actions from the keyboard or a gamepad: interact presses the interact button, hide the hide button,
+/// inventory opens or closes the inventory, and the nine slot actions tap the first nine inventory slots. The
+/// interact and hide shortcuts do what their on-screen button does, and nothing while it is hidden; the inventory
+/// opens also at a hiding place and while hidden, where its button is swapped away. Nothing happens while paused.
 /// </summary>
 public sealed class DesktopShortcuts : Behaviour
 {
-    private const int SlotKeys = 9;
-
     private UIManager? hud;
     private InventoryUI? slotList;
     private NewItemInventory? newSlotList;
@@ -30,14 +28,16 @@ public sealed class DesktopShortcuts : Behaviour
 
     public void MyUpdate()
     {
+        if (GameController.isPaused.Value) return;
+        var actions = PlayerActions.Map;
         if (hud.Alive())
         {
-            if (Input.GetKeyDown(Key.E)) Press(hud.interactButton);
-            if (Input.GetKeyDown(Key.H)) Press(hud.hideButton);
-            if (Input.GetKeyDown(Key.Tab)) Press(hud.inventoryButton);
+            if (actions.WasPressed(PlayerActions.Interact)) Press(hud.interactButton);
+            if (actions.WasPressed(PlayerActions.Hide)) Press(hud.hideButton);
+            if (actions.WasPressed(PlayerActions.Inventory)) hud.OnClickInventoryButton();
         }
-        for (var i = 0; i < SlotKeys; i++)
-            if (Input.GetKeyDown(Key.Digit1 + i)) TapSlot(i);
+        for (var i = 0; i < PlayerActions.SlotCount; i++)
+            if (actions.WasPressed(PlayerActions.Slots[i])) TapSlot(i);
     }
 
     private static void Press(Button? button)

@@ -9,18 +9,18 @@ namespace Greasepaint.Game.Player;
 public sealed class HidingObject : Behaviour
 {
     /// <summary>Shared by all hiding places: the player stands in one's volume.</summary>
-    public static readonly ObservableValue<bool> hideable = new(false);
+    public static ObservableValue<bool> hideable => PlayerRunState.Current.Hideable;
 
     public GameObject? hideCamera;
 
     /// <summary>The player stands in this place's volume.</summary>
     public bool hide;
 
-    public string playerTag = "Player";
+    public string playerTag = Tags.Player;
 
     protected override void OnStart()
     {
-        hideable.Value = false;
+        Hideable.Value = false;
         hideCamera?.SetActive(false);
         GameController.playerState.Subscribe(this, OnPlayerState);
     }
@@ -34,19 +34,18 @@ public sealed class HidingObject : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(playerTag)) return;
-        hideable.Value = true;
+        Hideable.Value = true;
         hide = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!other.CompareTag(playerTag)) return;
-        hideable.Value = false;
+        Hideable.Value = false;
         hide = false;
     }
 
     private void OnPlayerState(PlayerState state) => SwitchCamera(state == PlayerState.Hiding);
 
-    /// <summary>The run-wide flag back to its start value (a new run, or a test).</summary>
-    public static void ResetStatics() => hideable.Value = false;
+    private ObservableValue<bool> Hideable => Runtime.State<PlayerRunState>().Hideable;
 }

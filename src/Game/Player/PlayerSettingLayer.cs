@@ -7,10 +7,10 @@ namespace Greasepaint.Game.Player;
 public sealed class PlayerSettingLayer : Behaviour
 {
     /// <summary>The layer the enemy's sensing looks for.</summary>
-    public const int TargetLayer = 9;
+    public const int TargetLayer = Layers.Player;
 
     /// <summary>The layer used while hiding.</summary>
-    public const int NothingLayer = 0;
+    public const int NothingLayer = Layers.Default;
 
     /// <summary>Name of the normal layer; <see cref="Set"/> uses its number.</summary>
     public string target = "Target";

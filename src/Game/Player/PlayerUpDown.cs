@@ -4,7 +4,10 @@ using Greasepaint.Engine.Player;
 
 namespace Greasepaint.Game.Player;
 
-/// <summary>Crouching: a lower capsule and a slower walk, toggled by the crouch button.</summary>
+/// <summary>
+/// Crouching: a lower capsule (the controller's view follows it down) and a slower walk, toggled by the crouch
+/// button. Standing up under something low is refused: the player stays crouched until there is room.
+/// </summary>
 public sealed class PlayerUpDown : Behaviour
 {
     public float downHeight = 0.03f;
@@ -25,6 +28,7 @@ public sealed class PlayerUpDown : Behaviour
 
     public void UpAndDown()
     {
+        if (!isUp && personController.Alive() && !personController.HasRoomFor(upHeight)) return;
         var height = isUp ? downHeight : upHeight;
         var speed = isUp ? speedDown : speedUp;
         if (characterController.Alive()) characterController.Height = height;

@@ -11,8 +11,6 @@ public sealed class TextMessageControl : Behaviour
     /// <summary>How long a message stays, in game seconds.</summary>
     public const float MessageSeconds = 5f;
 
-    private static TextMessageControl? instance;
-
     public TextLabel? messageTextItem;
     public Image? imageTextItem;
     public GameObject? imageTextAds;
@@ -22,23 +20,29 @@ public sealed class TextMessageControl : Behaviour
     private Routine? pendingDisable;
 
     /// <summary>The live message line; one destroyed with its scene reads as absent.</summary>
-    public static TextMessageControl? Instance
-    {
-        get => instance.Alive() ? instance : null;
-        private set => instance = value;
-    }
+    public static TextMessageControl? Instance => Live(PlayerRunState.Current.TextMessageControl);
+
+    private static TextMessageControl? Live(TextMessageControl? line) => line.Alive() ? line : null;
 
     protected override void OnCreate()
     {
-        if (Instance is not null && Instance != this)
+        var state = Runtime.State<PlayerRunState>();
+        var serving = Live(state.TextMessageControl);
+        if (serving is not null && serving != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        state.TextMessageControl = this;
         canvasParent ??= GetComponent<Canvas>();
         imageTextAds?.SetActive(false);
         if (imageTextItem is not null) imageTextItem.Enabled = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<PlayerRunState>();
+        if (state.TextMessageControl == this) state.TextMessageControl = null;
     }
 
     /// <summary>Shows the localised text of <paramref name="keyText"/> for <see cref="MessageSeconds"/>.</summary>

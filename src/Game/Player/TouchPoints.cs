@@ -8,7 +8,6 @@ namespace Greasepaint.Game.Player;
 /// </summary>
 public static class TouchPoints
 {
-    public static readonly List<Vector2> Current = new();
-
-    internal static void ResetStatics() => Current.Clear();
+    /// <summary>The current runtime's list; a touch backend refills it each frame.</summary>
+    public static List<Vector2> Current => PlayerRunState.Current.TouchPoints;
 }

@@ -10,23 +10,39 @@ namespace Greasepaint.Game.Player;
 
 /// <summary>
 /// The in-game HUD: the target's name, the interact button, and the buttons that swap when the player stands
-/// at a hiding place (only the hide button is offered there).
+/// at a hiding place (only the hide button is offered there). The hide button's caption says what it does:
+/// hide, or leave the hiding place. The settings button pauses and opens the settings.
 /// </summary>
 public sealed class UIManager : Behaviour
 {
     public Button? interactButton;
     public Button? hideButton;
     public TextLabel? nameObjectText;
+    public Button? settingButton;
     public Button? inventoryButton;
+    public Button? mapButton;
+    public Button? hintButton;
+    public Button? shootButton;
     public PlayerInteract? playerInteract;
     public GameController? gameController;
+
+    public Image? shootImage;
+    public TextLabel? shootText;
+    public SimpleShoot? simpleShoot;
 
     /// <summary>A full-screen cover, opaque black from the HUD's creation until the content fades it.</summary>
     public Image? transition;
 
+    /// <summary>The hide button's caption, and the texts it shows outside and inside a hiding place.</summary>
+    public TextLabel? hideButtonText;
+    public string hideTextKey = "Hide";
+    public string leaveTextKey = "Leave";
+
     // The last name shown and what was drawn for it, so an unchanged name costs nothing each frame.
     private string? lastName;
     private string? lastLanguage;
+    private Action? refreshHideCaption;
+    private bool gunHeld;
 
     protected override void OnCreate()
     {
@@ -37,12 +53,29 @@ public sealed class UIManager : Behaviour
 
     protected override void OnStart()
     {
+        // One handler per swapped button, in the HUD's order; each ends with the HUD.
         var hideable = HidingObject.hideable;
-        hideable.Subscribe(this, ShowWhenHideable);
-        hideable.Subscribe(this, HideWhenHideable);
+        hideable.Subscribe(this, v => SetActiveButton(hideButton, v));
+        hideable.Subscribe(this, v => SetActiveButton(settingButton, !v));
+        hideable.Subscribe(this, v => SetActiveButton(inventoryButton, !v));
+        hideable.Subscribe(this, v => SetActiveButton(mapButton, !v));
+        hideable.Subscribe(this, v => SetActiveButton(hintButton, !v));
+        // The shoot control is only ever offered while the gun is held.
+        hideable.Subscribe(this, v => SetActiveButton(shootButton, !v && gunHeld));
+        GameController.playerState.Subscribe(this, _ => ShowHideCaption());
+        refreshHideCaption = ShowHideCaption;
+        Strings.LanguageChanged += refreshHideCaption;
         interactButton?.OnClick.AddListener(OnInteract);
         hideButton?.OnClick.AddListener(OnClickHideBUtton);
+        settingButton?.OnClick.AddListener(OnClickSettingBUtton);
         inventoryButton?.OnClick.AddListener(OnClickInventoryButton);
+        shootButton?.OnClick.AddListener(OnShoot);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (refreshHideCaption is not null) Strings.LanguageChanged -= refreshHideCaption;
+        refreshHideCaption = null;
     }
 
     /// <summary>Uses the current target, when there is one that can be used.</summary>
@@ -53,6 +86,19 @@ public sealed class UIManager : Behaviour
     }
 
     public void OnClickHideBUtton() => gameController?.SwichState();
+
+    /// <summary>
+    /// Frees memory no longer in use (a quiet moment for it), pauses, and opens the settings panel; until the
+    /// scene has one, the pause screen.
+    /// </summary>
+    public void OnClickSettingBUtton()
+    {
+        GC.Collect();
+        if (gameController.Alive()) gameController.PauseGame();
+        else GameController.SetPaused(true);
+        if (SettingsPanels.Current is { } settings) settings.OpenSettings();
+        else if (GameObject.FindObjectOfType<PauseMenu>(true) is { } pause) pause.Open();
+    }
 
     /// <summary>Opens the inventory panel, or closes it when it is open.</summary>
     public void OnClickInventoryButton()
@@ -68,6 +114,21 @@ public sealed class UIManager : Behaviour
 
     public void SetActiveInteractButton(bool x) => SetActiveButton(interactButton, x);
 
+    /// <summary>Fires the held gun.</summary>
+    public void OnShoot()
+    {
+        if (simpleShoot.Alive()) simpleShoot.Fire();
+    }
+
+    /// <summary>Shows or hides the shoot control: the button with its picture and text.</summary>
+    public void SetActiveShootButton(bool x)
+    {
+        gunHeld = x;
+        SetActiveButton(shootButton, x);
+        if (shootImage.Alive()) shootImage.Enabled = x;
+        if (shootText.Alive()) shootText.Enabled = x;
+    }
+
     /// <summary>Shows the target's (already localised) name under the right-to-left rule.</summary>
     public void ShowTextName(string name)
     {
@@ -79,7 +140,11 @@ public sealed class UIManager : Behaviour
         LocalizedLabel.Show(nameObjectText, name, language);
     }
 
-    private void ShowWhenHideable(bool hideable) => SetActiveButton(hideButton, hideable);
-
-    private void HideWhenHideable(bool hideable) => SetActiveButton(inventoryButton, !hideable);
+    /// <summary>"Hide" outside a hiding place, "Leave" while hidden.</summary>
+    private void ShowHideCaption()
+    {
+        if (!hideButtonText.Alive()) return;
+        var key = GameController.playerState.Value == PlayerState.Hiding ? leaveTextKey : hideTextKey;
+        LocalizedLabel.Show(hideButtonText, Strings.Get(key), Strings.CurrentLanguage);
+    }
 }

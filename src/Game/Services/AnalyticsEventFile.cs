@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Storage;
 
 namespace Greasepaint.Game.Services;
@@ -14,14 +15,12 @@ public static class AnalyticsEventFile
 {
     public const string FileName = "analytics.jsonl";
 
-    // The SDK's start-up may write from a worker thread while the game writes from the main one.
-    private static readonly Lock Gate = new();
-
-    /// <summary>Where the file goes; when unset, the folder of the save file.</summary>
-    public static string? Folder { get; set; }
-
-    /// <summary>The clock of the time stamps; tests set a fixed one.</summary>
-    public static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+    /// <summary>Where the current run's file goes; when unset, the folder of the save file.</summary>
+    public static string? Folder
+    {
+        get => ServicesRunState.Current.EventFolder;
+        set => ServicesRunState.Current.EventFolder = value;
+    }
 
     public static string? FilePath
     {
@@ -40,13 +39,17 @@ public static class AnalyticsEventFile
             Log.Once(LogLevel.Warning, "analytics.nofolder", $"Analytics event '{eventId}' not recorded: no data folder is set.");
             return;
         }
-        var line = Line(eventId, UtcNow());
+        // The stamp is real calendar time: the host's wall clock, which a headless run fixes.
+#pragma warning disable RS0030 // a static helper with no object of its own, called from a worker thread too
+        var runtime = EngineRuntime.Current;
+#pragma warning restore RS0030
+        var line = Line(eventId, runtime.WallClock.UtcNow);
         try
         {
-            lock (Gate)
+            lock (runtime.State<ServicesRunState>().EventFileGate)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.AppendAllText(path, line, Encoding.UTF8);
+                File.AppendAllText(path, line, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -66,11 +69,5 @@ public static class AnalyticsEventFile
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
-    }
-
-    internal static void ResetStatics()
-    {
-        Folder = null;
-        UtcNow = () => DateTime.UtcNow;
     }
 }

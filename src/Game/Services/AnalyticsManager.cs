@@ -10,7 +10,12 @@ namespace Greasepaint.Game.Services;
 /// </summary>
 public sealed class AnalyticsManager : Behaviour
 {
-    public static AnalyticsManager? Instance;
+    /// <summary>The surviving manager, until it is destroyed.</summary>
+    public static AnalyticsManager? Instance
+    {
+        get => ServicesRunState.Current.AnalyticsManager;
+        set => ServicesRunState.Current.AnalyticsManager = value;
+    }
 
     /// <summary>The SDK's default app; empty until the SDK reports ready.</summary>
     public object? app;
@@ -27,19 +32,27 @@ public sealed class AnalyticsManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (Instance.Alive() && Instance != this)
+        var state = Runtime.State<ServicesRunState>();
+        if (state.AnalyticsManager.Alive() && state.AnalyticsManager != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        state.AnalyticsManager = this;
         GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        var state = Runtime.State<ServicesRunState>();
+        if (state.AnalyticsManager == this) state.AnalyticsManager = null;
     }
 
     protected override void OnStart()
     {
-        if (Instance != this || StartUp is not null) return;
-        var sdk = AnalyticsServices.Sdk;
+        var state = Runtime.State<ServicesRunState>();
+        if (state.AnalyticsManager != this || StartUp is not null) return;
+        var sdk = state.Sdk;
         StartUp = Task.Run(sdk.CheckAndFixDependenciesAsync).ContinueWith(check => OnDependencies(sdk, check), TaskScheduler.Default);
     }
 
@@ -83,6 +96,4 @@ public sealed class AnalyticsManager : Behaviour
     }
 
     public static void DieEvent() => SendEvent("Die_Event");
-
-    internal static void ResetStatics() => Instance = null;
 }

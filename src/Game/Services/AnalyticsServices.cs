@@ -3,13 +3,15 @@ namespace Greasepaint.Game.Services;
 /// <summary>The analytics providers in use; local ones unless the program or a test sets others.</summary>
 public static class AnalyticsServices
 {
-    public static IAnalyticsEventService EventService { get; set; } = new LocalAnalytics();
-
-    public static IAnalyticsSdk Sdk { get; set; } = new LocalAnalytics();
-
-    internal static void ResetStatics()
+    public static IAnalyticsEventService EventService
     {
-        EventService = new LocalAnalytics();
-        Sdk = new LocalAnalytics();
+        get => ServicesRunState.Current.EventService;
+        set => ServicesRunState.Current.EventService = value;
+    }
+
+    public static IAnalyticsSdk Sdk
+    {
+        get => ServicesRunState.Current.Sdk;
+        set => ServicesRunState.Current.Sdk = value;
     }
 }

@@ -6,9 +6,8 @@ namespace Greasepaint.Game.Services;
 /// <summary>Holds the flag that remote configuration has arrived; the content may bind the setter to an event.</summary>
 public sealed class NotificationRemoteConfigHelper : Behaviour
 {
-    public static readonly ObservableValue<bool> isRemoteDataReady = new(false);
+    /// <summary>The current run's flag.</summary>
+    public static ObservableValue<bool> isRemoteDataReady => ServicesRunState.Current.IsRemoteDataReady;
 
-    public void SendMessageOnNotificationRemoteConfigSuccess() => isRemoteDataReady.Value = true;
-
-    internal static void ResetStatics() => isRemoteDataReady.Value = false;
+    public void SendMessageOnNotificationRemoteConfigSuccess() => Runtime.State<ServicesRunState>().IsRemoteDataReady.Value = true;
 }

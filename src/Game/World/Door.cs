@@ -78,6 +78,12 @@ public class Door : Behaviour, IInteractable
     private AudioSource? audioSource;
     private BoxCollider? boxCollider;
 
+    /// <summary>Counts the openings and closings, so a delayed close can tell whether anyone moved the door since.</summary>
+    private int changes;
+
+    /// <summary>The count at which a tagged body's delayed close was scheduled.</summary>
+    private int autoCloseAfter = -1;
+
     protected override void OnCreate()
     {
         audioSource = GetComponent<AudioSource>();
@@ -132,6 +138,7 @@ public class Door : Behaviour, IInteractable
         if (isOpen || inCorutine) return;
         if (boxCollider is not null) boxCollider.Enabled = false;
         isOpen = true;
+        changes++;
         OnOpen.Invoke();
         if (OpenSound is not null) audioSource?.PlayOneShot(OpenSound);
         StartMotion(opening: true);
@@ -142,6 +149,7 @@ public class Door : Behaviour, IInteractable
         if (!isOpen || inCorutine) return;
         if (boxCollider is not null) boxCollider.Enabled = false;
         isOpen = false;
+        changes++;
         OnClose.Invoke();
         if (CloseSound is not null) audioSource?.PlayOneShot(CloseSound);
         StartMotion(opening: false);
@@ -152,12 +160,14 @@ public class Door : Behaviour, IInteractable
         if (string.IsNullOrEmpty(tagTarget) || !other.CompareTag(tagTarget) || isOpen) return;
         OpenDoor();
         // On the global runner, like the motions; a close that comes due while the door is shut does nothing.
+        autoCloseAfter = changes;
         Routines.After(AutoCloseSeconds, CloseIfAlive);
     }
 
+    /// <summary>Shuts the door the body opened, unless it was closed or opened by anyone since: that door is theirs now.</summary>
     private void CloseIfAlive()
     {
-        if (this.Alive()) CloseDoor();
+        if (this.Alive() && changes == autoCloseAfter) CloseDoor();
     }
 
     private void StartMotion(bool opening)
@@ -166,6 +176,9 @@ public class Door : Behaviour, IInteractable
         var turns = _DoorActionType is DoorActionType.LerpRotation or DoorActionType.LerpPositionRotation;
         if (moves) Routines.RunGlobal(opening ? PositionMotion(FromPosition, ToPosition) : PositionMotion(ToPosition, FromPosition));
         if (turns) Routines.RunGlobal(opening ? RotationMotion(FromRotation, ToRotation) : RotationMotion(ToRotation, FromRotation));
+        // Nothing moves an animated door here, so nothing would end a motion: its collider comes back at once, or the
+        // view ray could never find the door again.
+        if (!moves && !turns && boxCollider is not null) boxCollider.Enabled = true;
     }
 
     // Stops at the last frame still below the duration: the pose is not snapped to the end value.

@@ -1,5 +1,6 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Game.Core;
 
 namespace Greasepaint.Game.World;
 
@@ -7,7 +8,7 @@ namespace Greasepaint.Game.World;
 public static class InteractionLayers
 {
     /// <summary>The layer the player's interaction ray looks for.</summary>
-    public const int Interaction = 21;
+    public const int Interaction = Layers.Interaction;
 
     /// <summary>Moves the object to the layer; a layer number outside 0..31 from the content is logged and ignored.</summary>
     public static void MoveTo(GameObject gameObject, int layer)

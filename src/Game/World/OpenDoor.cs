@@ -29,8 +29,10 @@ public sealed class OpenDoor : Behaviour
 
     public void MyUpdate()
     {
-        var target = open ? openRot : defaultRot;
+        // The rotation is eased, not the Euler triple: angles read back in 0..360, so easing them toward a negative
+        // yaw would swing the long way round and settle on the wrong side.
+        var target = MathX.Euler(open ? openRot : defaultRot);
         var t = MathX.Clamp01(Time.DeltaTime * smooth);
-        Transform.EulerAngles = VectorSlerp.Slerp(Transform.EulerAngles, target, t);
+        Transform.Rotation = Quaternion.Normalize(Quaternion.Slerp(Transform.Rotation, target, t));
     }
 }

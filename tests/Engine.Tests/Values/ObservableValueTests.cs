@@ -58,14 +58,4 @@ public sealed class ObservableValueTests : EngineTestBase
         e.Invoke();
         Assert.Equal(new[] { 1, 3 }, seen);
     }
-
-    [Fact]
-    public void Messages_reach_the_listeners_of_their_type_only()
-    {
-        var got = new List<object?>();
-        MessageBus.AddListener("GuideEvent", got.Add);
-        MessageBus.Send("Other", 1);
-        MessageBus.Send("GuideEvent", 4);
-        Assert.Equal(new object?[] { 4 }, got);
-    }
 }

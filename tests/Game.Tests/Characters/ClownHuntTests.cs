@@ -42,12 +42,12 @@ public sealed class ClownHuntTests : GameTestBase
         Build(mode, new Vector3(0, 0, -5f));
         hunt.Walker.MoveInput = new Vector2(0, 1);
         var closest = float.MaxValue;
-        for (var i = 0; i < 60 * 10 && hunt.Lives.deaths == 0; i++)
+        for (var i = 0; i < 60 * 10 && hunt.Deaths == 0; i++)
         {
             Tick();
             closest = MathF.Min(closest, hunt.FlatDistance);
         }
-        Assert.Equal(caught ? 1 : 0, hunt.Lives.deaths);
+        Assert.Equal(caught ? 1 : 0, hunt.Deaths);
         if (!caught) Assert.True(hunt.FlatDistance > 8f && closest > 4.5f, $"the gap was {hunt.FlatDistance:0.0} m, at least {closest:0.0} m");
     }
 
@@ -56,11 +56,11 @@ public sealed class ClownHuntTests : GameTestBase
     {
         Build(StaticIndexOfZerovazav.Adult, new Vector3(0, 0, -4f));
         TickSeconds(4f);
-        Assert.Equal(1, hunt.Lives.deaths);
+        Assert.Equal(1, hunt.Deaths);
         Assert.Equal(1, hunt.RunningBranch);
         Assert.Equal(ClownTrees.AttackTrigger, hunt.Clown.GetComponent<Animator>()!.CurrentClip);
         TickSeconds(5f);
-        Assert.Equal(1, hunt.Lives.deaths);
+        Assert.Equal(1, hunt.Deaths);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class ClownHuntTests : GameTestBase
         Assert.True(searchEnded, $"still in branch {hunt.RunningBranch}");
         Assert.False(hunt.Tree.Variables.HasPoint(CanSeeTask.LastSeen));
         TickSeconds(10f);
-        Assert.Equal(0, hunt.Lives.deaths);
+        Assert.Equal(0, hunt.Deaths);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class ClownHuntTests : GameTestBase
             Assert.Null(hunt.Agent.Following);
             farthest = MathF.Max(farthest, Vector3.Distance(start, hunt.Clown.Transform.Position));
         }
-        Assert.Equal(0, hunt.Lives.deaths);
+        Assert.Equal(0, hunt.Deaths);
         Assert.True(farthest > 3f, $"it moved only {farthest:0.0} m");
     }
 

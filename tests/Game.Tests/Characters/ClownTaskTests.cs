@@ -18,7 +18,7 @@ public sealed class ClownTaskTests : GameTestBase
         LoadScene(_ =>
         {
             player = new GameObject("Player");
-            if (withPlayerDie) player.AddComponent<CountingPlayerDie>();
+            if (withPlayerDie) player.AddComponent<Game.Player.PlayerDie>();
             tree = new GameObject("Clown").AddComponent<BehaviorTree>();
             tree.Variables.SetObject("targetObject", player);
             tree.Variables.SetObject("target", player);
@@ -62,7 +62,7 @@ public sealed class ClownTaskTests : GameTestBase
     {
         Build(new GoToFrontDoor(), withPlayerDie: hasLives);
         Assert.Equal(TreeTaskStatus.Succeeded, tree.TickTree());
-        if (hasLives) Assert.Equal(1, player.GetComponent<CountingPlayerDie>()!.deaths);
+        if (hasLives) Assert.Equal(2, player.GetComponent<Game.Player.PlayerDie>()!.playerLives);
     }
 
     [Fact]

@@ -12,14 +12,6 @@ using Greasepaint.Game.Player;
 
 namespace Greasepaint.Game.Tests.Characters;
 
-/// <summary>A player whose deaths are counted instead of played, so a catch can be seen.</summary>
-public sealed class CountingPlayerDie : PlayerDie
-{
-    public int deaths;
-
-    public override void OnDie() => deaths++;
-}
-
 /// <summary>
 /// A flat floor with whatever the test adds, a player (capsule, controller, crouch, footsteps as noises, a torch
 /// that may be on or off, on the sensed layer) and one clown built as the house builds them, woken at once.
@@ -28,7 +20,7 @@ public sealed class HuntFixture
 {
     public GameObject Player = null!;
     public FirstPersonController Walker = null!;
-    public CountingPlayerDie Lives = null!;
+    public PlayerDie Lives = null!;
     public Light Torch = null!;
     public GameObject Clown = null!;
     public BehaviorTree Tree = null!;
@@ -65,7 +57,7 @@ public sealed class HuntFixture
         Player.AddComponent<PlayerNoise>();
         Player.AddComponent<PlayerSettingLayer>();
         Player.AddComponent<PlayerSettingMode>();
-        Lives = Player.AddComponent<CountingPlayerDie>();
+        Lives = Player.AddComponent<PlayerDie>();
         var torch = new GameObject("Flashlight", Player.Transform);
         torch.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
         Torch = torch.AddComponent<Light>();
@@ -84,6 +76,9 @@ public sealed class HuntFixture
         Agent = Clown.GetComponent<NavAgent>()!;
         Zerovazav = Clown.GetComponent<ClownZerovazav>()!;
     }
+
+    /// <summary>Lives taken so far (the player starts with three).</summary>
+    public int Deaths => 3 - Lives.playerLives;
 
     public float FlatDistance
     {

@@ -121,7 +121,11 @@ public sealed class TouchControlsTests : GameTestBase
         foreach (var key in held) Host.Input.SetKey(key, true);
         Tick(2);
 
-        Assert.Equal(new Vector2(x, y), joystick.ExternalInput);
+        // The walk action keeps a diagonal at full length, not longer.
+        var expected = new Vector2(x, y);
+        if (expected.Length() > 1f) expected = Vector2.Normalize(expected);
+        Assert.Equal(expected.X, joystick.ExternalInput.X, 4);
+        Assert.Equal(expected.Y, joystick.ExternalInput.Y, 4);
         Assert.Equal(joystick.Direction, controller.MoveInput); // the stick keeps a diagonal inside its circle
         Assert.Equal(MathF.Sign(x), MathF.Sign(controller.MoveInput.X));
         Assert.Equal(MathF.Sign(y), MathF.Sign(controller.MoveInput.Y));

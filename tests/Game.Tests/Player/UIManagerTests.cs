@@ -27,16 +27,75 @@ public sealed class UIManagerTests : GameTestBase
     [Fact]
     public void At_a_hiding_place_only_the_hide_button_is_offered()
     {
+        // The shoot control is among the swapped buttons while the gun is held.
+        hud.Hud.SetActiveShootButton(true);
         Assert.False(hud.Hud.hideButton!.GameObject.ActiveSelf);
-        Assert.True(hud.Hud.inventoryButton!.GameObject.ActiveSelf);
+        Assert.All(hud.SwappedAway, b => Assert.True(b.GameObject.ActiveSelf, b.GameObject.Name));
 
         HidingObject.hideable.Value = true;
         Assert.True(hud.Hud.hideButton.GameObject.ActiveSelf);
-        Assert.False(hud.Hud.inventoryButton.GameObject.ActiveSelf);
+        Assert.All(hud.SwappedAway, b => Assert.False(b.GameObject.ActiveSelf, b.GameObject.Name));
 
         HidingObject.hideable.Value = false;
         Assert.False(hud.Hud.hideButton.GameObject.ActiveSelf);
-        Assert.True(hud.Hud.inventoryButton.GameObject.ActiveSelf);
+        Assert.All(hud.SwappedAway, b => Assert.True(b.GameObject.ActiveSelf, b.GameObject.Name));
+
+        // Without the gun, leaving a hiding place does not bring the shoot control back.
+        hud.Hud.SetActiveShootButton(false);
+        HidingObject.hideable.Value = true;
+        HidingObject.hideable.Value = false;
+        Assert.False(hud.Hud.shootButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hide_button_says_leave_while_hidden_and_Tab_opens_the_inventory_at_and_in_the_hiding_place()
+    {
+        new GameObject("Keys").AddComponent<DesktopShortcuts>();
+        Tick();
+        Assert.Equal("Hide", hud.Hud.hideButtonText!.Text);
+        HidingObject.hideable.Value = true;
+        Host.TapKey(Greasepaint.Engine.Input.Key.Tab);
+        Assert.True(hud.InventoryCanvas.Enabled);
+
+        hud.Hud.hideButton!.Click();
+        Assert.Equal("Leave", hud.Hud.hideButtonText.Text);
+        Host.TapKey(Greasepaint.Engine.Input.Key.Tab);
+        Assert.False(hud.InventoryCanvas.Enabled);
+
+        Host.TapKey(Greasepaint.Engine.Input.Key.H);
+        Assert.Equal(PlayerState.Normal, GameController.playerState.Value);
+        Assert.Equal("Hide", hud.Hud.hideButtonText.Text);
+    }
+
+    private sealed class FakeSettings : Behaviour, ISettingsPanel
+    {
+        public int Opened;
+        public bool PausedWhenOpened;
+
+        public void OpenSettings()
+        {
+            Opened++;
+            PausedWhenOpened = GameController.isPaused.Value;
+        }
+    }
+
+    [Fact]
+    public void The_settings_button_pauses_and_opens_the_settings_or_until_they_exist_the_pause_screen()
+    {
+        var pause = Greasepaint.Content.Interface.PauseScreen.Build();
+        Tick();
+        hud.Hud.settingButton!.Click();
+        Assert.True(GameController.isPaused.Value);
+        Assert.Equal(0f, Greasepaint.Engine.Timing.Time.TimeScale);
+        Assert.True(pause.IsOpen);
+        pause.Resume();
+
+        var settings = new GameObject("Settings").AddComponent<FakeSettings>();
+        SettingsPanels.Register(settings);
+        hud.Hud.settingButton.Click();
+        Assert.Equal(1, settings.Opened);
+        Assert.True(settings.PausedWhenOpened);
+        Assert.False(pause.IsOpen);
     }
 
     [Fact]

@@ -109,7 +109,7 @@ public sealed class Scene1HuntTests : Scene1TestBase
     }
 
     [Fact]
-    public void The_blade_in_the_corridor_fires_once_for_the_player_and_not_for_the_clown()
+    public void The_blade_in_the_corridor_fires_once_for_the_player_along_its_wall_and_not_for_the_clown()
     {
         var pilot = LoadLevel();
         var trigger = GameObject.Find("BladeTrigger")!;
@@ -125,8 +125,14 @@ public sealed class Scene1HuntTests : Scene1TestBase
         Assert.Equal(0, fired);
         clown.Transform.Position = new Vector3(0, 0, -12f);
 
-        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors, new Vector3(0, 0, -14.3f));
+        // Down the middle of the corridor is safe; along the east wall the blade comes out.
+        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors, new Vector3(0, 0, -14f));
+        Assert.Equal(0, fired);
+        var lives = GameObject.FindObjectOfType<PlayerDie>()!;
+        var before = lives.playerLives;
+        pilot.WalkTo(Scene1Hunt.BladeTrapCentre with { Y = 0 });
         Assert.Equal(1, fired);
         Assert.False(trigger.ActiveSelf);
+        Assert.Equal(before - 1, lives.playerLives);
     }
 }

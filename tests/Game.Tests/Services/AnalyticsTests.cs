@@ -1,12 +1,13 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Timing;
 using Greasepaint.Game.Services;
 
 namespace Greasepaint.Game.Tests.Services;
 
 public sealed class AnalyticsTests : GameTestBase
 {
-    public AnalyticsTests() => AnalyticsEventFile.UtcNow = () => new DateTime(2024, 3, 1, 12, 30, 5, 250, DateTimeKind.Utc);
+    public AnalyticsTests() => Host.Runtime.WallClock = new FixedWallClock(new DateTime(2024, 3, 1, 12, 30, 5, 250, DateTimeKind.Utc));
 
     private string[] Lines() => File.ReadAllLines(Path.Combine(DataFolder, AnalyticsEventFile.FileName));
 
@@ -31,6 +32,8 @@ public sealed class AnalyticsTests : GameTestBase
         send();
 
         Assert.Equal([Line(id)], Lines());
+        // A JSON-lines reader takes the first line as JSON: no byte-order mark before it.
+        Assert.Equal((byte)'{', File.ReadAllBytes(Path.Combine(DataFolder, AnalyticsEventFile.FileName))[0]);
     }
 
     [Fact]

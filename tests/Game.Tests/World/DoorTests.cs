@@ -151,18 +151,21 @@ public sealed class DoorTests : GameTestBase
         Assert.Equal(1, opened);
     }
 
+    // Its scene listeners animate it; the door keeps its collider so that the view ray finds it to use it again.
     [Fact]
-    public void An_animation_door_flips_at_once_and_leaves_its_collider_off()
+    public void An_animation_door_flips_at_once_and_keeps_its_collider()
     {
         var door = BuildDoor(id: -1, Door.DoorActionType.Animation);
+        var collider = door.GetComponent<BoxCollider>()!;
 
         door.Interact();
         Assert.True(door.isOpen);
+        Assert.True(collider.Enabled);
         door.Interact();
         Tick();
 
         Assert.False(door.isOpen);
-        Assert.False(door.GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(collider.Enabled);
         Assert.Equal(0, completed);
     }
 
@@ -200,6 +203,38 @@ public sealed class DoorTests : GameTestBase
         Assert.Equal([2], world.Inventory.CurrentItemList);
         Assert.False(Stores.Save.KeyExists(DoorKey));
         Assert.Equal(0, locked);
+    }
+
+    // The body's delayed close belongs to the opening it made: once the player has shut and opened the door
+    // again, the door is the player's and stays open.
+    [Fact]
+    public void A_door_the_player_opened_again_is_not_shut_by_the_body_that_opened_it_before()
+    {
+        var door = BuildDoor(id: -1);
+        door.tagTarget = "Enemy";
+        // Quick enough that the player's close and open are both over when the body's close comes due.
+        door.LerpDuration = 0.5f;
+        var volume = door.GameObject.AddComponent<SphereCollider>();
+        volume.Radius = 1.5f;
+        volume.IsTrigger = true;
+        var body = new GameObject("Body") { Tag = "Enemy" };
+        body.Transform.Position = new Vector3(6, 0, 0);
+        body.AddComponent<SphereCollider>().Radius = 0.3f;
+        Tick();
+        body.Transform.Position = new Vector3(1, 0, 0);
+        Tick(2);
+        Assert.True(door.isOpen);
+        body.Transform.Position = new Vector3(6, 0, 0);
+
+        TickSeconds(0.6f);
+        door.Interact();
+        TickSeconds(0.6f);
+        Assert.False(door.isOpen);
+        door.Interact();
+        TickSeconds(Door.AutoCloseSeconds);
+
+        Assert.True(door.isOpen);
+        Assert.False(door.inCorutine);
     }
 
     // The motions run on the global runner, past the door's own life: a door destroyed mid-swing is left alone.

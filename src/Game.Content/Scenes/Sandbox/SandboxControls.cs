@@ -3,12 +3,15 @@ using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Player;
 using Greasepaint.Engine.Routines;
+using Greasepaint.Game.Core;
+using Greasepaint.Game.Player;
 
 namespace Greasepaint.Content.Scenes;
 
 /// <summary>
-/// Feeds the viewer's first-person controller from the keyboard, the mouse and a gamepad: WASD or the arrows walk,
-/// Shift runs, the mouse looks while the pointer is locked, and Tab frees the pointer for the panel (and locks it again).
+/// Feeds the viewer's first-person controller from the game's actions: WASD, the arrows or a stick walk, Shift
+/// runs, the mouse looks while the pointer is locked, and Alt (the free-pointer action) or Tab frees the pointer
+/// for the panel and locks it again. While the game is paused the viewer stands still.
 /// </summary>
 public sealed class SandboxControls : Behaviour
 {
@@ -24,22 +27,22 @@ public sealed class SandboxControls : Behaviour
 
     private void MyUpdate()
     {
-        if (Input.GetKeyDown(Key.Tab))
+        if (controller is null) return;
+        if (GameController.isPaused.Value)
+        {
+            controller.MoveInput = Vector2.Zero;
+            controller.LookInput = Vector2.Zero;
+            return;
+        }
+        var actions = PlayerActions.Map;
+        if (actions.WasPressed(PlayerActions.FreePointer) || Input.GetKeyDown(Key.Tab))
         {
             Input.CursorLocked = !Input.CursorLocked;
             Input.CursorVisible = !Input.CursorLocked;
         }
-        if (controller is null) return;
-
-        var move = Vector2.Zero;
-        if (Input.GetKey(Key.W) || Input.GetKey(Key.Up)) move.Y += 1;
-        if (Input.GetKey(Key.S) || Input.GetKey(Key.Down)) move.Y -= 1;
-        if (Input.GetKey(Key.D) || Input.GetKey(Key.Right)) move.X += 1;
-        if (Input.GetKey(Key.A) || Input.GetKey(Key.Left)) move.X -= 1;
-        move += new Vector2(Input.GetAxis(GamepadAxis.LeftX), -Input.GetAxis(GamepadAxis.LeftY));
-        controller.MoveInput = move;
+        controller.MoveInput = actions.ReadAxes(PlayerActions.Walk);
         controller.IsRunning = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
         // While the pointer is free the mouse belongs to the panel, not the view.
-        controller.LookInput = Input.CursorLocked ? Input.MouseDelta : Vector2.Zero;
+        controller.LookInput = Input.CursorLocked ? actions.ReadMotion(PlayerActions.Look) : Vector2.Zero;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Localization;
 using Greasepaint.Engine.Mathematics;
@@ -17,7 +18,7 @@ namespace Greasepaint.Content.Scenes;
 /// </summary>
 public static class SandboxScene
 {
-    public const string Name = "Sandbox";
+    public const string Name = Game.Core.SceneNames.Sandbox;
 
     private const float Width = 8f;
     private const float Depth = 10f;
@@ -32,17 +33,19 @@ public static class SandboxScene
         RenderSettings.FogColor = new Color(0.02f, 0.02f, 0.025f);
         RenderSettings.FogStartDistance = 2f;
         RenderSettings.FogEndDistance = 14f;
-        RenderSettings.AmbientSkyColor = new Color(0.07f, 0.07f, 0.09f);
-        RenderSettings.AmbientEquatorColor = new Color(0.05f, 0.05f, 0.05f);
-        RenderSettings.AmbientGroundColor = new Color(0.03f, 0.025f, 0.02f);
+        RenderSettings.AmbientSkyColor = new Color(0.24f, 0.24f, 0.28f);
+        RenderSettings.AmbientEquatorColor = new Color(0.21f, 0.2f, 0.19f);
+        RenderSettings.AmbientGroundColor = new Color(0.1f, 0.09f, 0.08f);
 
         BuildRoom();
         BuildDoor();
         BuildLights();
         BuildProps();
         var viewer = BuildViewer();
+        SandboxGun.Build(viewer);
         BuildPortal(viewer);
         SandboxPanel.Build();
+        Interface.PauseScreen.Build();
         SandboxHunt.Build(scene);
     }
 
@@ -140,7 +143,7 @@ public static class SandboxScene
     {
         // The body stands with its origin at the feet; the capsule rises from there.
         var body = new GameObject("Viewer");
-        body.Tag = "Player";
+        body.Tag = Game.Core.Tags.Player;
         body.Transform.Position = new Vector3(0, 0, 3.5f);
         var capsule = body.AddComponent<CharacterController>();
         capsule.Radius = 0.3f;

@@ -6,7 +6,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// <summary>The main level, "scene1": the ground floor of the house as far as it is built.</summary>
 public static class Scene1Builder
 {
-    public const string Name = "scene1";
+    public const string Name = Game.Core.SceneNames.MainLevel;
 
     /// <summary>Fixed, so the house looks the same on every run.</summary>
     public const int TextureSeed = 1311;
@@ -25,5 +25,6 @@ public static class Scene1Builder
         Scene1Player.Build(materials);
         Scene1Hunt.Build(scene, materials);
         Scene1Hud.Build();
+        Scene1Death.Build();
     }
 }

@@ -10,13 +10,17 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// The doors of the ground floor: the front door that shuts behind the player, the kitchen's sliding door, the
-/// locked bedroom door that swings on its hinge, and the stairwell door the clown pushes open.
+/// The doors of the ground floor: the front door that shuts behind the player and then holds, the kitchen's
+/// sliding door, the locked bedroom door that swings on its hinge, and the door at the end of the corridor into
+/// the back hall, which the clown pushes open.
 /// </summary>
 public static class Scene1Doors
 {
     public const float LeafWidth = Opening.DoorWidth;
     public const float LeafHeight = Opening.DoorHeight - 0.02f;
+
+    /// <summary>A key id that no item of the house has, for a door that must stay shut.</summary>
+    public const int NoItemOpens = int.MaxValue;
 
     public static void Build(HouseMaterials m)
     {
@@ -24,8 +28,15 @@ public static class Scene1Doors
 
         // Front door: hinged on its west edge, swings out onto the porch; it stands open when the level starts.
         var front = DoorLeaf.Hinged(doors, "FrontDoor", new Vector3(-LeafWidth / 2, 0, HallMaxZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);
-        var startDoor = MakeDoor(front, Scene1Guids.StartDoor, "Front door", Door.DoorActionType.LerpRotation);
+        var startDoor = DoorMaker.Make(front, Scene1Guids.StartDoor, "Front door", Door.DoorActionType.LerpRotation);
         startDoor.ToRotation = new Vector3(0, -90, 0);
+        startDoor.LockedSound = SoundLibrary.Get("DoorLocked");
+        // Once it has shut behind the player it holds: the way out is through the cellar. No item is its key.
+        startDoor.OnClose.AddListener(() =>
+        {
+            startDoor.messageLock = StuckDoors.WontOpen;
+            startDoor.SetDoorID(NoItemOpens);
+        });
         front.AddComponent<StartDoor>();
         var closer = new GameObject("FrontDoorCloser", doors.Transform);
         closer.Transform.LocalPosition = new Vector3(0, 1, HallMaxZ - 2.6f);
@@ -37,7 +48,7 @@ public static class Scene1Doors
         // Kitchen: a sliding door on the corridor side of the wall (clear of the door frame), pushed north along the wall.
         var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.16f, LeafHeight / 2, SideDoorZ), 90f,
             LeafWidth, LeafHeight, m.DoorWood, m.Brass);
-        var kitchen = MakeDoor(kitchenLeaf, Scene1Guids.KitchenDoor, "Kitchen door", Door.DoorActionType.LerpPosition);
+        var kitchen = DoorMaker.Make(kitchenLeaf, Scene1Guids.KitchenDoor, "Kitchen door", Door.DoorActionType.LerpPosition);
         kitchen.ToPosition = kitchenLeaf.Transform.LocalPosition + new Vector3(0, 0, -LeafWidth);
         kitchen.LerpDuration = 0.8f;
 
@@ -45,30 +56,19 @@ public static class Scene1Doors
         // hinge alone keeps the leaf on its arc, clear of the wall, the whole way.
         var bedroomLeaf = DoorLeaf.Hinged(doors, "BedroomDoor", new Vector3(CorridorHalfWidth, 0, SideDoorZ - LeafWidth / 2), -90f,
             LeafWidth, LeafHeight, m.DoorWood, m.Brass);
-        var bedroom = MakeDoor(bedroomLeaf, Scene1Guids.BedroomDoor, "Bedroom door", Door.DoorActionType.LerpRotation);
+        var bedroom = DoorMaker.Make(bedroomLeaf, Scene1Guids.BedroomDoor, "Bedroom door", Door.DoorActionType.LerpRotation);
         bedroom.ID = Scene1Ids.BedroomKey;
         bedroom.ToRotation = new Vector3(0, 0, 0);
         bedroom.LockedSound = SoundLibrary.Get("DoorLocked");
 
-        // Stairwell: the clown walks through it; the player opens it by hand.
+        // The back hall's door (where the stairs will start): the clown walks through it; the player opens it by hand.
         var stair = DoorLeaf.Hinged(doors, "StairwellDoor", new Vector3(-LeafWidth / 2, 0, CorridorMinZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);
-        var corridor = MakeDoor(stair, Scene1Guids.CorridorDoor, "Door", Door.DoorActionType.LerpRotation);
+        var corridor = DoorMaker.Make(stair, Scene1Guids.CorridorDoor, "Door", Door.DoorActionType.LerpRotation);
         corridor.ToRotation = new Vector3(0, 95, 0);
         corridor.tagTarget = Scene1Ids.ClownTag;
         var approach = stair.AddComponent<BoxCollider>();
         approach.IsTrigger = true;
         approach.Center = new Vector3(LeafWidth / 2, 1f, 0.7f);
         approach.Size = new Vector3(LeafWidth + 0.4f, 2f, 1.2f);
-    }
-
-    /// <summary>A door on the leaf, a target under its display name, saving under its fixed key, creaking as it moves.</summary>
-    internal static Door MakeDoor(GameObject leaf, string guid, string nameKey, Door.DoorActionType motion)
-    {
-        var door = Targetable.Named(leaf.AddComponent<Door>(), nameKey);
-        door.guid = guid;
-        door._DoorActionType = motion;
-        door.OpenSound = SoundLibrary.Get("DoorCreak");
-        door.CloseSound = SoundLibrary.Get("DoorCreak");
-        return door;
     }
 }

@@ -30,6 +30,7 @@ public static class Scene1Hall
 
         BuildHorrorProps(hall, m);
         BuildDressing(hall, m);
+        Scene1Porch.Build(m);
     }
 
     /// <summary>What makes the hall a hall: a rug, a portrait that watches the door, a coat stand and a bench.</summary>

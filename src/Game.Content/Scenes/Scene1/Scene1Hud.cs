@@ -12,8 +12,8 @@ using Greasepaint.Game.Player;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// The in-game screens: the HUD (look area, joystick, use, hide, items and crouch buttons, the target's name),
-/// the message line and the inventory panel.
+/// The in-game screens: the HUD (look area, joystick, use, hide, items, settings and crouch buttons, the
+/// target's name), the message line, the inventory panel and the pause screen.
 /// </summary>
 public static class Scene1Hud
 {
@@ -24,6 +24,7 @@ public static class Scene1Hud
         BuildHud();
         BuildMessageLine();
         BuildInventoryPanel();
+        PauseScreen.Build();
     }
 
     private static void BuildHud()
@@ -38,21 +39,29 @@ public static class Scene1Hud
         UiKit.Picture(touch.GameObject, Color.Clear);
         touch.GameObject.AddComponent<FixedTouchField>();
 
-        var stickArea = UiKit.Place(root, "Joystick", UiKit.BottomLeft, new Vector2(280, 280), new Vector2(320, 320));
+        // The on-screen controls, shown only while the pointer or a finger can use them (not while the keyboard
+        // and the locked mouse play, where they would only cover the view).
+        var controls = UiKit.Fill(root, "TouchControls").GameObject;
+        root.AddComponent<TouchControlsReveal>().controls = controls.AddComponent<CanvasGroup>();
+
+        var stickArea = UiKit.Place(controls, "Joystick", UiKit.BottomLeft, new Vector2(280, 280), new Vector2(320, 320));
         UiKit.Picture(stickArea.GameObject, new Color(0.9f, 0.86f, 0.8f, 0.5f)).Picture = HudPictures.StickBase;
         var stick = stickArea.GameObject.AddComponent<OnScreenJoystick>();
         var handle = UiKit.Place(stickArea.GameObject, "Handle", UiKit.Centre, Vector2.Zero, new Vector2(140, 140));
         UiKit.Picture(handle.GameObject, new Color(0.92f, 0.88f, 0.82f, 0.55f), catchesPointer: false).Picture = HudPictures.StickKnob;
         stick.Handle = handle;
 
-        hud.interactButton = WithSound(UiKit.Button(root, "InteractButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), "Use"));
+        hud.interactButton = WithSound(UiKit.Button(controls, "InteractButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), "Use"));
         KeyHint(hud.interactButton, "E");
-        hud.hideButton = WithSound(UiKit.Button(root, "HideButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), "Hide"));
+        // The hide button's caption is the HUD's to set: it reads "Leave" while the player is hidden.
+        hud.hideButton = WithSound(UiKit.Button(controls, "HideButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), ""));
+        hud.hideButtonText = UiKit.PlainLabel(hud.hideButton.GameObject, "Label", 34f);
         KeyHint(hud.hideButton, "H");
-        hud.inventoryButton = WithSound(UiKit.Button(root, "InventoryButton", UiKit.TopRight, new Vector2(-150, -110), new Vector2(220, 120), "Items"));
+        hud.inventoryButton = WithSound(UiKit.Button(controls, "InventoryButton", UiKit.TopRight, new Vector2(-150, -110), new Vector2(220, 120), "Items"));
         KeyHint(hud.inventoryButton, "Tab");
+        hud.settingButton = WithSound(UiKit.Button(controls, "SettingButton", UiKit.TopRight, new Vector2(-390, -110), new Vector2(220, 120), "Settings"));
 
-        var crouch = WithSound(UiKit.Button(root, "CrouchButton", UiKit.BottomRight, new Vector2(-260, 580), new Vector2(150, 150), ""));
+        var crouch = WithSound(UiKit.Button(controls, "CrouchButton", UiKit.BottomRight, new Vector2(-260, 580), new Vector2(150, 150), ""));
         crouch.GetComponent<Image>()!.Picture = HudPictures.Standing;
         var stance = crouch.GameObject.AddComponent<UpDownButton>();
         stance.spriteUp = HudPictures.Standing;

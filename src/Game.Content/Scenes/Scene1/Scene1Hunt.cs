@@ -28,8 +28,8 @@ public static class Scene1Hunt
     public static readonly Vector3 StairwellSpawn = new(0.3f, 0f, -16.3f);
     public static readonly Vector3 KitchenSpawn = new(-6f, 0f, -11.8f);
 
-    /// <summary>Where the corridor's blade comes down, in front of the stairwell door.</summary>
-    public static readonly Vector3 BladeTrapCentre = new(0f, 1f, -14.5f);
+    /// <summary>Where the corridor's blade swings out of the east wall, by the back of the corridor.</summary>
+    public static readonly Vector3 BladeTrapCentre = new(CorridorHalfWidth - 0.35f, 1f, -13f);
 
     public static void Build(Scene scene, HouseMaterials m)
     {
@@ -201,15 +201,16 @@ public static class Scene1Hunt
     }
 
     /// <summary>
-    /// A blade in a slot of the ceiling before the stairwell door: walking under it brings it down. The player
-    /// loses a life turned towards it, and falls.
+    /// A blade in a slot of the corridor's east wall: whoever walks close along that wall brings it out. The player
+    /// loses a life turned towards it, and falls; the middle of the corridor stays safe.
     /// </summary>
     private static void BuildBladeTrap(GameObject hunt, HouseMaterials m)
     {
         var trap = new GameObject("BladeTrap", hunt.Transform);
         trap.Transform.LocalPosition = BladeTrapCentre;
-        Slab.Part("BladeSlot", trap, new Vector3(0, Height - 1f - 0.005f, 0), Meshes.Box(new Vector3(1.6f, 0.01f, 0.08f)), m.Iron);
-        var blade = Slab.Part("Blade", trap, new Vector3(0, Height - 1.05f, 0), Meshes.Box(new Vector3(1.5f, 0.1f, 0.02f)), m.Metal);
+        const float wall = 0.35f - WallBuilder.Thickness / 2;
+        Slab.Part("BladeSlot", trap, new Vector3(wall - 0.004f, 0.25f, 0), Meshes.Box(new Vector3(0.01f, 0.07f, 0.8f)), m.Iron);
+        var blade = Slab.Part("Blade", trap, new Vector3(wall - 0.02f, 0.25f, 0), Meshes.Box(new Vector3(0.03f, 0.05f, 0.7f)), m.Metal);
 
         var sound = trap.AddComponent<AudioSource>();
         sound.Clip = SoundLibrary.Get("BladeSwish");
@@ -221,11 +222,11 @@ public static class Scene1Hunt
         var volume = new GameObject("BladeTrigger", trap.Transform);
         var zone = volume.AddComponent<BoxCollider>();
         zone.IsTrigger = true;
-        zone.Size = new Vector3(1.7f, 2f, 0.6f);
+        zone.Size = new Vector3(0.5f, 2f, 0.8f);
         var relay = volume.AddComponent<EventTrig>();
         relay.OnEnter.AddListener(turn.SendTargetAndRotate);
         relay.OnEnter.AddListener(cut.MakePlayerDie);
-        // The blade drops out of its slot to the height of a throat.
-        relay.OnEnter.AddListener(() => Tweens.LocalMove(blade.Transform, new Vector3(0, 0.55f, 0), 0.2f));
+        // The blade shoots out of its slot across the wall side of the corridor.
+        relay.OnEnter.AddListener(() => Tweens.LocalMove(blade.Transform, new Vector3(-0.45f, 0.25f, 0), 0.15f));
     }
 }

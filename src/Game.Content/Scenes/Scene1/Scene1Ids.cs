@@ -12,11 +12,11 @@ public static class Scene1Ids
     public const int FilmReel = 6;
     public const int CellarKey = 7;
 
-    public const string PlayerTag = "Player";
+    public const string PlayerTag = Game.Core.Tags.Player;
 
     /// <summary>The clown's body carries this tag; the corridor door opens for it.</summary>
-    public const string ClownTag = "Enemy";
+    public const string ClownTag = Game.Core.Tags.Enemy;
 
-    public const int InteractionLayer = 21;
-    public const int PlayerLayer = 9;
+    public const int InteractionLayer = Game.Core.Layers.Interaction;
+    public const int PlayerLayer = Game.Core.Layers.Player;
 }

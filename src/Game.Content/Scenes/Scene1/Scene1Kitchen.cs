@@ -17,7 +17,20 @@ public static class Scene1Kitchen
     public const float CounterDepth = 0.6f;
     public const float CounterHeight = 0.9f;
     public static readonly Vector3 DrawerSize = new(0.5f, 0.14f, 0.5f);
+
+    /// <summary>The key's drawer is deeper than the others in the row, so it reads as the one that matters.</summary>
+    public static readonly Vector3 KeyDrawerSize = new(0.5f, 0.2f, 0.5f);
     public const float DrawerTravel = 0.4f;
+
+    /// <summary>The key's drawer stands out of the row by this much, the first thing that sets it apart.</summary>
+    public const float KeyDrawerAjar = 0.03f;
+
+    /// <summary>How far the other drawers pull out: enough to see that they are empty.</summary>
+    public const float EmptyDrawerTravel = 0.32f;
+
+    /// <summary>Where the drawers of the counter sit along it, west to east; the key's drawer is the third.</summary>
+    public const int KeyDrawerIndex = 2;
+    public const float DrawerSpacing = 0.62f;
 
     /// <summary>The front face of the closed drawer, which the player aims at.</summary>
     public static readonly Vector3 DrawerFront = new(InFrontOfDrawer.X, 0.7f, SideRoomMinZ + 0.1f + CounterDepth + 0.02f);
@@ -40,25 +53,22 @@ public static class Scene1Kitchen
         Furnishings.Chair(kitchen, "ChairEast", tableAt + new Vector3(0.85f, 0, 0), Vector3.UnitX, m.Furniture);
 
         var candle = Slab.Part("Candle", kitchen, tableAt + new Vector3(0.2f, 0.85f, 0.1f), Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
-        Pickable(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
+        Pickups.Make(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
     }
 
     /// <summary>
-    /// Cupboard doors and a row of drawer fronts along the counter (only one of them opens), a sink, a stove and
-    /// wall cupboards: a kitchen at a glance, with the key's drawer one among its like.
+    /// Cupboard doors and a row of drawers along the counter (each pulls out; only the key's drawer, ajar and with a
+    /// keyhole, holds anything), a sink, a stove and wall cupboards: a kitchen at a glance.
     /// </summary>
     private static void BuildCounterFittings(GameObject kitchen, HouseMaterials m, float counterZ)
     {
         var fittings = new GameObject("CounterFittings", kitchen.Transform);
         var front = counterZ + CounterDepth / 2 + 0.01f;
+        var empty = 0;
         for (var i = 0; i < 6; i++)
         {
-            var x = DrawerFront.X + (i - 2) * 0.62f;
-            if (i != 2)
-            {
-                Slab.Create("DrawerFront", fittings, new Vector3(x, DrawerFront.Y, front), new Vector3(0.5f, DrawerSize.Y, 0.02f), m.DoorWood, solid: false);
-                Slab.Create("DrawerHandle", fittings, new Vector3(x, DrawerFront.Y, front + 0.02f), new Vector3(0.16f, 0.025f, 0.02f), m.Brass, solid: false);
-            }
+            var x = DrawerFront.X + (i - KeyDrawerIndex) * DrawerSpacing;
+            if (i != KeyDrawerIndex) BuildEmptyDrawer(fittings, m, x, Scene1Guids.KitchenDrawers[empty++]);
             Slab.Create("CupboardDoor", fittings, new Vector3(x, 0.33f, front), new Vector3(0.56f, 0.5f, 0.02f), m.DoorWood, solid: false);
             Slab.Create("CupboardKnob", fittings, new Vector3(x + 0.2f, 0.48f, front + 0.02f), new Vector3(0.03f, 0.03f, 0.02f), m.Brass, solid: false);
         }
@@ -91,7 +101,7 @@ public static class Scene1Kitchen
     {
         var size = new Vector3(0.66f, 0.55f, 0.02f);
         var flap = Slab.Create("WallCupboardFlap", fittings, centre, size, m.DoorWood);
-        var door = Scene1Doors.MakeDoor(flap, Scene1Guids.WallCupboardFlap, "Cupboard", Door.DoorActionType.LerpPositionRotation);
+        var door = DoorMaker.Make(flap, Scene1Guids.WallCupboardFlap, "Cupboard", Door.DoorActionType.LerpPositionRotation);
         const float OpenAngle = 75f;
         var half = size.Y / 2;
         var radians = OpenAngle * MathF.PI / 180f;
@@ -100,13 +110,38 @@ public static class Scene1Kitchen
         door.LerpDuration = 0.9f;
     }
 
+    /// <summary>A drawer that pulls out and pushes back like a sliding door; it is empty but for a few forks.</summary>
+    private static void BuildEmptyDrawer(GameObject fittings, HouseMaterials m, float x, string guid)
+    {
+        var drawer = new GameObject("Drawer", fittings.Transform);
+        drawer.Transform.LocalPosition = new Vector3(x, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2);
+        drawer.AddComponent<BoxCollider>().Size = DrawerSize;
+        BuildTray(drawer, m, DrawerSize);
+        Slab.Part("Handle", drawer, new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f), Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
+        for (var f = 0; f < 2; f++)
+            Slab.Part("Fork", drawer, new Vector3(-0.1f + 0.07f * f, -DrawerSize.Y / 2 + 0.02f, 0.05f), Meshes.Box(new Vector3(0.02f, 0.006f, 0.18f)), m.Metal);
+        var door = DoorMaker.Make(drawer, guid, "Drawer", Door.DoorActionType.LerpPosition);
+        door.ToPosition = drawer.Transform.LocalPosition + new Vector3(0, 0, EmptyDrawerTravel);
+        door.LerpDuration = 0.5f;
+    }
+
+    /// <summary>
+    /// The drawer that matters stands a little out of the row, with a brass keyhole plate and a ring pull where the
+    /// others have a bar; its collider takes in the whole front and the pull, so aiming anywhere on it finds it.
+    /// </summary>
     private static void BuildDrawerWithKey(GameObject kitchen, HouseMaterials m)
     {
         var drawer = new GameObject("KitchenDrawer", kitchen.Transform);
-        drawer.Transform.LocalPosition = new Vector3(DrawerFront.X, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2);
-        drawer.AddComponent<BoxCollider>().Size = DrawerSize;
-        BuildTray(drawer, m);
-        Slab.Part("Handle", drawer, new Vector3(0, 0, DrawerSize.Z / 2 + 0.015f), Meshes.Box(new Vector3(0.16f, 0.025f, 0.03f)), m.Brass);
+        drawer.Transform.LocalPosition = new Vector3(DrawerFront.X, DrawerFront.Y, DrawerFront.Z - DrawerSize.Z / 2 + KeyDrawerAjar);
+        var box = drawer.AddComponent<BoxCollider>();
+        box.Size = KeyDrawerSize + new Vector3(0.06f, 0.04f, 0.08f);
+        box.Center = new Vector3(0, 0, 0.04f);
+        BuildTray(drawer, m, KeyDrawerSize);
+        var face = KeyDrawerSize.Z / 2;
+        Slab.Part("Escutcheon", drawer, new Vector3(0, 0.035f, face + 0.003f), Meshes.Box(new Vector3(0.05f, 0.05f, 0.006f)), m.Brass);
+        Slab.Part("Keyhole", drawer, new Vector3(0, 0.035f, face + 0.007f), Meshes.Box(new Vector3(0.012f, 0.026f, 0.004f)), m.Iron);
+        var ring = Slab.Part("RingPull", drawer, new Vector3(0, -0.025f, face + 0.012f), Meshes.Cylinder(0.035f, 0.012f, 14), m.Brass);
+        ring.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(90f, 0, 0);
 
         var open = Targetable.Named(drawer.AddComponent<InteractableObject>(), "Kitchen drawer");
         open.TextMessageOnSuccess = "There is something inside";
@@ -117,12 +152,12 @@ public static class Scene1Kitchen
 
         var key = new GameObject("BedroomKey", drawer.Transform);
         // Lying crosswise in the part of the tray that comes out, where the front board does not hide it.
-        key.Transform.LocalPosition = new Vector3(0.04f, -0.048f, 0.03f);
+        key.Transform.LocalPosition = new Vector3(0.04f, -KeyDrawerSize.Y / 2 + 0.022f, 0.03f);
         key.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(0, 75f, 0);
         Slab.AddLook(key, Meshes.Box(new Vector3(0.018f, 0.012f, 0.11f)), m.Brass);
         Slab.Part("Bow", key, new Vector3(0, 0, 0.07f), Meshes.Cylinder(0.028f, 0.012f, 12), m.Brass);
         Slab.Part("Bit", key, new Vector3(0.018f, 0, -0.045f), Meshes.Box(new Vector3(0.03f, 0.012f, 0.02f)), m.Brass);
-        var pick = Pickable(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
+        var pick = Pickups.Make(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
         pick.GameObject.AddComponent<Item>().itemID = Scene1Ids.BedroomKey;
     }
 
@@ -130,26 +165,13 @@ public static class Scene1Kitchen
     /// The drawer is an open tray (a front, a bottom and three low sides), so that pulled out it shows what lies
     /// in it; its one box collider on the drawer object is what the view ray finds while it is shut.
     /// </summary>
-    private static void BuildTray(GameObject drawer, HouseMaterials m)
+    private static void BuildTray(GameObject drawer, HouseMaterials m, Vector3 s)
     {
-        var s = DrawerSize;
         const float board = 0.015f;
         Slab.Create("Front", drawer, new Vector3(0, 0, s.Z / 2 - board / 2), new Vector3(s.X, s.Y, board), m.DoorWood, solid: false);
         Slab.Create("Bottom", drawer, new Vector3(0, -s.Y / 2 + board / 2, 0), new Vector3(s.X - 0.02f, board, s.Z - 0.02f), m.Furniture, solid: false);
         Slab.Create("Back", drawer, new Vector3(0, -0.02f, -s.Z / 2 + board / 2), new Vector3(s.X - 0.02f, s.Y - 0.04f, board), m.Furniture, solid: false);
         foreach (var side in new[] { -1f, 1f })
             Slab.Create("Side", drawer, new Vector3(side * (s.X / 2 - board / 2), -0.02f, 0), new Vector3(board, s.Y - 0.04f, s.Z - 0.02f), m.Furniture, solid: false);
-    }
-
-    /// <summary>A pick-up with a generous collider (small things are hard to aim at) that reports itself to analytics.</summary>
-    public static PickableObject Pickable(GameObject target, int id, string nameKey, string message, Vector3 colliderSize, bool asKey = false)
-    {
-        target.AddComponent<BoxCollider>().Size = colliderSize;
-        PickableObject pick = asKey ? target.AddComponent<Key>() : target.AddComponent<PickableObject>();
-        Targetable.Named(pick, nameKey);
-        pick.ID = id;
-        pick.textMessage = message;
-        target.AddComponent<AnalyticEventItem>();
-        return pick;
     }
 }

@@ -26,6 +26,9 @@ public static class Scene1Player
     public const float CapsuleRadius = 0.3f;
     public const float ReachMetres = 2f;
 
+    /// <summary>Crouched, the capsule is this tall and the eye 0.2 m below its top, at the height of a table.</summary>
+    public const float CrouchHeight = 1f;
+
     public static GameObject Build(HouseMaterials m)
     {
         var player = new GameObject("Player")
@@ -62,7 +65,7 @@ public static class Scene1Player
         view.lengthRaycastCamera = ReachMetres;
 
         player.AddComponent<JoyStickHelper>();
-        player.AddComponent<PlayerUpDown>();
+        player.AddComponent<PlayerUpDown>().downHeight = CrouchHeight;
         player.AddComponent<PlayerSettingLayer>();
         // After the layer keeper, so that in the Ghost mode the player leaves the sensed layer last.
         player.AddComponent<PlayerSettingMode>();

@@ -4,7 +4,7 @@ using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.Rendering.Procedural;
 using Greasepaint.Engine.Timing;
 
-namespace Greasepaint.Content.Scenes;
+namespace Greasepaint.Content.Building;
 
 /// <summary>Varies its light's intensity with seeded noise, like a bulb on a failing wire.</summary>
 public sealed class FlickeringLamp : Behaviour

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Greasepaint.Content.Tour;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.UI;
+using Greasepaint.Game.Player;
+using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>
+/// Where to look at the main level from: each room, the drawer opened, the wardrobe and the bed hidden in, and
+/// the locked bedroom door tried. The actions press the HUD's own buttons, as the player would.
+/// </summary>
+public static class Scene1Viewpoints
+{
+    private const float Feet = 0.05f;
+
+    public static readonly IReadOnlyList<Viewpoint> All =
+    [
+        new("hall", new Vector3(0f, Feet, -0.9f), new Vector3(0f, 1.3f, -6f)),
+        new("corridor", new Vector3(0f, Feet, -6.6f), new Vector3(0f, 1.2f, -15f)),
+        new("kitchen", new Vector3(-1.7f, Feet, -8.2f), new Vector3(-5f, 0.8f, -12.4f)),
+        new("bedroom", new Vector3(1.7f, Feet, -7.8f), new Vector3(5.2f, 0.9f, -11.4f)),
+        new("drawer-opened", InFrontOfDrawer with { Y = Feet }, Scene1Kitchen.DrawerFront,
+            () => Press(h => h.interactButton, "the kitchen drawer"), 1.2f),
+        new("wardrobe-hidden", new Vector3(3.8f, Feet, -11.6f), new Vector3(3.8f, 1.2f, -9f),
+            () => Press(h => h.hideButton, "the wardrobe"), 0.6f),
+        new("bed-hidden", new Vector3(4.4f, Feet, -9.6f), new Vector3(2f, 0.6f, -9.6f),
+            () => Press(h => h.hideButton, "the bed"), 0.6f),
+        new("locked-door", InFrontOfBedroomDoor with { Y = Feet }, new Vector3(CorridorHalfWidth, 1.2f, SideDoorZ),
+            () => Press(h => h.interactButton, "the bedroom door"), 0.6f),
+    ];
+
+    /// <summary>
+    /// Presses one of the HUD's buttons as its keyboard shortcut does (the on-screen controls may be hidden while
+    /// the mouse is locked); the button must be on offer there, and a warning says when it is not.
+    /// </summary>
+    private static void Press(Func<UIManager, Button?> which, string what)
+    {
+        var hud = GameObject.FindObjectOfType<UIManager>();
+        var button = hud is null ? null : which(hud);
+        if (button is null || !button.GameObject.ActiveInHierarchy || !button.Interactable)
+        {
+            Log.Warning($"Viewpoint: the HUD offers no button for {what} here.");
+            return;
+        }
+        button.OnClick.Invoke();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Routines;
+using Greasepaint.Engine.Scenes;
+using Greasepaint.Engine.Storage;
+using Greasepaint.Engine.Timing;
+using Greasepaint.Engine.UI;
+using Greasepaint.Engine.Values;
+using Greasepaint.Game.Persistence;
+
+namespace Greasepaint.Game.Flow;
+
+/// <summary>
+/// The loading screen's loader: loads <see cref="sceneName"/> asynchronously behind a progress bar and a
+/// percentage, and records a gameplay scene as the one a continued game resumes in. The game runs at normal
+/// speed here even when it was paused before the switch.
+/// </summary>
+public sealed class LoadScene : Behaviour
+{
+    /// <summary>The progress the platform reports once loading is finished and only activation remains.</summary>
+    public const float LoadedProgress = 0.9f;
+
+    public Image? loadingbar;
+    public TextLabel? loadingText;
+    public string sceneName = "";
+    public Image? tweenAnimation;
+
+    /// <summary>For the content's own listeners; the game never invokes it.</summary>
+    public SceneEvent loadingDone = new();
+
+    /// <summary>The load in progress.</summary>
+    public SceneLoadOperation? async;
+
+    private float shownPercent = float.NaN;
+
+    protected override void OnCreate() => Time.TimeScale = 1f;
+
+    protected override void OnStart()
+    {
+        if (GameplayScenes.IsGameplay(sceneName)) Stores.Save.Save(SaveKeys.SceneName, sceneName);
+    }
+
+    public void LoadSceneAsycn() => StartRoutine(Loading());
+
+    /// <summary>Replaces the open scenes with <see cref="sceneName"/> at once, without the progress display.</summary>
+    public void LoadSceneNow() => Runtime.Scenes.LoadScene(sceneName);
+
+    public void Quit() => Application.Quit();
+
+    /// <summary>The text shown for a load progress: the percentage in the invariant float form, then "%".</summary>
+    public static string PercentText(float percent) => percent.ToString(CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>The bar's fill for a platform progress.</summary>
+    public static float FillFor(float progress) => Math.Clamp(progress / LoadedProgress, 0f, 1f);
+
+    private IEnumerator<Wait> Loading()
+    {
+        if (tweenAnimation.Alive()) tweenAnimation.GameObject.SetActive(true);
+        async = Runtime.Scenes.LoadSceneAsync(sceneName);
+        // An unknown scene loads nothing (the platform logs it): the screen stays as it is.
+        if (!async.IsValid) yield break;
+        while (!async.IsDone)
+        {
+            Show(FillFor(async.Progress));
+            yield return Wait.OneFrame;
+        }
+    }
+
+    private void Show(float p)
+    {
+        if (loadingbar.Alive()) loadingbar.FillAmount = p;
+        var percent = p * 100f;
+        // The text is made only when the value changes.
+        if (percent.Equals(shownPercent)) return;
+        shownPercent = percent;
+        if (loadingText.Alive()) loadingText.Text = PercentText(percent);
+    }
+}

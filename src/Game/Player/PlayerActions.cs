@@ -1,0 +1,76 @@
+using Greasepaint.Engine.Input;
+
+namespace Greasepaint.Game.Player;
+
+/// <summary>
+/// The game's input actions and their default bindings on keyboard, mouse and gamepad. Game code reads these
+/// names from the action map instead of keys; bindings the player stored are kept, and an action missing from
+/// them gets its default.
+/// </summary>
+public static class PlayerActions
+{
+    public const string Walk = "walk";
+    public const string Look = "look";
+    public const string Interact = "interact";
+    public const string Hide = "hide";
+    public const string Crouch = "crouch";
+    public const string Inventory = "inventory";
+    public const string Pause = "pause";
+    public const string Fullscreen = "fullscreen";
+
+    /// <summary>Frees the pointer to use the on-screen controls (and takes it back for looking).</summary>
+    public const string FreePointer = "free pointer";
+
+    public const int SlotCount = 9;
+
+    /// <summary>"slot 1" to "slot 9": select an inventory slot.</summary>
+    public static readonly string[] Slots = MakeSlotNames();
+
+    /// <summary>The current runtime's map, with every default action present.</summary>
+    public static InputActionMap Map
+    {
+        get
+        {
+            var map = Input.Actions;
+            // Cheap once filled: the last default is there, so all are.
+            if (!map.Contains(FreePointer)) map.AddMissing(Defaults());
+            return map;
+        }
+    }
+
+    public static bool Pressed(string action) => Map.WasPressed(action);
+
+    public static List<InputAction> Defaults()
+    {
+        var list = new List<InputAction>
+        {
+            new()
+            {
+                Name = Walk,
+                UpKeys = [Key.W, Key.Up],
+                DownKeys = [Key.S, Key.Down],
+                LeftKeys = [Key.A, Key.Left],
+                RightKeys = [Key.D, Key.Right],
+                Stick = GamepadStick.Left,
+            },
+            new() { Name = Look, Stick = GamepadStick.Right, MouseMotion = true },
+            new() { Name = Interact, Keys = [Key.E], GamepadButtons = [GamepadButton.South] },
+            new() { Name = Hide, Keys = [Key.H], GamepadButtons = [GamepadButton.North] },
+            new() { Name = Crouch, Keys = [Key.C], GamepadButtons = [GamepadButton.East, GamepadButton.RightStick] },
+            new() { Name = Inventory, Keys = [Key.Tab], GamepadButtons = [GamepadButton.West] },
+            new() { Name = Pause, Keys = [Key.Escape], GamepadButtons = [GamepadButton.Start] },
+            new() { Name = Fullscreen, Keys = [Key.F11] },
+        };
+        for (var i = 0; i < SlotCount; i++)
+            list.Add(new InputAction { Name = Slots[i], Keys = [Key.Digit1 + i, Key.Keypad1 + i] });
+        list.Add(new InputAction { Name = FreePointer, Keys = [Key.LeftAlt, Key.RightAlt], GamepadButtons = [GamepadButton.Select] });
+        return list;
+    }
+
+    private static string[] MakeSlotNames()
+    {
+        var names = new string[SlotCount];
+        for (var i = 0; i < SlotCount; i++) names[i] = "slot " + (i + 1);
+        return names;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Greasepaint.Content;
+using Greasepaint.Content.Scenes;
+using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Content.Tour;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Player;
+using Greasepaint.Game.Core;
+using Greasepaint.Game.Player;
+
+namespace Greasepaint.Game.Tests.Scenes;
+
+/// <summary>Each viewpoint of the main level takes the player there and its action does what it names.</summary>
+public sealed class ViewpointTests : Scene1TestBase
+{
+    public static TheoryData<string> Scene1Names()
+    {
+        var names = new TheoryData<string>();
+        foreach (var v in Scene1Viewpoints.All) names.Add(v.Name);
+        return names;
+    }
+
+    private Viewpoint Visit(string scene, string name)
+    {
+        var viewpoint = ViewpointCatalog.Find(scene, name)!;
+        var visit = new ViewpointVisit(viewpoint, FrameTime);
+        while (!visit.Ready)
+        {
+            Tick();
+            visit.AfterFrame();
+        }
+        return viewpoint;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scene1Names))]
+    public void A_viewpoint_puts_the_player_there_facing_its_point_and_its_action_shows_its_mechanic(string name)
+    {
+        LoadLevel();
+        var viewpoint = Visit(Scene1Builder.Name, name);
+        var walker = GameObject.FindObjectOfType<FirstPersonController>()!;
+        var feet = walker.Transform.Position;
+        Assert.True(Vector2.Distance(new(feet.X, feet.Z), new(viewpoint.Feet.X, viewpoint.Feet.Z)) < 0.1f, $"the player stands at {feet}");
+        var toPoint = Vector3.Normalize(viewpoint.LookAt - walker.CameraTransform!.Position);
+        Assert.True(Vector3.Dot(toPoint, walker.CameraTransform.Forward) > 0.99f, "the view does not face the point");
+        Assert.DoesNotContain(Greasepaint.Engine.Diagnostics.Log.Lines, l => l.Text.Contains("Viewpoint:"));
+
+        switch (name)
+        {
+            case "drawer-opened":
+                Assert.Equal("There is something inside", TextMessageControl.Instance!.messageTextItem!.Text);
+                break;
+            case "wardrobe-hidden":
+            case "bed-hidden":
+                Assert.Equal(PlayerState.Hiding, GameController.playerState.Value);
+                var place = name == "wardrobe-hidden" ? "WardrobeHiding" : "BedHiding";
+                Assert.True(GameObject.Find(place)!.GetComponent<HidingObject>()!.hideCamera!.ActiveInHierarchy);
+                break;
+            case "locked-door":
+                Assert.Equal("The door is locked", TextMessageControl.Instance!.messageTextItem!.Text);
+                Assert.False(DoorNamed("BedroomDoor").isOpen);
+                break;
+            default:
+                Assert.Equal(PlayerState.Normal, GameController.playerState.Value);
+                break;
+        }
+    }
+
+    [Fact]
+    public void The_sandbox_has_viewpoints_too_and_names_are_unique_per_scene()
+    {
+        ContentBoot.Initialize();
+        SceneCatalog.RegisterAll(Host.Scenes);
+        Host.Load(SandboxScene.Name);
+        Tick();
+        foreach (var v in SandboxViewpoints.All) Assert.True(ViewpointVisit.Place(v), v.Name);
+        Assert.Null(ViewpointCatalog.Find(SandboxScene.Name, "hall"));
+        foreach (var scene in new[] { Scene1Builder.Name, SandboxScene.Name })
+        {
+            var names = ViewpointCatalog.For(scene).Select(v => v.Name).ToList();
+            Assert.NotEmpty(names);
+            Assert.Equal(names.Count, names.Distinct().Count());
+        }
+    }
+}
