@@ -77,45 +77,69 @@ public static class HuntBenchmark
     }
 
     /// <summary>
-    /// A hunt from each spawn point to warm up, then a third clown's whole hunt (patrol, the walk to a noise, the chase through a
-    /// door it opens, the catch and the stand over the player) measured frame by frame. Waking a clown is not
-    /// counted: it builds a new object. The frames that did allocate are named with what they held.
+    /// A hunt from each spawn point to warm up, then a third clown's whole hunt measured frame by frame: its
+    /// patrol, the walk to the player's footsteps, the chase, the search where the player hid, the patrol again.
+    /// The player hides when the clown is three metres off, so the death sequence (not the hunt's) stays out of
+    /// it; waking a clown is not counted either: it builds a new object. Allocating frames are named.
     /// </summary>
     private static void HuntAllocation()
     {
         using var host = House();
-        // Both spawn points' hunts once first, so lists of the frame have grown to what a hunt needs.
-        WakeHunter(host);
-        host.TickSeconds(40f);
-        WakeHunter(host);
-        host.TickSeconds(40f);
+        var controller = GameObject.FindObjectOfType<GameController>()!;
+        for (var warm = 0; warm < 2; warm++)
+        {
+            WakeHunter(host);
+            Hunt(host, controller, null);
+            controller.NormalSate();
+        }
         var (tree, spawner) = WakeHunter(host);
         host.Tick(2);
         var allocating = new List<string>();
+        var (total, frames, chased, searched) = Hunt(host, controller, allocating);
+        Console.WriteLine($"hunt_alloc_bytes_per_frame={total / (double)frames:0.##} ({frames} frames of a hunt by {spawner.tempClown?.Name}: " +
+                          $"chased {chased}, searched {searched}; {allocating.Count} allocating{(allocating.Count > 0 ? ": " + string.Join(", ", allocating) : "")})");
+        _ = tree;
+    }
+
+    /// <summary>40 s of the clown hunting the trudging player, who hides once it comes within 3 m.</summary>
+    private static (long Bytes, int Frames, bool Chased, bool Searched) Hunt(HeadlessHost host, GameController controller, List<string>? allocating)
+    {
+        var spawner = GameObject.FindObjectOfType<SpawnClown>()!;
+        var clown = spawner.tempClown!;
+        var tree = clown.GetComponent<BehaviorTree>()!;
+        var player = GameObject.FindWithTag("Player")!;
         const int frames = 60 * 40;
         var total = 0L;
+        bool chased = false, searched = false;
         for (var f = 0; f < frames; f++)
         {
+            var distance = Vector3.Distance(player.Transform.Position, clown.Transform.Position);
+            if (distance < 3f && GameController.playerState.Value == PlayerState.Normal)
+            {
+                host.Input.SetKey(Engine.Input.Key.W, false);
+                controller.HideState();
+            }
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Tick();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            chased |= clown.GetComponent<NavAgent>()!.Following is not null;
+            searched |= tree.Variables.HasPoint(CanSeeTask.LastSeen) && GameController.playerState.Value == PlayerState.Hiding;
             if (bytes == 0) continue;
             total += bytes;
-            if (allocating.Count < 8) allocating.Add($"frame {f}: {bytes} B");
+            if (allocating is not null && allocating.Count < 8) allocating.Add($"frame {f}: {bytes} B");
         }
-        var caught = tree.Variables.GetFlag("caught");
-        Console.WriteLine($"hunt_alloc_bytes_per_frame={total / (double)frames:0.##} ({frames} frames, {allocating.Count} of them allocating{(allocating.Count > 0 ? ": " + string.Join(", ", allocating) : "")}; the player {(caught ? "caught" : "not caught")} by {spawner.tempClown?.Name})");
+        return (total, frames, chased, searched);
     }
 
     /// <summary>
-    /// Wakes a clown, and sets the player trudging against the hall's west wall so its footsteps call the clown
-    /// over; it comes, sees, chases and catches.
+    /// Wakes a clown, and sets the player trudging against the corridor's east wall by the hall, so its footsteps
+    /// carry down the corridor and call the clown, which comes, sees the torch and chases.
     /// </summary>
     private static (BehaviorTree Tree, SpawnClown Spawner) WakeHunter(HeadlessHost host)
     {
         var player = GameObject.FindWithTag("Player")!;
-        player.Transform.Position = new Vector3(-2.5f, 0.05f, -5f);
-        player.Transform.Rotation = Engine.Mathematics.MathX.Euler(0, 90f, 0);
+        player.Transform.Position = new Vector3(0.4f, 0.05f, -7.3f);
+        player.Transform.Rotation = Engine.Mathematics.MathX.Euler(0, -90f, 0);
         // W held: the desktop controls feed the walk, as a player's key would.
         host.Input.SetKey(Engine.Input.Key.W, true);
         var spawner = GameObject.FindObjectOfType<SpawnClown>()!;
