@@ -158,6 +158,23 @@ public sealed class ClownHuntTests : GameTestBase
         Assert.False(blood.Alive());
     }
 
+    [Fact]
+    public void The_drone_swells_as_the_clown_nears_and_the_chase_music_plays_while_it_chases()
+    {
+        Build(StaticIndexOfZerovazav.Adult, new Vector3(0, 0, 16f));
+        var presence = hunt.Clown.GetComponent<ClownPresence>()!;
+        Tick();
+        var far = presence.DroneLevel;
+        Assert.Equal(0f, presence.ChaseLevel);
+
+        // In front of the clown, torch on: it chases, and the drone is louder than from afar.
+        hunt.Player.Transform.Position = new Vector3(0, 0, -6f);
+        TickSeconds(1f);
+        Assert.NotNull(hunt.Agent.Following);
+        Assert.True(presence.ChaseLevel > 0.9f);
+        Assert.True(presence.DroneLevel > far + 0.3f, $"drone {presence.DroneLevel:0.00} near, {far:0.00} far");
+    }
+
     [Theory]
     [InlineData(StaticIndexOfZerovazav.Ghost, "Wander")]
     [InlineData(StaticIndexOfZerovazav.Baby, "Baby")]
