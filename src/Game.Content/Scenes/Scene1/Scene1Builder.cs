@@ -26,5 +26,10 @@ public static class Scene1Builder
         Scene1Hunt.Build(scene, materials);
         Scene1Hud.Build();
         Scene1Death.Build();
+        Scene1Savers.Build();
+        Scene1Settings.Build();
+        Scene1Notes.Build(materials);
+        Scene1Creatures.Build();
+        Scene1Guidance.Build();
     }
 }
