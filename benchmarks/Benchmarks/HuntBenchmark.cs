@@ -58,22 +58,33 @@ public static class HuntBenchmark
         Console.WriteLine($"astar_house_median_us={perSearch[perSearch.Count / 2]:0.###} (max {perSearch[^1]:0.###} us, {graph.Count} waypoints, {perSearch.Count} pairs)");
     }
 
-    /// <summary>The clown's tree ticked by hand once a frame for a minute of hunting; the median tick.</summary>
+    /// <summary>
+    /// The clown's tree ticked by hand once a frame through a minute of hunting (patrol, the walk to the player's
+    /// footsteps, the chase, the search where the player hid, the patrol again); the median tick.
+    /// </summary>
     private static void TreeTick()
     {
         using var host = House();
-        var (tree, _) = WakeHunter(host);
+        var controller = GameObject.FindObjectOfType<GameController>()!;
+        var (tree, spawner) = WakeHunter(host);
         tree.Enabled = false;
+        var clown = spawner.tempClown!;
+        var player = GameObject.FindWithTag("Player")!;
         var ticks = new List<double>(4000);
         for (var frame = 0; frame < 60 * 60; frame++)
         {
+            if (Vector3.Distance(player.Transform.Position, clown.Transform.Position) < 3f && GameController.playerState.Value == PlayerState.Normal)
+            {
+                host.Input.SetKey(Engine.Input.Key.W, false);
+                controller.HideState();
+            }
             host.Tick();
             var watch = Stopwatch.StartNew();
             tree.TickTree();
             ticks.Add(watch.Elapsed.TotalMicroseconds);
         }
         ticks.Sort();
-        Console.WriteLine($"tree_tick_median_us={ticks[ticks.Count / 2]:0.###} (90th {ticks[ticks.Count * 9 / 10]:0.###} us, {ticks.Count} ticks)");
+        Console.WriteLine($"tree_tick_median_us={ticks[ticks.Count / 2]:0.###} (90th {ticks[ticks.Count * 9 / 10]:0.###} us, max {ticks[^1]:0.#} us, {ticks.Count} ticks)");
     }
 
     /// <summary>
