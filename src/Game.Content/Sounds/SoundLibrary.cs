@@ -11,7 +11,7 @@ public static class SoundLibrary
     public static readonly IReadOnlyList<string> Names =
     [
         "Button", "PickupSFX", "WomanScream", "ZapSFX", "DoorCreak", "DoorLocked",
-        "LevelMusic", "Footstep", "HideLoop", "ClownNear",
+        "LevelMusic", "Footstep", "HideLoop", "ClownNear", "Confession", "Gunshot",
     ];
 
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
@@ -45,6 +45,8 @@ public static class SoundLibrary
         "LevelMusic" => AmbientSounds.LevelMusic(),
         "HideLoop" => AmbientSounds.HideLoop(),
         "ClownNear" => AmbientSounds.ClownNear(),
+        "Confession" => ConfessionTape.Clip(),
+        "Gunshot" => GunSounds.Gunshot(),
         _ => null,
     };
 }
