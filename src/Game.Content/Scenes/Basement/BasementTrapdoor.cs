@@ -5,6 +5,7 @@ using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Game.World;
+using Greasepaint.Game.World.Placement;
 using static Greasepaint.Content.Scenes.Basement.BasementLayout;
 
 namespace Greasepaint.Content.Scenes.Basement;
