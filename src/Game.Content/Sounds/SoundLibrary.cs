@@ -12,7 +12,7 @@ public static class SoundLibrary
     [
         "Button", "PickupSFX", "WomanScream", "ZapSFX", "DoorCreak", "DoorLocked",
         "LevelMusic", "Footstep", "HideLoop", "ClownNear", "PowerHum",
-        "ClownChase", "BladeSwish",
+        "ClownChase", "BladeSwish", "Confession", "Gunshot",
     ];
 
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
@@ -49,6 +49,8 @@ public static class SoundLibrary
         "ClownNear" => AmbientSounds.ClownNear(),
         "ClownChase" => ChaseSounds.ChaseMusic(),
         "BladeSwish" => ChaseSounds.BladeSwish(),
+        "Confession" => ConfessionTape.Clip(),
+        "Gunshot" => GunSounds.Gunshot(),
         _ => null,
     };
 }
