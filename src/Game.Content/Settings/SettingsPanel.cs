@@ -45,6 +45,7 @@ public static class SettingsPanel
 
         BuildGraphicsPanel();
         BuildLanguagePanel();
+        HearingSettingsPage.Build(window);
         return panelSettings;
     }
 
