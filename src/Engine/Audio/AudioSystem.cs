@@ -176,7 +176,7 @@ public sealed class AudioSystem
 
     internal int NextVoiceId() => ++lastVoiceId;
 
-    /// <summary>Lists the loudest captioned play of the source, if it reaches the listener.</summary>
+    /// <summary>Lists the loudest captioned play of the source (the latest of equals), if it reaches the listener.</summary>
     private void NoteCaptions(AudioSource s, float loudness, bool positional)
     {
         string? key = null;
@@ -191,7 +191,8 @@ public sealed class AudioSystem
             foreach (var shot in shots)
             {
                 var level = loudness * shot.VolumeScale;
-                if (shot.Caption is null || level <= best) continue;
+                // A later play as loud as an earlier one is the news: it takes the caption.
+                if (shot.Caption is null || level < best) continue;
                 key = shot.Caption;
                 best = level;
             }

@@ -59,6 +59,8 @@ public sealed class ClownPresence : Behaviour
         animator = GetComponent<Animator>();
         player = GameObject.FindWithTag(playerTag);
         steps = Source("Steps", spatial: 1f, loop: false, null, stepCaption);
+        // The steps' loudness is each step's own; only the drone and the music are faded through their source.
+        steps.Volume = 1f;
         drone = Source("Drone", spatial: 0.5f, loop: true, droneClip, droneCaption);
         chase = Source("ChaseMusic", spatial: 0f, loop: true, chaseClip, chaseCaption);
         if (stepClip is not null)
