@@ -332,7 +332,8 @@ public sealed class UiSystem
             Fill = image?.Fill ?? ImageFill.None,
             FillAmount = image?.FillAmount ?? 1f,
             Text = label?.Text,
-            FontSize = label is null ? 0f : label.FontSize * scale,
+            FontSize = label is null ? 0f : label.FontSize * scale * MathF.Max(0.1f, canvas.TextScale),
+            FitToBox = label is not null && canvas.TextScale > 1f,
             Alignment = label?.Alignment ?? TextAlignment.MiddleCenter,
         };
     }
