@@ -15,9 +15,10 @@ public sealed class ActionPrompt : Behaviour
 
     private TextLabel? label;
 
-    protected override void OnStart()
+    // The driver ends whenever the prompt's button is hidden, so each showing starts it again.
+    protected override void OnEnable()
     {
-        label = GetComponent<TextLabel>();
+        label ??= GetComponent<TextLabel>();
         Refresh();
         Ulti.StartFrameDriver(this, MyUpdate);
     }
