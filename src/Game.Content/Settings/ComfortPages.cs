@@ -45,7 +45,7 @@ public static class ComfortPages
         var root = UiKit.Canvas("CanvasControls", PageOrder);
         var page = root.AddComponent<ControlsPanel>();
         page.canvas = root.GetComponent<Canvas>();
-        SettingsPanel.Dim(root);
+        Opaque(root);
         var window = SettingsPanel.Window(root, "ControlsWindow", new Vector2(1840, 1020), "Settings.Controls");
         var rows = ControlRows.All;
         var perColumn = (rows.Count + 1) / 2;
@@ -110,7 +110,7 @@ public static class ComfortPages
     {
         var root = UiKit.Canvas("CanvasComfort", PageOrder);
         var canvas = root.GetComponent<Canvas>()!;
-        SettingsPanel.Dim(root);
+        Opaque(root);
         var window = SettingsPanel.Window(root, "ComfortWindow", new Vector2(1300, 1000), "Settings.Comfort");
         var y = 330f;
         const float Step = 88f;
@@ -203,6 +203,10 @@ public static class ComfortPages
         calibration.doneButton = UiKit.Button(root, "CalibrationDoneButton", UiKit.BottomCentre, new Vector2(0, 110), new Vector2(360, 90), "Calibration.Done");
         return calibration;
     }
+
+    /// <summary>The pages lie over the settings window: almost opaque, so its buttons do not show through.</summary>
+    private static void Opaque(GameObject root) =>
+        UiKit.Picture(UiKit.Fill(root, "Dim").GameObject, new Color(0.01f, 0.008f, 0.008f, 0.94f));
 
     /// <summary>A slider track with its fill and handle, drawn like the settings' own.</summary>
     private static Slider Track(GameObject parent, string name, Vector2 at, Vector2 size)
