@@ -11,6 +11,7 @@ public static class SceneCatalog
     {
         scenes.Register(Scene1Builder.Name, Scene1Builder.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        scenes.Register(Scenes.CryingRoom.CryingRoomScene.Name, Scenes.CryingRoom.CryingRoomScene.Build);
         Scenes.Dead.DeadScenes.Register(scenes);
     }
 }

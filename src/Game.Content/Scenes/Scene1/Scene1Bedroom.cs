@@ -85,7 +85,7 @@ public static class Scene1Bedroom
     /// A faint light of <paramref name="glimmer"/> goes with the hiding view, so the room can be made out from the
     /// hiding place; under the bed, where the frame shades the eye, it is stronger.
     /// </remarks>
-    private static void HidingPlace(GameObject parent, string name, Vector3 volumeCentre, Vector3 volumeSize, Vector3 eye, float yaw, float pitch,
+    internal static void HidingPlace(GameObject parent, string name, Vector3 volumeCentre, Vector3 volumeSize, Vector3 eye, float yaw, float pitch,
         float glimmer = 1.3f)
     {
         var place = new GameObject(name, parent.Transform);

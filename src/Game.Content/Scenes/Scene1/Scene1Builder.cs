@@ -22,6 +22,7 @@ public static class Scene1Builder
         Scene1Corridor.Build(materials);
         Scene1Kitchen.Build(materials);
         Scene1Bedroom.Build(materials);
+        Scene1Upstairs.Build(materials);
         Scene1Player.Build(materials);
         Scene1Hud.Build();
         Scene1Death.Build();

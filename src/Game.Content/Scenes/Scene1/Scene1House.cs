@@ -22,7 +22,7 @@ public static class Scene1House
         var walls = new GameObject("Walls", house.Transform);
         WallBuilder.AlongX(walls, "HallSouth", HallMaxZ, HallMinX, HallMaxX, Height, m.Wall, Opening.Door(-HallMinX));
         WallBuilder.AlongZ(walls, "HallWest", HallMinX, HallMinZ, HallMaxZ, Height, m.Wall);
-        WallBuilder.AlongZ(walls, "HallEast", HallMaxX, HallMinZ, HallMaxZ, Height, m.Wall);
+        WallBuilder.AlongZ(walls, "HallEast", HallMaxX, HallMinZ, HallMaxZ, Height, m.Wall, Scene1Upstairs.HallDoorway);
         // The hall opens into the corridor through an archway.
         WallBuilder.AlongX(walls, "HallNorth", HallMinZ, HallMinX, HallMaxX, Height, m.Wall, new Opening(-HallMinX, 2 * cw - 0.3f, 2.3f));
 

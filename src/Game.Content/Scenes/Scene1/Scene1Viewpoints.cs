@@ -30,6 +30,7 @@ public static class Scene1Viewpoints
             () => Press(h => h.hideButton, "the bed"), 0.6f),
         new("locked-door", InFrontOfBedroomDoor with { Y = Feet }, new Vector3(CorridorHalfWidth, 1.2f, SideDoorZ),
             () => Press(h => h.interactButton, "the bedroom door"), 0.6f),
+        .. Scene1UpstairsViewpoints.All,
     ];
 
     /// <summary>
