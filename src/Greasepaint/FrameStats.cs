@@ -28,6 +28,9 @@ public sealed class FrameStats
 
     public long Frames => frames;
 
+    /// <summary>Milliseconds from the start of the process to the end of its first frame (drawn, with a window).</summary>
+    public double FirstFrameMs { get; private set; }
+
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
@@ -40,6 +43,11 @@ public sealed class FrameStats
     public void Record(double ms, long allocatedBytes)
     {
         frames++;
+        if (frames == 1)
+        {
+            using var process = Process.GetCurrentProcess();
+            FirstFrameMs = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        }
         if (frames <= WarmUpFrames) return;
         if (gcStart < 0) gcStart = GC.CollectionCount(0);
         allocTotal += allocatedBytes;
@@ -54,20 +62,20 @@ public sealed class FrameStats
         if (slot < frameMs.Length) frameMs[slot] = ms;
     }
 
-    /// <summary>stats: frames=N frame_ms_p50=X frame_ms_p90=X frame_ms_p99=X alloc_bytes_per_frame=X gc0=N</summary>
+    /// <summary>stats: frames=N frame_ms_p50=X frame_ms_p90=X frame_ms_p99=X alloc_bytes_per_frame=X gc0=N first_frame_ms=X</summary>
     public string Summary()
     {
         if (measured == 0)
         {
             return string.Create(CultureInfo.InvariantCulture,
-                $"stats: too few frames to measure: {frames} ran, and the first {WarmUpFrames} are left out as warm-up. Run more frames with --frames.");
+                $"stats: too few frames to measure: {frames} ran, and the first {WarmUpFrames} are left out as warm-up. Run more frames with --frames. first_frame_ms={FirstFrameMs:0.#}");
         }
         var sorted = frameMs[..(int)Math.Min(measured, frameMs.Length)];
         Array.Sort(sorted);
         var perFrame = allocTotal / (double)measured;
         var gc0 = gcStart < 0 ? 0 : GC.CollectionCount(0) - gcStart;
         return string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames={measured} frame_ms_p50={Percentile(sorted, 0.50):0.###} frame_ms_p90={Percentile(sorted, 0.90):0.###} frame_ms_p99={Percentile(sorted, 0.99):0.###} alloc_bytes_per_frame={perFrame:0.##} gc0={gc0}");
+            $"stats: frames={measured} frame_ms_p50={Percentile(sorted, 0.50):0.###} frame_ms_p90={Percentile(sorted, 0.90):0.###} frame_ms_p99={Percentile(sorted, 0.99):0.###} alloc_bytes_per_frame={perFrame:0.##} gc0={gc0} first_frame_ms={FirstFrameMs:0.#}");
     }
 
     private ulong NextRandom()

@@ -50,7 +50,8 @@ internal sealed class SceneWindow : IDisposable
             return null;
         }
         host.Load(scene);
-        host.Tick(10);
+        // A level opens behind a fade from black (a second held, three to clear): measure and shoot after it.
+        host.TickSeconds(4.1f);
         return new SceneWindow(host, window);
     }
 

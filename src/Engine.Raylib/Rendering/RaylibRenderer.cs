@@ -128,18 +128,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // A camera may light with its own ambient colour and leave the fog out (the overhead map).
+        var sky = cam.AmbientLight ?? settings.AmbientSkyColor;
+        var equator = cam.AmbientLight ?? settings.AmbientEquatorColor;
+        var ground = cam.AmbientLight ?? settings.AmbientGroundColor;
+        var fog = settings.FogEnabled && cam.SceneFog;
         for (var v = 0; v < variants.Length; v++)
         {
             var shader = variants[v];
-            shader.SetFrame(cam.Transform.Position, settings.AmbientSkyColor, settings.AmbientEquatorColor, settings.AmbientGroundColor,
-                settings.FogEnabled, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
+            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
             // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
             shader.SurfaceOf = null;
             shader.LightSignature = ulong.MaxValue;
             shader.LightCount = -1;
         }
 
-        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position);
+        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings);
         DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
@@ -153,12 +157,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 ApplyTexture(m, settings);
                 current = m;
             }
-            if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet);
+            if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
             else lightSet.Clear();
             var shader = variants[ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw];
             if (!ReferenceEquals(shader.SurfaceOf, m))
             {
-                shader.SetSurface(m.EmissionColor, m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
+                shader.SetSurface(MaterialEmission.Of(m), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
                 shader.SurfaceOf = m;
             }
             if (m.Lit && (lightSet.Signature != shader.LightSignature || lightSet.Count != shader.LightCount)) shader.SetLights(lightSet);
@@ -178,9 +182,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// before it is shaded, which a software rasteriser gains most from), the same material together at each
     /// distance, and see-through ones after them, farthest first.
     /// </summary>
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye)
+    /// <summary>Wholly inside the fog, or a small object beyond the far-detail distance.</summary>
+    private static bool TooFar(Greasepaint.Engine.Mathematics.Bounds bounds, Vector3 eye, float fogLimit, float detailLimit)
+    {
+        if (float.IsPositiveInfinity(fogLimit) && float.IsPositiveInfinity(detailLimit)) return false;
+        var distance = Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
+        if (distance > fogLimit) return true;
+        var half = bounds.Size * 0.5f;
+        return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
+    }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings)
     {
         itemCount = 0;
+        var quality = settings.Quality;
+        var fogLimit = quality.CullBeyondFog && settings.FogEnabled ? settings.FogEndDistance : float.PositiveInfinity;
+        var detailLimit = quality.FarDetailDistance > 0 ? quality.FarDetailDistance : float.PositiveInfinity;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -188,6 +205,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (mesh is null || mesh.Indices.Length == 0 || r.IsDestroyed) continue;
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
             if (!frustum.Intersects(r.WorldBounds))
+            {
+                Culled++;
+                continue;
+            }
+            if (TooFar(r.WorldBounds, eye, fogLimit, detailLimit))
             {
                 Culled++;
                 continue;

@@ -27,4 +27,7 @@ public static class RenderSettings
 
     /// <summary>Each step halves texture resolution (0 = full size).</summary>
     public static int TextureLimit { get => S.TextureLimit; set => S.TextureLimit = value; }
+
+    /// <summary>The renderer's quality profile of the current graphics preset.</summary>
+    public static RenderQuality Quality { get => S.Quality; set => S.Quality = value ?? RenderQuality.Full; }
 }

@@ -37,6 +37,9 @@ public sealed class RenderSettingsState
         }
     }
 
+    /// <summary>The renderer's quality profile (lights per mesh, fog culling, far detail).</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.Full;
+
     /// <summary>
     /// The share of the window's width and height at which the 3D view is drawn (then stretched over the window;
     /// the UI stays sharp): 1 is full size, down to a quarter. Shading cost follows the pixel count.

@@ -165,6 +165,13 @@ public sealed class DeathFlowTests : Scene1TestBase
         Assert.Contains(Host.Scenes.ActiveSceneName, DeadScenes.Names);
         Host.TickSeconds(DeadScenes.ShotSeconds + 0.2f);
         Assert.Equal(Host.Scenes.NameOf(0), Host.Scenes.ActiveSceneName);
+        Assert.Equal("Menu", Host.Scenes.ActiveSceneName);
+        // Nothing to continue; Play starts the new game (the introduction was seen before).
+        Host.Tick();
+        Assert.False(Host.PressButton("ContinueButton"));
+        Stores.Preferences.SetInt(Game.Flow.CanvasModeGame.IntroShownKey, 1);
+        Assert.True(Host.PressButton("PlayButton"));
+        Host.TickSeconds(Game.Flow.CanvasModeGame.PlayFadeSeconds + 0.1f);
         Assert.Equal(Scene1Builder.Name, Host.Scenes.ActiveSceneName);
         Host.Tick(5);
         Host.Runtime.NotifyApplicationPause(true);

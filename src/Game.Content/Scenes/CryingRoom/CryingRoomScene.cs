@@ -24,6 +24,8 @@ public static class CryingRoomScene
 {
     public const string Name = Game.Core.SceneNames.CryingRoom;
 
+    private static readonly Color CandleFlame = new(1f, 0.6f, 0.25f);
+
     /// <summary>Where the offerings and the knife lie, on the table under the picture (the upper floor's frame).</summary>
     public static readonly Vector3 TableTop = new(EastRoomsEastX - 0.45f, 0.62f, BoardedWallZ);
 
@@ -94,7 +96,7 @@ public static class CryingRoomScene
             place.Transform.LocalPosition = TableTop + new Vector3(0, 0, dz);
             var offering = place.AddComponent<InteractableObject>();
             offering.ID = id;
-            place.AddComponent<UseRecord>().guid = guid;
+            place.AddComponent<InteractableObjectSaveAndLoadData>().guid = guid;
             var shown = new GameObject("Given", place.Transform);
             model(shown, looks);
             shown.SetActive(false);
@@ -203,9 +205,9 @@ public static class CryingRoomScene
     private static void Candle(GameObject at, Looks looks)
     {
         Slab.Part("Wax", at, new Vector3(0, 0.08f, 0), Meshes.Cylinder(0.03f, 0.16f, 10), looks.Linen);
-        Slab.Part("Flame", at, new Vector3(0, 0.19f, 0), Meshes.Sphere(0.02f, 8, 6), HouseMaterials.Glowing(Scene1Hall.CandleFlame));
+        Slab.Part("Flame", at, new Vector3(0, 0.19f, 0), Meshes.Sphere(0.02f, 8, 6), HouseMaterials.Glowing(CandleFlame));
         var glow = at.AddComponent<Light>();
-        glow.Color = Scene1Hall.CandleFlame;
+        glow.Color = CandleFlame;
         glow.Intensity = 0.6f;
         glow.Range = 3f;
     }

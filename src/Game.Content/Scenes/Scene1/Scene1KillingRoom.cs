@@ -11,6 +11,7 @@ using Greasepaint.Engine.Rendering.Procedural;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Characters.Rescue;
 using Greasepaint.Game.Effects;
+using Greasepaint.Game.Flow;
 using Greasepaint.Game.Persistence;
 using Greasepaint.Game.World;
 using Greasepaint.Game.World.Puzzles;
@@ -25,8 +26,6 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// </summary>
 public static class Scene1KillingRoom
 {
-    public const string DialogScene = "DialogDerazuv";
-
     /// <summary>Seconds from the rescue to the dialog's fade, so the mission-complete panel is seen first.</summary>
     public const float DialogDelaySeconds = 4f;
 
@@ -106,9 +105,9 @@ public static class Scene1KillingRoom
         var release = holder.AddComponent<ReleaseManD>();
         release.numberCount = 3;
         var report = holder.AddComponent<OnSaveFriendSuccess>();
-        var dialog = holder.AddComponent<RescueDialog>();
-        dialog.nameSceneDialog = DialogScene;
-        dialog.guid = Scene1UpstairsGuids.RescueDialog;
+        var dialog = holder.AddComponent<DialogTrigger>();
+        dialog.nameSceneDialog = Flow.DialogScenes.Derazuv;
+        dialog.guid = Scene1UpstairsGuids.DerazuvDialog;
         var poser = holder.GetComponent<PoseAnimator>()!;
 
         // The ropes, each cut on its own with the knife: round her chest and the chair back, round her lap, round her ankles.
@@ -130,7 +129,7 @@ public static class Scene1KillingRoom
             cut.OnUseOption = ItemBase.Option.None;
             cut.destroyCollider = InteractableObject.DestroyCollider.Yes;
             cut.localizeMessageWhenLock = "It needs something sharp";
-            rope.AddComponent<UseRecord>().guid = Scene1UpstairsGuids.Ropes[i];
+            rope.AddComponent<InteractableObjectSaveAndLoadData>().guid = Scene1UpstairsGuids.Ropes[i];
             cut.OnUse.AddListener(() =>
             {
                 band.SetActive(false);

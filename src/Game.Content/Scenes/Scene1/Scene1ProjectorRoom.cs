@@ -49,7 +49,7 @@ public static class Scene1ProjectorRoom
         use.ID = Scene1Ids.FilmReel;
         use.localizeMessageWhenLock = "It needs a film reel";
         use.destroyCollider = InteractableObject.DestroyCollider.Yes;
-        projector.AddComponent<UseRecord>().guid = Scene1UpstairsGuids.Projector;
+        projector.AddComponent<InteractableObjectSaveAndLoadData>().guid = Scene1UpstairsGuids.Projector;
         var film = projector.AddComponent<Projector>();
         film.rotater1 = projector.Transform.FindDeep("ReelFront")?.GameObject;
         film.rotater2 = projector.Transform.FindDeep("ReelBack")?.GameObject;

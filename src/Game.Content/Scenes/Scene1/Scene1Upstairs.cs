@@ -38,7 +38,7 @@ public static class Scene1Upstairs
     private static void BuildStairwell(HouseMaterials m)
     {
         var well = new GameObject("Stairwell");
-        const float midZ = (StairwellNorthZ + StairwellSouthZ) / 2;
+        const float midZ = StairMidZ;
         const float inner = StairwellSouthZ - StairwellNorthZ - WallBuilder.Thickness;
         Slab.Create("Floor", well, new Vector3((StairwellWestX + CorridorWestX) / 2, -RoomShell.SlabThickness / 2, midZ),
             new Vector3(CorridorWestX - StairwellWestX, RoomShell.SlabThickness, inner), m.Floor);
@@ -51,16 +51,19 @@ public static class Scene1Upstairs
             Slab.Create("Nosing", well, new Vector3(x - StepRun / 2 + 0.02f, top + 0.005f, midZ), new Vector3(0.04f, 0.01f, inner), m.Skirting, solid: false);
         }
 
+        // The library's south wall is the stairwell's north wall as high as the ground floor; above it, and on the
+        // south side and over the hall's ceiling, the stairwell has walls of its own, two storeys high.
         var walls = new GameObject("Walls", well.Transform);
-        const float from = StairwellWestX - 0.6f;
-        WallBuilder.AlongX(walls, "StairwellNorth", StairwellNorthZ, from, CorridorWestX, TopY, m.Wall);
+        const float from = StairwellWestX + WallBuilder.Thickness / 2;
         WallBuilder.AlongX(walls, "StairwellSouth", StairwellSouthZ, from, CorridorWestX, TopY, m.Wall);
         Trim.Dress(walls, m.Skirting);
-        // Above the hall's ceiling the stairwell closes on its own west wall, and it has a ceiling of its own.
-        Slab.Create("WestAbove", well, new Vector3(StairwellWestX, (Scene1Layout.Height + TopY) / 2, midZ),
-            new Vector3(WallBuilder.Thickness, TopY - Scene1Layout.Height, inner + 0.4f), m.Wall);
-        Slab.Create("Ceiling", well, new Vector3((from + CorridorWestX) / 2, TopY + RoomShell.SlabThickness / 2, midZ),
-            new Vector3(CorridorWestX - from, RoomShell.SlabThickness, inner + 0.4f), m.Ceiling);
+        const float above = TopY - Scene1Layout.Height - RoomShell.SlabThickness;
+        const float aboveY = (Scene1Layout.Height + RoomShell.SlabThickness + TopY) / 2;
+        Slab.Create("NorthAbove", well, new Vector3((from + CorridorWestX) / 2, aboveY, StairwellNorthZ),
+            new Vector3(CorridorWestX - from, above, WallBuilder.Thickness), m.Wall);
+        Slab.Create("WestAbove", well, new Vector3(StairwellWestX, aboveY, midZ), new Vector3(WallBuilder.Thickness, above, inner + 0.4f), m.Wall);
+        Slab.Create("Ceiling", well, new Vector3((StairwellWestX + CorridorWestX) / 2, TopY + RoomShell.SlabThickness / 2, midZ),
+            new Vector3(CorridorWestX - StairwellWestX, RoomShell.SlabThickness, inner + 0.4f), m.Ceiling);
 
         // A handrail up the south wall.
         var rail = Slab.Part("Handrail", well, new Vector3((FirstStepX + TopStepX) / 2, FloorY / 2 + 0.9f, StairwellSouthZ - 0.16f),
@@ -126,23 +129,23 @@ public static class Scene1Upstairs
         Slab.Create("Ceiling", room, centre with { Y = RoomHeight + RoomShell.SlabThickness / 2 }, size with { Y = RoomShell.SlabThickness }, m.Ceiling);
     }
 
-    /// <summary>A wardrobe on the landing by the top of the stairs, to hide in when the clown comes up.</summary>
+    /// <summary>A wardrobe in the corridor a few steps from the top of the stairs, to hide in when the clown comes up.</summary>
     private static void BuildLanding(GameObject upper, HouseMaterials m)
     {
         var landing = new GameObject("LandingFurniture", upper.Transform);
-        var at = new Vector3((CorridorWestX + CorridorEastX) / 2, 0, CorridorSouthZ - 0.1f - 0.3f);
+        var at = new Vector3(CorridorEastX - 0.1f - 0.3f, 0, StairwellNorthZ - 1.3f);
         var wardrobe = new GameObject("LandingWardrobe", landing.Transform);
         wardrobe.Transform.LocalPosition = at;
-        // Its doors face north, up the corridor.
-        wardrobe.Transform.LocalRotation = MathX.Euler(0, 180f, 0);
+        // Its doors face west, across the corridor.
+        wardrobe.Transform.LocalRotation = MathX.Euler(0, -90f, 0);
         Slab.Create("Back", wardrobe, new Vector3(0, 1.05f, -0.27f), new Vector3(1.4f, 2.1f, 0.06f), m.Furniture);
         Slab.Create("Left", wardrobe, new Vector3(-0.67f, 1.05f, 0), new Vector3(0.06f, 2.1f, 0.6f), m.Furniture);
         Slab.Create("Right", wardrobe, new Vector3(0.67f, 1.05f, 0), new Vector3(0.06f, 2.1f, 0.6f), m.Furniture);
         Slab.Create("Top", wardrobe, new Vector3(0, 2.13f, 0), new Vector3(1.4f, 0.06f, 0.6f), m.Furniture);
         Slab.Create("DoorLeft", wardrobe, new Vector3(-0.36f, 1.05f, 0.28f), new Vector3(0.66f, 2f, 0.04f), m.DoorWood);
         Slab.Create("DoorRight", wardrobe, new Vector3(0.36f, 1.05f, 0.28f), new Vector3(0.66f, 2f, 0.04f), m.DoorWood);
-        Scene1Bedroom.HidingPlace(landing, "LandingWardrobeHiding", at + new Vector3(0, 1f, -0.75f), new Vector3(1.5f, 2f, 0.8f),
-            at + new Vector3(0, 1.5f, -0.1f), 0f, -5f);
+        Scene1Bedroom.HidingPlace(landing, "LandingWardrobeHiding", at + new Vector3(-0.75f, 1f, 0), new Vector3(0.8f, 2f, 1.5f),
+            at + new Vector3(-0.1f, 1.5f, 0), 90f, -5f);
     }
 
     /// <summary>
@@ -158,7 +161,7 @@ public static class Scene1Upstairs
         use.localizeMessageWhenLock = "The boards are nailed fast";
         use.destroyCollider = InteractableObject.DestroyCollider.Yes;
         var crowbar = wall.AddComponent<Crowbar>();
-        wall.AddComponent<UseRecord>().guid = Scene1UpstairsGuids.BoardedWall;
+        wall.AddComponent<InteractableObjectSaveAndLoadData>().guid = Scene1UpstairsGuids.BoardedWall;
 
         var boards = new GameObject("Boards", wall.Transform);
         foreach (var (y, tilt) in new[] { (-0.75f, 7f), (-0.3f, -5f), (0.2f, 4f), (0.62f, -8f), (0.92f, 3f) })

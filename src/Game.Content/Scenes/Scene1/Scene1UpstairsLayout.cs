@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// Where the upper floor lies (metres; north is -Z). The stairs leave the front hall through its east wall and
-/// climb east in a stairwell of their own to the upstairs corridor, which runs north. Off the corridor: the
+/// Where the upper floor lies (metres; north is -Z). The stairs leave the front hall through its east wall, south
+/// of the library, and climb east in a stairwell of their own to the upstairs corridor, which runs north. Off the corridor: the
 /// projector room to the west, over the bedroom; to the east, behind the boarded wall, the crying room, and north
 /// of it, behind the brick column, the killing room.
 /// </summary>
@@ -17,10 +17,12 @@ public static class Scene1UpstairsLayout
     public const float TopY = FloorY + RoomHeight;
 
     /// <summary>The stairwell, from the hall's east wall to the upstairs corridor (wall centre lines).</summary>
-    public const float StairwellWestX = Scene1Layout.HallMaxX, StairwellNorthZ = -6.35f, StairwellSouthZ = -4.65f;
+    public const float StairwellWestX = Scene1Layout.HallMaxX, StairwellNorthZ = Scene1Layout.LibraryMaxZ, StairwellSouthZ = -0.7f;
 
-    /// <summary>The doorway from the hall to the stairs, measured along the hall's east wall from its north end.</summary>
-    public const float HallDoorwayAlongWall = 0.68f;
+    /// <summary>The middle of the stairwell across, and the doorway from the hall to the stairs, measured along the hall's east wall from its north end.</summary>
+    public const float StairMidZ = (StairwellNorthZ + StairwellSouthZ) / 2;
+
+    public const float HallDoorwayAlongWall = StairMidZ - Scene1Layout.HallMinZ;
 
     public const int StepCount = 16;
     public const float StepRun = 0.25f;
@@ -29,7 +31,7 @@ public static class Scene1UpstairsLayout
     public const float TopStepX = FirstStepX + StepCount * StepRun;
 
     /// <summary>The upstairs corridor's walls (centre lines).</summary>
-    public const float CorridorWestX = TopStepX - 0.1f, CorridorEastX = 9.3f, CorridorNorthZ = -17f, CorridorSouthZ = -3.8f;
+    public const float CorridorWestX = TopStepX - 0.1f, CorridorEastX = 9.3f, CorridorNorthZ = -17f, CorridorSouthZ = StairwellSouthZ;
 
     public const float ProjectorWestX = 3.5f, ProjectorNorthZ = -12f, ProjectorSouthZ = -7.5f, ProjectorDoorZ = -9f;
 
@@ -45,9 +47,10 @@ public static class Scene1UpstairsLayout
     public static Vector3 Up(float x, float z) => new(x, FloorY, z);
 
     /// <summary>Points the walk upstairs passes (floor level).</summary>
-    public static readonly Vector3 BeforeTheStairs = new(2.4f, 0f, -5.4f);
-    public static readonly Vector3 FootOfTheStairs = new(3.3f, 0f, -5.5f);
-    public static readonly Vector3 TopOfTheStairs = Up(8.2f, -5.5f);
+    public static readonly Vector3 BeforeTheStairs = new(2.2f, 0f, StairMidZ);
+    public static readonly Vector3 FootOfTheStairs = new(3.3f, 0f, StairMidZ);
+    public static readonly Vector3 TopOfTheStairs = Up(8.3f, StairMidZ);
+    public static readonly Vector3 UpstairsCorridor = Up(8.2f, -6.5f);
     public static readonly Vector3 BeforeTheBoardedWall = Up(8.5f, BoardedWallZ);
     public static readonly Vector3 BeforeTheProjectorDoor = Up(8.3f, ProjectorDoorZ);
     public static readonly Vector3 InTheProjectorRoom = Up(6.4f, ProjectorDoorZ);
