@@ -63,8 +63,8 @@ public static class PersonModel
     public static Joint[] SittingTied(float seatHeight) =>
     [
         new("Hips", Vector3.Zero, new Vector3(0, seatHeight + 0.06f, 0)),
-        new("Head", new Vector3(14, 0, 6)),
-        new("ArmL", new Vector3(-28, 0, -12)), new("ArmR", new Vector3(-28, 0, 12)),
+        new("Head", new Vector3(-14, 0, 6)),
+        new("ArmL", new Vector3(-48, 0, -4)), new("ArmR", new Vector3(-48, 0, 4)),
         new("LegL", new Vector3(88, 0, 0)), new("LegR", new Vector3(88, 0, 0)),
         new("KneeL", new Vector3(-88, 0, 0)), new("KneeR", new Vector3(-88, 0, 0)),
     ];
@@ -72,8 +72,8 @@ public static class PersonModel
     /// <summary>Sitting slumped on the floor against something, legs out, head fallen aside.</summary>
     public static Joint[] SittingSlumped() =>
     [
-        new("Hips", new Vector3(-12, 0, 0), new Vector3(0, 0.16f, 0)),
-        new("Head", new Vector3(28, 0, 20)),
+        new("Hips", new Vector3(10, 0, 0), new Vector3(0, 0.16f, 0)),
+        new("Head", new Vector3(-28, 0, 20)),
         new("ArmL", new Vector3(0, 0, -14)), new("ArmR", new Vector3(0, 0, 14)),
         new("LegL", new Vector3(86, 0, -6)), new("LegR", new Vector3(84, 0, 8)),
         new("KneeL", new Vector3(-6, 0, 0)), new("KneeR", new Vector3(-10, 0, 0)),
@@ -93,7 +93,7 @@ public static class PersonModel
     public static Joint[] HangingByTheWrists(float hipsHeight) =>
     [
         new("Hips", new Vector3(0, 0, 3), new Vector3(0, hipsHeight, 0)),
-        new("Head", new Vector3(32, 0, -8)),
+        new("Head", new Vector3(-32, 0, -8)),
         new("ArmL", new Vector3(180, 0, -8)), new("ArmR", new Vector3(180, 0, 8)),
         new("LegL", new Vector3(6, 0, 0)), new("LegR", new Vector3(-4, 0, 2)),
         new("KneeL", new Vector3(-14, 0, 0)), new("KneeR", new Vector3(-8, 0, 0)),
@@ -102,8 +102,8 @@ public static class PersonModel
     /// <summary>On the knees, the body bent forward.</summary>
     public static Joint[] Kneeling() =>
     [
-        new("Hips", new Vector3(18, 0, 0), new Vector3(0, 0.5f, 0)),
-        new("Head", new Vector3(20, 0, 0)),
+        new("Hips", new Vector3(-18, 0, 0), new Vector3(0, 0.5f, 0)),
+        new("Head", new Vector3(-20, 0, 0)),
         new("ArmL", new Vector3(30, 0, -10)), new("ArmR", new Vector3(30, 0, 10)),
         new("LegL", new Vector3(-10, 0, 0)), new("LegR", new Vector3(-10, 0, 0)),
         new("KneeL", new Vector3(-80, 0, 0)), new("KneeR", new Vector3(-80, 0, 0)),

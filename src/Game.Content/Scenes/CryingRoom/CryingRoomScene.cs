@@ -40,8 +40,7 @@ public static class CryingRoomScene
         var knife = BuildKnife(root, looks);
         var boards = BuildBoards(root, looks);
         picture.deactivateObj.Add(boards);
-        // A knife taken in an earlier session stays taken when the soul is freed again.
-        if (!SavedFlag.Read(CryingRoomGuids.KnifeTaken, "CryingRoom")) picture.activateObj.Add(knife);
+        picture.activateObj.Add(knife);
         picture.fires.Add(Fire(root, "FireSouthEast", new Vector3(EastRoomsEastX - 0.5f, 0, CryingSouthZ - 0.5f), looks, 1));
         picture.fires.Add(Fire(root, "FireNorthEast", new Vector3(EastRoomsEastX - 0.5f, 0, CryingNorthZ + 0.5f), looks, 2));
         picture.fires.Add(Fire(root, "FireSouthWest", new Vector3(CorridorEastX + 0.5f, 0, CryingSouthZ - 0.5f), looks, 3));
@@ -117,7 +116,8 @@ public static class CryingRoomScene
         Slab.AddLook(knife, Meshes.Box(new Vector3(0.04f, 0.012f, 0.18f)), looks.Steel);
         Slab.Part("Handle", knife, new Vector3(0, 0.004f, 0.14f), Meshes.Box(new Vector3(0.035f, 0.025f, 0.11f)), looks.Wood);
         var pick = Pickups.Make(knife, Scene1Ids.Knife, "Knife", "You took the knife", new Vector3(0.3f, 0.2f, 0.4f));
-        pick.OnPick.AddListener(() => SavedFlag.Write(CryingRoomGuids.KnifeTaken));
+        // A knife taken in an earlier session leaves again as soon as a freed soul shows it.
+        knife.AddComponent<SaveAndLoadPositionItem>().guid = CryingRoomGuids.KnifeItem;
         // A glint, so the knife catches the eye when it appears.
         var glint = new GameObject("Glint", knife.Transform);
         glint.Transform.LocalPosition = new Vector3(0, 0.15f, 0);

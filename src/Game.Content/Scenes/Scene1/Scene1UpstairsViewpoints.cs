@@ -26,8 +26,8 @@ public static class Scene1UpstairsViewpoints
 
     public static readonly IReadOnlyList<Viewpoint> All =
     [
-        new("stairs", new Vector3(1.6f, Feet, -5.4f), UpAt(TopStepX, 0.6f, -5.5f)),
-        new("landing", UpFeet(8.4f, -7.2f), UpAt(8.4f, 1.1f, CorridorSouthZ)),
+        new("stairs", new Vector3(1.3f, Feet, StairMidZ), UpAt(TopStepX, 0.6f, StairMidZ)),
+        new("landing", UpFeet(8.1f, -6.4f), UpAt(8.6f, 1.0f, StairMidZ)),
         new("boarded-wall", UpFeet(8.3f, -8.2f), UpAt(CorridorEastX, 1.1f, BoardedWallZ)),
         new("crying-room", UpFeet(8.0f, BoardedWallZ), PictureCentre,
             () => UseItem(Scene1Ids.Crowbar, "BoardedWall"), 1.5f),
