@@ -101,7 +101,6 @@ public static class Scene1KillingRoom
         // She faces the column she was walled in behind.
         var derazuv = RescuePeople.Derazuv(room, seat, 180f, looks, Derazuv.Animation.Sit);
         var holder = derazuv.GameObject;
-        holder.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1.3f, 0.5f);
         var release = holder.AddComponent<ReleaseManD>();
         release.numberCount = 3;
         var report = holder.AddComponent<OnSaveFriendSuccess>();
