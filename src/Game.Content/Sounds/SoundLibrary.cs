@@ -12,6 +12,7 @@ public static class SoundLibrary
     [
         "Button", "PickupSFX", "WomanScream", "ZapSFX", "DoorCreak", "DoorLocked",
         "LevelMusic", "Footstep", "HideLoop", "ClownNear", "PowerHum",
+        "ClownChase", "BladeSwish", "Confession", "Gunshot",
     ];
 
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
@@ -46,6 +47,10 @@ public static class SoundLibrary
         "LevelMusic" => AmbientSounds.LevelMusic(),
         "HideLoop" => AmbientSounds.HideLoop(),
         "ClownNear" => AmbientSounds.ClownNear(),
+        "ClownChase" => ChaseSounds.ChaseMusic(),
+        "BladeSwish" => ChaseSounds.BladeSwish(),
+        "Confession" => ConfessionTape.Clip(),
+        "Gunshot" => GunSounds.Gunshot(),
         _ => null,
     };
 }

@@ -28,6 +28,7 @@ public static class Scene1Builder
         Scene1Upstairs.Build(materials);
         Scene1Player.Build(materials);
         Scene1Power.BuildPlayerSide();
+        Scene1Hunt.Build(scene, materials);
         Scene1Hud.Build();
         Scene1Death.Build();
         Scene1Savers.Build();

@@ -66,6 +66,7 @@ public static class Scene1KillingRoom
         var column = Slab.Create("BrickColumn", room, new Vector3(ColumnX, Opening.DoorHeight / 2, CryingNorthZ),
             new Vector3(Opening.DoorWidth, Opening.DoorHeight, 0.3f), looks.Brick);
         var door = column.AddComponent<Door>();
+        door.guid = Scene1UpstairsGuids.BrickColumnDoor;
         door._DoorActionType = Door.DoorActionType.LerpPosition;
         door.ToPosition = column.Transform.LocalPosition - new Vector3(0, Opening.DoorHeight + 0.02f, 0);
         door.LerpDuration = 2.5f;

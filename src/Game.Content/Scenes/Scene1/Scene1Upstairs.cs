@@ -144,7 +144,7 @@ public static class Scene1Upstairs
         Slab.Create("Top", wardrobe, new Vector3(0, 2.13f, 0), new Vector3(1.4f, 0.06f, 0.6f), m.Furniture);
         Slab.Create("DoorLeft", wardrobe, new Vector3(-0.36f, 1.05f, 0.28f), new Vector3(0.66f, 2f, 0.04f), m.DoorWood);
         Slab.Create("DoorRight", wardrobe, new Vector3(0.36f, 1.05f, 0.28f), new Vector3(0.66f, 2f, 0.04f), m.DoorWood);
-        Scene1Bedroom.HidingPlace(landing, "LandingWardrobeHiding", at + new Vector3(-0.75f, 1f, 0), new Vector3(0.8f, 2f, 1.5f),
+        HidingPlaces.Build(landing, "LandingWardrobeHiding", at + new Vector3(-0.75f, 1f, 0), new Vector3(0.8f, 2f, 1.5f),
             at + new Vector3(-0.1f, 1.5f, 0), 90f, -5f);
     }
 

@@ -17,7 +17,7 @@ public static class Scene1UpstairsLayout
     public const float TopY = FloorY + RoomHeight;
 
     /// <summary>The stairwell, from the hall's east wall to the upstairs corridor (wall centre lines).</summary>
-    public const float StairwellWestX = Scene1Layout.HallMaxX, StairwellNorthZ = Scene1Layout.LibraryMaxZ, StairwellSouthZ = -0.9f;
+    public const float StairwellWestX = Scene1Layout.HallMaxX, StairwellNorthZ = Scene1Layout.LibraryMaxZ, StairwellSouthZ = -1.0f;
 
     /// <summary>The middle of the stairwell across, and the doorway from the hall to the stairs, measured along the hall's east wall from its north end.</summary>
     public const float StairMidZ = (StairwellNorthZ + StairwellSouthZ) / 2;

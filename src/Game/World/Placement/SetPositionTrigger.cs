@@ -17,6 +17,9 @@ public sealed class SetPositionTrigger : Behaviour
 
     public GameObject? targetPos;
 
+    /// <summary>Listeners run right after the player is moved, while the torch is still out.</summary>
+    public Engine.Values.SceneEvent OnMoved = new();
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(PlayerTag) || !targetPos.Alive()) return;
@@ -29,6 +32,7 @@ public sealed class SetPositionTrigger : Behaviour
         if (torch is null) Log.Warning($"{Name}: '{body.Name}' carries no light; it is moved without a blackout");
         else torch.Enabled = false;
         body.Transform.Position = to;
+        OnMoved.Invoke();
         yield return Wait.ForSeconds(BlackoutSeconds);
         if (torch.Alive()) torch.Enabled = true;
     }
