@@ -11,8 +11,9 @@ public static class Program
         if (only is "" or "raycast") RaycastBenchmark.Run();
         if (only is "" or "audio") Audio.AudioFrameBenchmark.Run();
         if (only is "" or "walk") Scene1WalkBenchmark.Run();
-        // Needs a display, so it runs only when asked for by name.
+        // These need a display, so they run only when asked for by name.
         if (only == "overhead") EngineOverheadBenchmark.Run();
+        if (only == "cells") CellsBenchmark.Run();
         return 0;
     }
 }

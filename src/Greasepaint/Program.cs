@@ -17,6 +17,7 @@ public static class Program
 
         var runtime = new EngineRuntime(options.Seed) { WallClock = new SystemWallClock() };
         EngineRuntime.Current = runtime;
+        runtime.Render.Cells.Enabled = !options.NoCells;
         SceneCatalog.RegisterAll(runtime.Scenes);
         var scene = options.Scene ?? runtime.Scenes.NameOf(0);
         if (!runtime.Scenes.IsRegistered(scene))

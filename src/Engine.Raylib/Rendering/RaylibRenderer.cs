@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Visibility;
 using Raylib_cs;
 using EngineCamera = Greasepaint.Engine.Rendering.Camera;
 using EngineColor = Greasepaint.Engine.Mathematics.Color;
@@ -38,7 +39,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Renderers skipped because they were outside a camera's view in the last frame.</summary>
+    /// <summary>Renderers skipped because they were outside a camera's view, or in a room it cannot see, in the last frame.</summary>
     public int Culled { get; private set; }
 
     /// <summary>
@@ -52,7 +53,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         cache.BeginFrame();
         var aspect = screenWidth / (float)Math.Max(1, screenHeight);
         world.UpdateVisibility(aspect);
-        frameLights.Gather(world.Lights);
+        frameLights.Gather(world.ReachingLights);
         var order = world.GetDrawOrder();
         var drewScreen = false;
         for (var i = 0; i < order.Count; i++)
@@ -90,7 +91,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         shader.SetFrame(cam.Transform.Position, settings.AmbientSkyColor, settings.AmbientEquatorColor, settings.AmbientGroundColor,
             settings.FogEnabled, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
 
-        Collect(world.Renderers, frustum, cam.CullingMask);
+        Collect(world.Renderers, frustum, cam.CullingMask, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
@@ -127,7 +128,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         itemCount = 0;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, CellView cells)
     {
         itemCount = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -136,7 +137,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var mesh = r.Mesh;
             if (mesh is null || mesh.Indices.Length == 0 || r.IsDestroyed) continue;
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
-            if (!frustum.Intersects(r.WorldBounds))
+            if (!frustum.Intersects(r.WorldBounds) || !cells.Sees(r))
             {
                 Culled++;
                 continue;

@@ -22,6 +22,7 @@ public static class Scene1Builder
         Scene1Corridor.Build(materials);
         Scene1Kitchen.Build(materials);
         Scene1Bedroom.Build(materials);
+        Scene1Cells.Build();
         Scene1Player.Build(materials);
         Scene1Hud.Build();
     }
