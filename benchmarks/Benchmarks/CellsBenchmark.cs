@@ -14,7 +14,8 @@ namespace Greasepaint.Benchmarks;
 /// <summary>
 /// Draws "scene1" from each of its viewpoints with the rooms' visibility off and then on: the draws and lights of a
 /// frame, the time of a frame (the game's frame and the drawing), and how many pixels differ between the two
-/// pictures of the same moment. Needs a display (xvfb-run).
+/// pictures of the same moment (and where they differ). With a folder, both pictures of each viewpoint are saved
+/// there as NAME-off.png and NAME-on.png; with a name too, only that viewpoint is measured. Needs a display (xvfb-run).
 /// </summary>
 public static unsafe class CellsBenchmark
 {
@@ -24,7 +25,7 @@ public static unsafe class CellsBenchmark
     private const int Frames = 120;
     private const int Rounds = 3;
 
-    public static void Run()
+    public static void Run(string? pictures = null, string? only = null)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.InitWindow(Width, Height, "Greasepaint cells");
@@ -40,7 +41,9 @@ public static unsafe class CellsBenchmark
             ContentBoot.Initialize();
             SceneCatalog.RegisterAll(host.Scenes);
             using var renderer = new RaylibRenderer();
-            foreach (var viewpoint in Scene1Viewpoints.All) Measure(host, renderer, viewpoint);
+            if (pictures is not null) Directory.CreateDirectory(pictures);
+            foreach (var viewpoint in Scene1Viewpoints.All)
+                if (only is null || viewpoint.Name == only) Measure(host, renderer, viewpoint, pictures);
         }
         finally
         {
@@ -48,7 +51,7 @@ public static unsafe class CellsBenchmark
         }
     }
 
-    private static void Measure(HeadlessHost host, RaylibRenderer renderer, Viewpoint viewpoint)
+    private static void Measure(HeadlessHost host, RaylibRenderer renderer, Viewpoint viewpoint, string? pictures)
     {
         host.Load(Scene1Builder.Name);
         var cells = host.Runtime.Render.Cells;
@@ -66,7 +69,13 @@ public static unsafe class CellsBenchmark
         var off = Capture(host, renderer, out var drawsOff, out var lightsOff);
         cells.Enabled = true;
         var on = Capture(host, renderer, out var drawsOn, out var lightsOn);
-        var differing = DifferingPixels(off, on);
+        var differing = DifferingPixels(off, on, out var where);
+        if (pictures is not null)
+        {
+            Rl.ExportImage(off, Path.Combine(pictures, viewpoint.Name + "-off.png"));
+            Rl.ExportImage(on, Path.Combine(pictures, viewpoint.Name + "-on.png"));
+            if (differing > 0) SaveDifference(off, on, Path.Combine(pictures, viewpoint.Name + "-diff.png"));
+        }
         Rl.UnloadImage(off);
         Rl.UnloadImage(on);
 
@@ -82,7 +91,7 @@ public static unsafe class CellsBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"cells {viewpoint.Name}: draws_off={drawsOff} draws_on={drawsOn} lights_off={lightsOff} lights_on={lightsOn} " +
             $"draws_per_frame_off={drawnOff:0.#} draws_per_frame_on={drawnOn:0.#} frame_ms_off={msOff:0.###} frame_ms_on={msOn:0.###} " +
-            $"differing_pixels={differing} ({Frames} frames, best of {Rounds})"));
+            $"differing_pixels={differing}{where} ({Frames} frames, best of {Rounds})"));
     }
 
     private static void Frame(HeadlessHost host, RaylibRenderer renderer)
@@ -104,9 +113,12 @@ public static unsafe class CellsBenchmark
         return image;
     }
 
-    private static long DifferingPixels(Image a, Image b)
+    /// <summary>Pixels whose colour differs, and the box round them (x0,y0-x1,y1 from the top left) when there are any.</summary>
+    private static long DifferingPixels(Image a, Image b, out string where)
     {
+        where = "";
         if (a.Width != b.Width || a.Height != b.Height || a.Format != b.Format) return -1;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
         var pa = (byte*)a.Data;
         var pb = (byte*)b.Data;
         var count = 0L;
@@ -114,9 +126,34 @@ public static unsafe class CellsBenchmark
         for (long i = 0; i < pixels; i++)
         {
             var o = i * 4;
-            if (pa[o] != pb[o] || pa[o + 1] != pb[o + 1] || pa[o + 2] != pb[o + 2]) count++;
+            if (pa[o] == pb[o] && pa[o + 1] == pb[o + 1] && pa[o + 2] == pb[o + 2]) continue;
+            count++;
+            int x = (int)(i % a.Width), y = (int)(i / a.Width);
+            x0 = Math.Min(x0, x);
+            y0 = Math.Min(y0, y);
+            x1 = Math.Max(x1, x);
+            y1 = Math.Max(y1, y);
         }
+        if (count > 0) where = $" in {x0},{y0}-{x1},{y1}";
         return count;
+    }
+
+    /// <summary>The differing pixels in white over the picture with the cells off, darkened.</summary>
+    private static void SaveDifference(Image off, Image on, string path)
+    {
+        var diff = Rl.ImageCopy(off);
+        var pd = (byte*)diff.Data;
+        var pa = (byte*)off.Data;
+        var pb = (byte*)on.Data;
+        var pixels = (long)off.Width * off.Height;
+        for (long i = 0; i < pixels; i++)
+        {
+            var o = i * 4;
+            var same = pa[o] == pb[o] && pa[o + 1] == pb[o + 1] && pa[o + 2] == pb[o + 2];
+            for (var c = 0; c < 3; c++) pd[o + c] = same ? (byte)(pa[o + c] / 3) : (byte)255;
+        }
+        Rl.ExportImage(diff, path);
+        Rl.UnloadImage(diff);
     }
 
     /// <summary>Milliseconds per frame (the game's frame, then the drawing) and the draws per frame, over the measured frames.</summary>

@@ -13,7 +13,7 @@ public static class Program
         if (only is "" or "walk") Scene1WalkBenchmark.Run();
         // These need a display, so they run only when asked for by name.
         if (only == "overhead") EngineOverheadBenchmark.Run();
-        if (only == "cells") CellsBenchmark.Run();
+        if (only == "cells") CellsBenchmark.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? args[2] : null);
         return 0;
     }
 }
