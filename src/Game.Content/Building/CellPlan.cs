@@ -26,10 +26,10 @@ public sealed class CellPlan
     public Cell Room(string name, float minX, float maxX, float minZ, float maxZ, float floorY = 0f) =>
         Space(name, new Bounds(new Vector3(minX, floorY, minZ), new Vector3(maxX, floorY + height, maxZ)));
 
-    /// <summary>A cell of any box: a porch, a stairwell.</summary>
+    /// <summary>A cell of any box: a porch, a stairwell. Its object is named NAME + "Cell", apart from the room's own.</summary>
     public Cell Space(string name, Bounds box)
     {
-        var go = new GameObject(name, root.Transform);
+        var go = new GameObject(name + "Cell", root.Transform);
         var cell = go.AddComponent<Cell>();
         cell.Box = box;
         return cell;
@@ -51,7 +51,7 @@ public sealed class CellPlan
     /// </summary>
     public Portal Doorway(Cell? a, Cell? b, Bounds opening, string? doorName = null)
     {
-        var go = new GameObject($"{a?.Name ?? "Outside"}-{b?.Name ?? "Outside"}", root.Transform);
+        var go = new GameObject($"Doorway {a?.Name ?? "Outside"}-{b?.Name ?? "Outside"}", root.Transform);
         var portal = go.AddComponent<Portal>();
         portal.From = a;
         portal.To = b;
