@@ -12,6 +12,7 @@ public static class ContentBoot
     {
         Localization.LoadFromResource(typeof(ContentBoot).Assembly);
         SoundManager.Player ??= new EngineSoundPlayer();
+        GameLinks.Apply();
     }
 
     /// <summary>The same, with the stores in their folders and the analytics event file in the data folder.</summary>

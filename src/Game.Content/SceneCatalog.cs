@@ -1,4 +1,8 @@
 using Greasepaint.Content.Scenes;
+using Greasepaint.Content.Scenes.Credits;
+using Greasepaint.Content.Scenes.Flow;
+using Greasepaint.Content.Scenes.Intro;
+using Greasepaint.Content.Scenes.Menu;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Scenes;
 
@@ -9,7 +13,13 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(MenuScene.Name, MenuScene.Build);
+        scenes.Register(IntroScene.Name, IntroScene.Build);
         scenes.Register(Scene1Builder.Name, Scene1Builder.Build);
+        LoadingScenes.Register(scenes);
+        DialogScenes.Register(scenes);
+        scenes.Register(CreditsScene.Name, CreditsScene.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.Dead.DeadScenes.Register(scenes);
     }
 }

@@ -6,7 +6,7 @@ namespace Greasepaint;
 /// <summary>Reads the command line into <see cref="LaunchOptions"/>; a bad value is reported, not guessed at.</summary>
 public static class LaunchOptionsParser
 {
-    public const int UsageError = 2;
+    public const int UsageError = ExitCodes.UsageError;
 
     // The smallest window the desktop window lets itself be shrunk to.
     public const int MinWidth = 320;
@@ -22,10 +22,16 @@ public static class LaunchOptionsParser
         return null;
     }
 
-    /// <summary>Parsed options, or null with <paramref name="exitCode"/> set (0 after --help, 2 after an error).</summary>
-    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    /// <summary>
+    /// Parsed options, or null with <paramref name="exitCode"/> set (0 after --help, 2 after an error). The scene
+    /// names, when given, are listed by --help.
+    /// </summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode, IReadOnlyList<string>? sceneNames = null)
     {
-        var scene = new Option<string?>("--scene") { Description = "Scene to start in (default: the first one)." };
+        var sceneHelp = sceneNames is { Count: > 0 }
+            ? $"Scene to start in, in any case (default: {sceneNames[0]}). Scenes: {string.Join(", ", sceneNames)}."
+            : "Scene to start in (default: the first one).";
+        var scene = new Option<string?>("--scene") { Description = sceneHelp };
         var frames = new Option<int?>("--frames")
         {
             Description = "Run this many frames, then quit.",
@@ -67,6 +73,11 @@ public static class LaunchOptionsParser
             var name = r.GetValue(scene);
             if (name is not null && name.Trim().Length == 0) problem = "--scene needs a name.";
             if (r.GetValue(tour) is not null && r.GetValue(headless)) problem = "--tour needs the window; it cannot run with --headless.";
+            problem ??= SwitchTakenAsValue("--scene", name) ?? SwitchTakenAsValue("--screenshot", r.GetValue(screenshot));
+            var folder = r.GetValue(dataDir);
+            if (folder is not null && folder.Trim().Length == 0)
+                problem = "--data-dir needs a folder; an empty name would silently mean the user's own folders.";
+            problem ??= SwitchTakenAsValue("--data-dir", folder);
             parsed = new LaunchOptions
             {
                 Scene = name,
@@ -74,7 +85,7 @@ public static class LaunchOptionsParser
                 ScreenshotPath = r.GetValue(screenshot),
                 Headless = r.GetValue(headless),
                 Seed = r.GetValue(seed),
-                DataDirectory = r.GetValue(dataDir),
+                DataDirectory = folder,
                 Fullscreen = r.GetValue(fullscreen),
                 Width = w,
                 Height = h,
@@ -103,6 +114,12 @@ public static class LaunchOptionsParser
         }
         return parsed;
     }
+
+    /// <summary>An option left without its value takes the next switch as one; that is a mistake, not a name.</summary>
+    private static string? SwitchTakenAsValue(string option, string? value) =>
+        value is not null && value.StartsWith('-')
+            ? $"{option} needs a value, not the switch '{value}'. (A name that starts with '-' can be written as ./{value}.)"
+            : null;
 
     public static bool TryParseSize(string text, out int width, out int height)
     {

@@ -12,18 +12,25 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = LaunchOptionsParser.Parse(args, Console.Out, Console.Error, out var exitCode);
+        var sceneNames = SceneNamesOfTheGame();
+        var options = LaunchOptionsParser.Parse(args, Console.Out, Console.Error, out var exitCode, sceneNames);
         if (options is null) return exitCode;
 
         var runtime = new EngineRuntime(options.Seed) { WallClock = new SystemWallClock() };
         EngineRuntime.Current = runtime;
         runtime.Render.Cells.Enabled = !options.NoCells;
         SceneCatalog.RegisterAll(runtime.Scenes);
-        var scene = options.Scene ?? runtime.Scenes.NameOf(0);
-        if (!runtime.Scenes.IsRegistered(scene))
+
+        var scene = SceneNames.Find(options.Scene ?? sceneNames[0], sceneNames);
+        if (scene is null)
         {
-            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", runtime.Scenes.RegisteredNames)}.");
-            return LaunchOptionsParser.UsageError;
+            Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", sceneNames)}.");
+            return ExitCodes.UsageError;
+        }
+        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCodes.NoDisplay;
         }
 
         var visit = ViewpointTour.VisitFor(scene, options.At, Console.Error);
@@ -34,17 +41,25 @@ public static class Program
         try
         {
             Directory.CreateDirectory(dataDir);
-            Log.OpenFile(Path.Combine(dataDir, "greasepaint.log"));
-            ContentBoot.Initialize(paths);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Cannot use the data folder '{dataDir}': {e.Message}");
-            return LaunchOptionsParser.UsageError;
+            return ExitCodes.UsageError;
         }
+        // Claimed before any file in it is touched: a second copy on the same folder would overwrite the first's saves.
+        using var claim = DataFolderLock.TryTake(dataDir);
+        if (claim is null)
+        {
+            Console.Error.WriteLine($"Greasepaint is already running with the data folder '{dataDir}'. Close that copy first, or give this one another folder with --data-dir.");
+            return ExitCodes.AlreadyRunning;
+        }
+
+        Log.OpenFile(Path.Combine(dataDir, "greasepaint.log")); // appends; when it cannot be opened the log stays on the console
+        ContentBoot.Initialize(paths);
         Log.Info($"Greasepaint {Application.Version}: scene {scene}, seed {options.Seed}, data folder {dataDir}{(options.Headless ? ", headless" : "")}");
 
-        var stats = new FrameStats(options.Frames ?? 100_000);
+        var stats = new FrameStats(options.Frames ?? FrameStats.MaxSamples);
         try
         {
             if (options.Headless) RunHeadless(runtime, scene, options, stats, visit);
@@ -55,7 +70,15 @@ public static class Program
             Log.CloseFile();
         }
         if (options.Stats) Console.WriteLine(stats.Summary());
-        return 0;
+        return ExitCodes.Done;
+    }
+
+    /// <summary>The names of the game's scenes in build order, for --help and for matching --scene.</summary>
+    private static string[] SceneNamesOfTheGame()
+    {
+        var catalog = new EngineRuntime();
+        SceneCatalog.RegisterAll(catalog.Scenes);
+        return catalog.Scenes.RegisteredNames.ToArray();
     }
 
     private static void RunHeadless(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit)

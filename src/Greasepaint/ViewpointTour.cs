@@ -16,6 +16,9 @@ public static class ViewpointTour
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>A level opens behind a fade from black (held for a second, cleared over three): the tour lets it clear first.</summary>
+    public const float OpeningSeconds = 4.1f;
+
     /// <summary>The viewpoint's names, for messages.</summary>
     public static string Names(string scene)
     {
@@ -44,6 +47,8 @@ public static class ViewpointTour
         {
             if (window.ShouldClose) break;
             runtime.Scenes.LoadNow(scene);
+            // The opening runs without drawing: only the visit's own frames are timed and shown.
+            for (var elapsed = 0f; elapsed < OpeningSeconds; elapsed += FrameTime) runtime.RunFrame(FrameTime);
             var visit = new ViewpointVisit(viewpoint, FrameTime);
             var path = Path.Combine(directory, viewpoint.Name + ".png");
             times.Clear();

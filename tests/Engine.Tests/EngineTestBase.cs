@@ -1,4 +1,3 @@
-using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Scenes;
 
@@ -9,8 +8,6 @@ public abstract class EngineTestBase : IDisposable
 {
     protected EngineTestBase()
     {
-        Log.ToConsole = false;
-        Log.Clear();
         Host = new HeadlessHost(seed: 7);
     }
 

@@ -9,8 +9,8 @@ namespace Greasepaint.Game.Tests;
 
 /// <summary>
 /// A headless engine at 60 frames per second, both stores in a fresh temporary folder, the test scene's lighting,
-/// and the log cleared. A fresh host is a fresh game: every run-wide value lives in its runtime. Disposing tears
-/// it all down again.
+/// and the runtime's own empty log. A fresh host is a fresh game: every run-wide value lives in its runtime.
+/// Disposing tears it all down again.
 /// </summary>
 public abstract class GameTestBase : IDisposable
 {
@@ -21,10 +21,7 @@ public abstract class GameTestBase : IDisposable
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "greasepaint-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Log.Clear();
-        Host = new HeadlessHost(seed: 1, frameTime: FrameTime);
-        Stores.Preferences = new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
-        Stores.Save = new SaveStore(Path.Combine(DataFolder, "save.dat"));
+        Host = new HeadlessHost(seed: 1, frameTime: FrameTime, dataDir: DataFolder);
         SetSceneLighting();
     }
 

@@ -1,12 +1,21 @@
 using System.Globalization;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Storage;
 
-// Saves "k" = start, start + 1, ... into the given save file until it is killed, and reports each
-// value only after its Save has returned, so the parent knows what must survive the kill.
+// Two ways to be killed at random moments by the save store's crash tests:
+//   <save file> <first value>     saves "k" = first, first + 1, ... for ever, and reports each value only after
+//                                 its Save has returned, so the parent knows what must survive the kill.
+//   recover <save file> <scratch> runs one recovery on a scratch copy first (so the real one is not slowed by the
+//                                 first run of its code), says "ready", and on "go" opens the save file, which
+//                                 recovers it from its backup, then says "done".
+// A runtime of its own keeps the store's log lines off the output the parent reads.
+EngineRuntime.Current = new EngineRuntime();
+Log.ToConsole = false;
+if (args.Length == 3 && args[0] == "recover") return Recover(args[1], args[2]);
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: Greasepaint.StoreCrashChild <save file> <first value>");
+    Console.Error.WriteLine("usage: Greasepaint.StoreCrashChild <save file> <first value> | recover <save file> <scratch folder>");
     return 2;
 }
 
@@ -18,7 +27,6 @@ var watcher = new Thread(() =>
 }) { IsBackground = true };
 watcher.Start();
 
-Log.ToConsole = false;
 var store = new SaveStore(args[0]);
 var first = int.Parse(args[1], CultureInfo.InvariantCulture);
 var padding = new List<int>(4096);
@@ -31,4 +39,24 @@ for (var i = first; ; i++)
     store.Save("k", i);
     stdout.WriteLine("saved " + i.ToString(CultureInfo.InvariantCulture));
     stdout.Flush();
+}
+
+static int Recover(string saveFile, string scratch)
+{
+    Directory.CreateDirectory(scratch);
+    var rehearsal = Path.Combine(scratch, "save.dat");
+    var warm = new SaveStore(rehearsal);
+    warm.Save("k", 1);
+    warm.Save("k", 2);
+    File.WriteAllText(rehearsal, "damaged");
+    _ = new SaveStore(rehearsal).FileExists();
+
+    Console.Out.WriteLine("ready");
+    Console.Out.Flush();
+    if (Console.In.ReadLine() != "go") return 1;
+    _ = new SaveStore(saveFile).FileExists(); // the first look reads, and recovers, the file
+    Console.Out.WriteLine("done");
+    Console.Out.Flush();
+    Console.In.ReadToEnd();
+    return 0;
 }

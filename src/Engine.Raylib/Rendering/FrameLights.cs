@@ -41,9 +41,10 @@ internal sealed class FrameLights
     }
 
     /// <summary>Fills the set with the lights that reach the box, nearest first (directional lights always).</summary>
-    public void Choose(Bounds bounds, LightSet set)
+    public void Choose(Bounds bounds, LightSet set, int maxLights = ShaderSource.MaxLightsPerDraw)
     {
         var n = 0;
+        var most = Math.Clamp(maxLights, 1, chosen.Length);
         ulong signature = 0;
         for (var i = 0; i < Count; i++)
         {
@@ -60,10 +61,10 @@ internal sealed class FrameLights
                 score = d / colors[i].W;
             }
             // Keep the best few in a small sorted list.
-            var at = n < chosen.Length ? n : chosen.Length;
+            var at = n < most ? n : most;
             while (at > 0 && chosenScore[at - 1] > score) at--;
-            if (at >= chosen.Length) continue;
-            var last = Math.Min(n, chosen.Length - 1);
+            if (at >= most) continue;
+            var last = Math.Min(n, most - 1);
             for (var k = last; k > at; k--)
             {
                 chosen[k] = chosen[k - 1];
@@ -71,7 +72,7 @@ internal sealed class FrameLights
             }
             chosen[at] = i;
             chosenScore[at] = score;
-            if (n < chosen.Length) n++;
+            if (n < most) n++;
         }
         for (var k = 0; k < n; k++)
         {

@@ -33,6 +33,7 @@ internal sealed unsafe class GpuCache : IDisposable
     {
         public RlRenderTexture Target;
         public int LastUsed;
+        public int LastShown = -1_000_000;
     }
 
     private readonly Dictionary<Mesh, MeshEntry> meshes = new();
@@ -72,7 +73,12 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public RlTexture GetTexture(Texture texture, RenderSettingsState settings)
     {
-        if (texture is RenderTexture rt) return GetTarget(rt).Texture;
+        if (texture is RenderTexture rt)
+        {
+            var shown = GetTarget(rt);
+            if (CountsShown) targets[rt].LastShown = frame;
+            return shown.Texture;
+        }
         if (!textures.TryGetValue(texture, out var e))
         {
             e = new TextureEntry { Version = int.MinValue };
@@ -103,6 +109,16 @@ internal sealed unsafe class GpuCache : IDisposable
         return e.Target;
     }
 
+    /// <summary>
+    /// Whether showing a render texture now counts as it being in view: off while drawing into a render texture,
+    /// so a camera that sees its own picture does not keep itself drawing.
+    /// </summary>
+    public bool CountsShown { get; set; } = true;
+
+    /// <summary>Whether the screen's pass or the UI showed the render texture's picture in this frame or the one before.</summary>
+    public bool WasShownLately(RenderTexture texture) =>
+        targets.TryGetValue(texture, out var e) && frame - e.LastShown is >= 0 and <= 1;
+
     private static RlTexture Upload(Texture texture, int limit)
     {
         var pixels = TextureDownsampler.Downsample(texture, limit, out var w, out var h);
@@ -118,7 +134,9 @@ internal sealed unsafe class GpuCache : IDisposable
         if (texture.Filtered && w > 1 && h > 1)
         {
             Raylib_cs.Raylib.GenTextureMipmaps(&t);
-            Raylib_cs.Raylib.SetTextureFilter(t, Raylib_cs.TextureFilter.Trilinear);
+            // Bilinear from the nearest mip level: half the texel reads of trilinear, which a software
+            // rasteriser pays for on every pixel, and no difference to see on these textures.
+            Raylib_cs.Raylib.SetTextureFilter(t, Raylib_cs.TextureFilter.Bilinear);
         }
         else
         {

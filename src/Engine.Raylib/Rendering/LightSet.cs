@@ -13,4 +13,10 @@ internal sealed class LightSet
 
     /// <summary>Identifies which frame lights are in the set, so an unchanged set is not sent again.</summary>
     public ulong Signature;
+
+    public void Clear()
+    {
+        Count = 0;
+        Signature = 0;
+    }
 }

@@ -5,15 +5,16 @@ using Color = Greasepaint.Engine.Mathematics.Color;
 
 namespace Greasepaint.Engine.Raylib.Rendering;
 
-/// <summary>The loaded lit shader and the locations of its uniforms; setters write without allocating.</summary>
+/// <summary>One loaded variant of the lit shader and the locations of its uniforms; setters write without allocating.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int emission, lit, uvTransform, viewPos, ambientSky, ambientEquator, ambientGround;
     private readonly int lightCount, lightPos, lightDir, lightColor, fogOn, fogColor, fogRange;
 
-    public LitShader()
+    public LitShader(int slots = ShaderSource.MaxLightsPerDraw)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
+        Slots = slots;
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.FragmentFor(slots));
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Loc("matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Loc("matNormal");
         emission = Loc("emission");
@@ -33,6 +34,17 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>How many lights this variant can take.</summary>
+    public int Slots { get; }
+
+    /// <summary>The material whose surface values this variant holds now, so they are not sent again.</summary>
+    public object? SurfaceOf { get; set; }
+
+    /// <summary>Which lights this variant holds now (see <see cref="LightSet.Signature"/>).</summary>
+    public ulong LightSignature { get; set; } = ulong.MaxValue;
+
+    public int LightCount { get; set; } = -1;
 
     public bool IsValid => Shader.Id != 0;
 
@@ -60,8 +72,10 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void SetLights(LightSet set)
     {
+        LightSignature = set.Signature;
+        LightCount = set.Count;
         Int(lightCount, set.Count);
-        if (set.Count == 0) return;
+        if (set.Count == 0 || Slots == 0) return;
         fixed (Vector4* p = set.Positions) Raylib_cs.Raylib.SetShaderValueV(Shader, lightPos, p, ShaderUniformDataType.Vec4, set.Count);
         fixed (Vector4* d = set.Directions) Raylib_cs.Raylib.SetShaderValueV(Shader, lightDir, d, ShaderUniformDataType.Vec4, set.Count);
         fixed (Vector4* c = set.Colors) Raylib_cs.Raylib.SetShaderValueV(Shader, lightColor, c, ShaderUniformDataType.Vec4, set.Count);

@@ -11,13 +11,16 @@ using RlMaterial = Raylib_cs.Material;
 namespace Greasepaint.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the render world: cameras with a target texture first, then the main camera to the screen, each
-/// culled by its frustum and lit by the nearest lights of every mesh.
+/// Draws the render world: cameras with a target texture first (only those whose picture is in view), then the
+/// main camera to the screen (at the settings' render scale), each culled by its frustum and lit by the nearest
+/// lights of every mesh, with the shader variant that has just as many light slots as the mesh has lights.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
-    private readonly LitShader shader;
+    private readonly LitShader[] variants = new LitShader[ShaderSource.MaxLightsPerDraw + 1];
     private readonly GpuCache cache = new();
+    private readonly SeenTargets seenTargets = new();
+    private readonly ScaledView scaledView = new();
 
     internal GpuCache Cache => cache;
     private readonly FrameLights frameLights = new();
@@ -29,12 +32,30 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public RaylibRenderer()
     {
-        shader = new LitShader();
-        if (!shader.IsValid) throw new InvalidOperationException("The lit shader did not compile.");
+        for (var slots = 0; slots < variants.Length; slots++)
+        {
+            variants[slots] = new LitShader(slots);
+            if (!variants[slots].IsValid) throw new InvalidOperationException($"The lit shader with {slots} light slots did not compile.");
+        }
         material = Raylib_cs.Raylib.LoadMaterialDefault();
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        material.Shader = shader.Shader;
+        material.Shader = variants[^1].Shader;
     }
+
+    /// <summary>
+    /// Draws each mesh with the shader variant that has as many light slots as it has lights (on by default);
+    /// off, every mesh pays for all the slots. A switch for measuring.
+    /// </summary>
+    public bool ShaderPerLightCount { get; set; } = true;
+
+    /// <summary>
+    /// Skips a camera pass into a render texture whose picture is nowhere in view (on by default). A switch for
+    /// measuring.
+    /// </summary>
+    public bool SkipUnseenTargets { get; set; } = true;
+
+    /// <summary>Camera passes into render textures skipped in the last frame because nothing showed their picture.</summary>
+    public int SkippedTargets { get; private set; }
 
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawCalls { get; private set; }
@@ -50,25 +71,45 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         DrawCalls = 0;
         Culled = 0;
+        SkippedTargets = 0;
         cache.BeginFrame();
         var aspect = screenWidth / (float)Math.Max(1, screenHeight);
         world.UpdateVisibility(aspect);
         frameLights.Gather(world.ReachingLights);
         var order = world.GetDrawOrder();
+        var main = order.Count > 0 && order[^1].TargetTexture is null ? order[^1] : null;
+        if (SkipUnseenTargets) seenTargets.Find(world.Renderers, main, aspect);
         var drewScreen = false;
         for (var i = 0; i < order.Count; i++)
         {
             var cam = order[i];
             if (cam.TargetTexture is { } rt)
             {
+                if (SkipUnseenTargets && !seenTargets.Contains(rt) && !cache.WasShownLately(rt))
+                {
+                    SkippedTargets++;
+                    continue;
+                }
                 var target = cache.GetTarget(rt);
                 Raylib_cs.Raylib.BeginTextureMode(target);
+                cache.CountsShown = false;
                 DrawCamera(world, cam, cam.AspectFor(aspect));
+                cache.CountsShown = true;
                 Raylib_cs.Raylib.EndTextureMode();
             }
             else
             {
-                DrawCamera(world, cam, aspect);
+                var scale = world.Settings.RenderScale;
+                if (scale < 1f)
+                {
+                    scaledView.Begin(screenWidth, screenHeight, scale);
+                    DrawCamera(world, cam, aspect);
+                    scaledView.EndAndShow(screenWidth, screenHeight);
+                }
+                else
+                {
+                    DrawCamera(world, cam, aspect);
+                }
                 drewScreen = true;
             }
         }
@@ -88,15 +129,25 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        shader.SetFrame(cam.Transform.Position, settings.AmbientSkyColor, settings.AmbientEquatorColor, settings.AmbientGroundColor,
-            settings.FogEnabled, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
+        // A camera may light with its own ambient colour and leave the fog out (the overhead map).
+        var sky = cam.AmbientLight ?? settings.AmbientSkyColor;
+        var equator = cam.AmbientLight ?? settings.AmbientEquatorColor;
+        var ground = cam.AmbientLight ?? settings.AmbientGroundColor;
+        var fog = settings.FogEnabled && cam.SceneFog;
+        for (var v = 0; v < variants.Length; v++)
+        {
+            var shader = variants[v];
+            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
+            // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
+            shader.SurfaceOf = null;
+            shader.LightSignature = ulong.MaxValue;
+            shader.LightCount = -1;
+        }
 
-        Collect(world.Renderers, frustum, cam.CullingMask, world.Cells.ViewOf(cam));
+        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
-        var uploadedSignature = ulong.MaxValue - 1;
-        var uploadedCount = -1;
         for (var i = 0; i < itemCount; i++)
         {
             ref var item = ref items[i];
@@ -104,20 +155,19 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var m = item.Material;
             if (!ReferenceEquals(m, current))
             {
-                ApplyMaterial(m, settings);
+                ApplyTexture(m, settings);
                 current = m;
             }
-            var bounds = r.WorldBounds;
-            if (m.Lit)
+            if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
+            else lightSet.Clear();
+            var shader = variants[ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw];
+            if (!ReferenceEquals(shader.SurfaceOf, m))
             {
-                frameLights.Choose(bounds, lightSet);
-                if (lightSet.Signature != uploadedSignature || lightSet.Count != uploadedCount)
-                {
-                    shader.SetLights(lightSet);
-                    uploadedSignature = lightSet.Signature;
-                    uploadedCount = lightSet.Count;
-                }
+                shader.SetSurface(m.EmissionColor, m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
+                shader.SurfaceOf = m;
             }
+            if (m.Lit && (lightSet.Signature != shader.LightSignature || lightSet.Count != shader.LightCount)) shader.SetLights(lightSet);
+            material.Shader = shader.Shader;
             var mesh = cache.GetMesh(r.Mesh!);
             Raylib_cs.Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
             DrawCalls++;
@@ -128,9 +178,27 @@ public sealed unsafe class RaylibRenderer : IDisposable
         itemCount = 0;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, CellView cells)
+    /// <summary>
+    /// The meshes in view, keyed so that opaque ones draw nearest first (a hidden pixel then fails the depth test
+    /// before it is shaded, which a software rasteriser gains most from), the same material together at each
+    /// distance, and see-through ones after them, farthest first.
+    /// </summary>
+    /// <summary>Wholly inside the fog, or a small object beyond the far-detail distance.</summary>
+    private static bool TooFar(Greasepaint.Engine.Mathematics.Bounds bounds, Vector3 eye, float fogLimit, float detailLimit)
+    {
+        if (float.IsPositiveInfinity(fogLimit) && float.IsPositiveInfinity(detailLimit)) return false;
+        var distance = Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
+        if (distance > fogLimit) return true;
+        var half = bounds.Size * 0.5f;
+        return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
+    }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings, CellView cells)
     {
         itemCount = 0;
+        var quality = settings.Quality;
+        var fogLimit = quality.CullBeyondFog && settings.FogEnabled ? settings.FogEndDistance : float.PositiveInfinity;
+        var detailLimit = quality.FarDetailDistance > 0 ? quality.FarDetailDistance : float.PositiveInfinity;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -142,28 +210,39 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 Culled++;
                 continue;
             }
+            if (TooFar(r.WorldBounds, eye, fogLimit, detailLimit))
+            {
+                Culled++;
+                continue;
+            }
             var mats = r.Materials;
             for (var k = 0; k < mats.Length; k++)
             {
                 var m = mats[k];
                 if (m is null) continue;
                 if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
-                var transparent = m.Color.A < 0.999f ? 1L << 40 : 0L;
-                items[itemCount++] = new DrawItem
-                {
-                    Renderer = r, Material = m, SortKey = transparent | (uint)RuntimeHelpers.GetHashCode(m),
-                };
+                items[itemCount++] = new DrawItem { Renderer = r, Material = m, SortKey = SortKeyOf(r, m, eye) };
             }
         }
     }
 
-    private void ApplyMaterial(EngineMaterial m, RenderSettingsState settings)
+    private void ApplyTexture(EngineMaterial m, RenderSettingsState settings)
     {
         var tex = m.MainTexture;
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = tex is null ? white : cache.GetTexture(tex, settings);
         map->Color = ToRl(m.Color);
-        shader.SetSurface(m.EmissionColor, m.Lit, m.TextureScale, tex is RenderTexture);
+    }
+
+    private static long SortKeyOf(MeshRenderer r, EngineMaterial m, Vector3 eye)
+    {
+        var b = r.WorldBounds;
+        // Distance to the nearest point of the box, in steps of 1/8 m.
+        var distance = Vector3.Distance(Vector3.Clamp(eye, b.Min, b.Max), eye);
+        var step = Math.Clamp((long)(distance * 8), 0, 0xFFFF);
+        var material = (long)(RuntimeHelpers.GetHashCode(m) & 0xFFFFFF);
+        if (m.Color.A < 0.999f) return (1L << 60) | ((0xFFFF - step) << 24) | material;
+        return (step << 24) | material;
     }
 
     /// <summary>Clip depth 0..1 (System.Numerics) to OpenGL's -1..1.</summary>
@@ -182,7 +261,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public void Dispose()
     {
         cache.Dispose();
+        scaledView.Dispose();
         material.Shader = default;
-        shader.Dispose();
+        foreach (var shader in variants) shader.Dispose();
     }
 }

@@ -1,9 +1,17 @@
 namespace Greasepaint.Engine.Raylib.Rendering;
 
-/// <summary>The lit surface shader: hemisphere ambient, up to eight point/spot/directional lights, emission and linear fog.</summary>
+/// <summary>
+/// The lit surface shader: hemisphere ambient, up to eight point/spot/directional lights, emission and linear fog.
+/// It is compiled once per number of light slots: a software rasteriser pays for every slot of the loop on every
+/// pixel, so a mesh reached by two lights is drawn by the two-slot variant.
+/// </summary>
 internal static class ShaderSource
 {
     public const int MaxLightsPerDraw = 8;
+
+    /// <summary>The fragment shader with room for <paramref name="slots"/> lights (0 to <see cref="MaxLightsPerDraw"/>).</summary>
+    public static string FragmentFor(int slots) =>
+        Fragment.Replace("#define MAX_LIGHTS 8", "#define MAX_LIGHTS " + Math.Clamp(slots, 0, MaxLightsPerDraw), StringComparison.Ordinal);
 
     public const string Vertex = """
         #version 330
@@ -43,9 +51,11 @@ internal static class ShaderSource
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
         uniform int lightCount;
+        #if MAX_LIGHTS > 0
         uniform vec4 lightPos[MAX_LIGHTS];   // xyz position, w type (0 point, 1 spot, 2 directional)
         uniform vec4 lightDir[MAX_LIGHTS];   // xyz direction the light shines, w cosine of the half cone
         uniform vec4 lightColor[MAX_LIGHTS]; // rgb colour times intensity, w range
+        #endif
         uniform int fogOn;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -60,6 +70,7 @@ internal static class ShaderSource
                 if (!gl_FrontFacing) n = -n;
                 float up = n.y;
                 vec3 light = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
+                #if MAX_LIGHTS > 0
                 for (int i = 0; i < lightCount; i++)
                 {
                     int type = int(lightPos[i].w + 0.5);
@@ -85,6 +96,7 @@ internal static class ShaderSource
                     }
                     light += lightColor[i].rgb * max(dot(n, l), 0.0) * att;
                 }
+                #endif
                 color *= light;
             }
             color += emission;

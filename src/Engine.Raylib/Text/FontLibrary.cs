@@ -139,6 +139,8 @@ public sealed class FontLibrary : IDisposable
         }
         Range(0x20, 0x7E); // basic Latin and digits
         Range(0xA0, 0x17F); // Latin-1 and Latin Extended-A
+        Range(0x180, 0x24F); // Latin Extended-B (Vietnamese horned letters, Romanian commas)
+        Range(0x1E00, 0x1EFF); // Latin Extended Additional (Vietnamese tone marks)
         Range(0x370, 0x3FF); // Greek
         Range(0x400, 0x4FF); // Cyrillic
         Range(0x600, 0x6FF); // Arabic

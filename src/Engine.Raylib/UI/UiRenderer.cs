@@ -68,6 +68,15 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDi
         var src = new Raylib_cs.Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
         // Render targets are stored upside down.
         if (item.Picture is Greasepaint.Engine.Rendering.RenderTexture) src.Height = -src.Height;
+        if (item.Rotation != 0)
+        {
+            // Turned about its centre: raylib places the origin point at the destination's corner.
+            var half = new Vector2(dest.Width / 2, dest.Height / 2);
+            dest.X += half.X;
+            dest.Y += half.Y;
+            Rl.DrawTexturePro(tex, src, dest, half, item.Rotation, color);
+            return;
+        }
         Rl.DrawTexturePro(tex, src, dest, Vector2.Zero, 0, color);
     }
 
@@ -94,9 +103,27 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDi
                 _ => r.Y + (r.Height - measured.Y) / 2,
             };
             var color = RaylibRenderer.ToRl(item.Color);
-            if (text.Length > 0) Rl.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0, color);
+            if (text.Length > 0)
+            {
+                var at = new Vector2(MathF.Round(x), MathF.Round(y));
+                DrawOutline(font, (sbyte*)p, at, size, color.A);
+                Rl.DrawTextEx(font, (sbyte*)p, at, size, 0, color);
+            }
             if (caret) Rl.DrawRectangleRec(new Raylib_cs.Rectangle(x + measured.X + 2, y, MathF.Max(2, size / 16), measured.Y), color);
         }
+    }
+
+    /// <summary>
+    /// A dark rim round the letters, so a label reads on a lit pillow as well as on a black wall: the text drawn in
+    /// near-black at eight offsets of about a twentieth of its size.
+    /// </summary>
+    private static void DrawOutline(Raylib_cs.Font font, sbyte* text, Vector2 at, float size, byte alpha)
+    {
+        var rim = MathF.Max(1f, MathF.Round(size / 20f));
+        var shade = new Raylib_cs.Color((byte)8, (byte)6, (byte)6, (byte)(alpha * 0.85f));
+        for (var dx = -1; dx <= 1; dx++)
+            for (var dy = -1; dy <= 1; dy++)
+                if (dx != 0 || dy != 0) Rl.DrawTextEx(font, text, new Vector2(at.X + dx * rim, at.Y + dy * rim), size, 0, shade);
     }
 
     /// <summary>Text over everything, centred on a point, in the bundled font (window notes).</summary>

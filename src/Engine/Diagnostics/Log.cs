@@ -1,23 +1,45 @@
+using Greasepaint.Engine.Hosting;
+
 namespace Greasepaint.Engine.Diagnostics;
 
 /// <summary>
-/// The engine log: plain, warning and error lines, to the console, to an optional log file and to an
-/// in-memory list that tests and the log viewer read. One log for the whole process.
+/// The engine log: plain, warning and error lines with their time, to the console, to an optional log file and
+/// to an in-memory list that tests and the log viewer read. Each runtime has its own; a line written where no
+/// runtime runs goes to the console only. Writing a line never throws: one that cannot be written is dropped
+/// and counted.
 /// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
-    private static readonly List<LogLine> Recent = new();
-    private static readonly HashSet<string> OnceKeys = new(StringComparer.Ordinal);
-    private static StreamWriter? file;
-
     /// <summary>How many lines the in-memory list keeps before it drops the oldest.</summary>
-    public const int RecentCapacity = 10_000;
+    public const int RecentCapacity = LogSink.RecentCapacity;
 
-    /// <summary>Whether lines are also written to the console (off in tests to keep output quiet).</summary>
-    public static bool ToConsole { get; set; } = true;
+    private static LogSink? Sink => EngineRuntime.CurrentOrNull?.State<LogSink>();
 
-    public static event Action<LogLine>? LineWritten;
+    private static LogSink RequiredSink => EngineRuntime.Current.State<LogSink>();
+
+    /// <summary>
+    /// Whether the current runtime's lines also go to the console (off in tests to keep output quiet). Outside a
+    /// runtime lines always go to the console, and setting this changes nothing.
+    /// </summary>
+    public static bool ToConsole
+    {
+        get => Sink?.ToConsole ?? true;
+        set
+        {
+            var sink = Sink;
+            if (sink is not null) sink.ToConsole = value;
+        }
+    }
+
+    /// <summary>Raised for every line of the current runtime's log.</summary>
+    public static event Action<LogLine>? LineWritten
+    {
+        add => RequiredSink.LineWritten += value;
+        remove => RequiredSink.LineWritten -= value;
+    }
+
+    /// <summary>Lines of the current runtime that the console or the log file could not take.</summary>
+    public static long DroppedLines => Sink?.DroppedLines ?? 0;
 
     public static void Info(string text) => Write(LogLevel.Info, text);
 
@@ -28,87 +50,51 @@ public static class Log
     /// <summary>Writes the line only the first time this key is seen in the run.</summary>
     public static void Once(LogLevel level, string key, string text)
     {
-        lock (Gate)
-        {
-            if (!OnceKeys.Add(key)) return;
-        }
+        var sink = Sink;
+        if (sink is not null && !sink.FirstTime(key)) return;
         Write(level, text);
     }
 
     public static void Write(LogLevel level, string text)
     {
-        var line = new LogLine(level, text);
-        lock (Gate)
-        {
-            if (Recent.Count >= RecentCapacity) Recent.RemoveRange(0, RecentCapacity / 10);
-            Recent.Add(line);
-            if (file is not null)
-            {
-                file.Write(Prefix(level));
-                file.WriteLine(text);
-                file.Flush();
-            }
-        }
-        if (ToConsole)
-        {
-            var writer = level == LogLevel.Info ? Console.Out : Console.Error;
-            writer.Write(Prefix(level));
-            writer.WriteLine(text);
-        }
-        LineWritten?.Invoke(line);
+        var runtime = EngineRuntime.CurrentOrNull;
+        // Stamped with the runtime's wall clock; a line outside any runtime carries no time.
+        var line = new LogLine(level, text ?? "", runtime?.WallClock.UtcNow ?? default);
+        var sink = Sink;
+        if (sink is null) LogSink.ToConsoleOnly(line);
+        else sink.Write(line);
     }
 
-    /// <summary>A copy of the lines kept in memory, oldest first.</summary>
-    public static IReadOnlyList<LogLine> Lines
-    {
-        get { lock (Gate) return Recent.ToArray(); }
-    }
+    /// <summary>A copy of the current runtime's lines kept in memory, oldest first; none outside a runtime.</summary>
+    public static IReadOnlyList<LogLine> Lines => Sink?.Lines() ?? [];
 
-    public static bool Contains(string fragment)
+    public static bool Contains(string fragment) => Sink?.Contains(fragment) ?? false;
+
+    /// <summary>Forgets the current runtime's kept lines and once-keys.</summary>
+    public static void Clear() => Sink?.Clear();
+
+    /// <summary>
+    /// Starts appending the current runtime's lines to the file (its folder is made when missing). When it cannot
+    /// be opened the log stays on the console, says why once, and false is returned.
+    /// </summary>
+    public static bool OpenFile(string path) =>
+        OpenFile(path, p => new FileStream(p, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0));
+
+    /// <summary>The same with the stream made by the caller (tests use a stream that fails).</summary>
+    internal static bool OpenFile(string path, Func<string, Stream> open)
     {
-        lock (Gate)
-        {
-            foreach (var line in Recent)
-                if (line.Text.Contains(fragment, StringComparison.Ordinal)) return true;
-        }
+        var problem = RequiredSink.Open(path, open);
+        if (problem is null) return true;
+        Warning($"The log file '{path}' cannot be opened ({problem}); the log goes to the console only.");
         return false;
-    }
-
-    /// <summary>Forgets the kept lines and the once-keys; tests call it between cases.</summary>
-    public static void Clear()
-    {
-        lock (Gate)
-        {
-            Recent.Clear();
-            OnceKeys.Clear();
-        }
-    }
-
-    /// <summary>Starts appending every line to the given file (its folder is created when missing).</summary>
-    public static void OpenFile(string path)
-    {
-        lock (Gate)
-        {
-            file?.Dispose();
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read));
-        }
     }
 
     public static void CloseFile()
     {
-        lock (Gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
+        var sink = Sink;
+        if (sink is null) return;
+        var (path, dropped) = sink.Close();
+        if (path is not null && dropped > 0)
+            LogSink.ToConsoleOnly(new LogLine(LogLevel.Warning, $"{dropped} log lines could not be written to '{path}'.", EngineRuntime.Current.WallClock.UtcNow));
     }
-
-    private static string Prefix(LogLevel level) => level switch
-    {
-        LogLevel.Warning => "[warning] ",
-        LogLevel.Error => "[error] ",
-        _ => "",
-    };
 }

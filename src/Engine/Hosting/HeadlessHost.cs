@@ -22,11 +22,12 @@ public sealed class HeadlessHost : IDisposable
         Platform = platform ?? new HeadlessPlatform();
         Runtime = new EngineRuntime(seed, Platform);
         EngineRuntime.Current = Runtime;
+        Diagnostics.Log.ToConsole = false; // a test reads its runtime's lines; the console stays quiet
         FrameTime = frameTime;
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("greasepaint-host-").FullName;
         Directory.CreateDirectory(DataDir);
-        Stores.Configure(StoragePaths.InOneFolder(DataDir));
+        Stores.Configure(StoragePaths.InOneFolder(DataDir)); // this runtime's stores, in this host's folder
     }
 
     /// <summary>Where this host's preferences, save file and other data files live.</summary>

@@ -1,24 +1,30 @@
 using System.Reflection;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Engine.Localization;
 
 /// <summary>
-/// The one localisation table of the run and its current language: what the game asks for every text it shows.
+/// The localisation table of the current runtime and its current language: what the game asks for every text it
+/// shows. Each runtime has its own; asking where no runtime runs is a mistake and says so.
 /// </summary>
 public static class Localization
 {
     public const string DefaultLanguage = LocalizationTable.FallbackLanguage;
     public const string DefaultResourceName = "Localization";
 
-    private static LocalizationTable table = LocalizationTable.Empty;
+    private static Holder Current => EngineRuntime.Current.State<Holder>();
 
-    public static LocalizationTable Table => table;
+    public static LocalizationTable Table => Current.Table;
 
-    public static string CurrentLanguage { get; private set; } = DefaultLanguage;
+    public static string CurrentLanguage => Current.Language;
 
     /// <summary>Raised after the current language has changed to a different one.</summary>
-    public static event Action? LanguageChanged;
+    public static event Action? LanguageChanged
+    {
+        add => Current.LanguageChanged += value;
+        remove => Current.LanguageChanged -= value;
+    }
 
     /// <summary>Whether the current language reads right to left (only Arabic among the game's languages).</summary>
     public static bool IsRightToLeft => TextDirection.IsRightToLeft(CurrentLanguage);
@@ -29,26 +35,26 @@ public static class Localization
     /// </summary>
     public static bool SetLanguage(string language)
     {
-        if (string.IsNullOrEmpty(language) || !table.HasLanguage(language))
+        var current = Current;
+        if (string.IsNullOrEmpty(language) || !current.Table.HasLanguage(language))
         {
-            Log.Warning($"Language \"{language}\" is not in the localisation table; staying with {CurrentLanguage}.");
+            Log.Warning($"Language \"{language}\" is not in the localisation table; staying with {current.Language}.");
             return false;
         }
-        if (string.Equals(language, CurrentLanguage, StringComparison.Ordinal)) return true;
-        CurrentLanguage = language;
-        LanguageChanged?.Invoke();
+        if (string.Equals(language, current.Language, StringComparison.Ordinal)) return true;
+        current.Language = language;
+        current.LanguageChanged?.Invoke();
         return true;
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language; a missing key shows as itself.</summary>
-    private static readonly HashSet<string> MissingReported = new(StringComparer.Ordinal);
-
     public static string Get(string key)
     {
         if (string.IsNullOrEmpty(key)) return "";
-        if (table.TryGet(key, CurrentLanguage, out var text)) return text;
+        var current = Current;
+        if (current.Table.TryGet(key, current.Language, out var text)) return text;
         // Checked before any text is built, so a label that shows a missing key every frame allocates nothing.
-        if (MissingReported.Add(key)) Log.Warning($"Localisation key \"{key}\" is missing.");
+        if (current.MissingReported.Add(key)) Log.Warning($"Localisation key \"{key}\" is missing.");
         return key;
     }
 
@@ -56,7 +62,7 @@ public static class Localization
     public static void Load(LocalizationTable newTable)
     {
         ArgumentNullException.ThrowIfNull(newTable);
-        table = newTable;
+        Current.Table = newTable;
     }
 
     /// <summary>
@@ -93,9 +99,10 @@ public static class Localization
     /// <summary>Back to the start of a run: empty table, English. Listeners stay subscribed.</summary>
     public static void Reset()
     {
-        MissingReported.Clear();
-        table = LocalizationTable.Empty;
-        CurrentLanguage = DefaultLanguage;
+        var current = Current;
+        current.MissingReported.Clear();
+        current.Table = LocalizationTable.Empty;
+        current.Language = DefaultLanguage;
     }
 
     private static string? FindResource(Assembly assembly, string resourceName)
@@ -108,5 +115,13 @@ public static class Localization
             if (name.EndsWith("." + withExtension, StringComparison.Ordinal)) return name;
         }
         return null;
+    }
+
+    private sealed class Holder
+    {
+        public readonly HashSet<string> MissingReported = new(StringComparer.Ordinal);
+        public LocalizationTable Table = LocalizationTable.Empty;
+        public string Language = DefaultLanguage;
+        public Action? LanguageChanged;
     }
 }

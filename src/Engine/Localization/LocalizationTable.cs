@@ -1,5 +1,4 @@
 using Greasepaint.Engine.Diagnostics;
-using nietras.SeparatedValues;
 
 namespace Greasepaint.Engine.Localization;
 
@@ -56,33 +55,36 @@ public sealed class LocalizationTable
         return true;
     }
 
-    /// <summary>Reads a table from CSV text. Rows without a key are skipped; a repeated key keeps its first row.</summary>
+    /// <summary>
+    /// Reads a table from CSV text. Rows without a key are skipped; a repeated key keeps its first row; a malformed
+    /// row is reported with its line number and skipped while every other row is kept. Nothing here throws for bad text.
+    /// </summary>
     public static LocalizationTable Parse(string csv)
     {
         ArgumentNullException.ThrowIfNull(csv);
         // A byte-order mark would otherwise become part of the first header cell.
         if (csv.Length > 0 && csv[0] == '\uFEFF') csv = csv[1..];
 
-        string[]? header = null;
         var columnOfHeader = new List<int>();
         var names = new List<string>();
         var rows = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        var records = new CsvRecords(csv);
+        var fields = new List<string>();
+        var haveHeader = false;
 
-        using var reader = Sep.New(',').Reader(o => o with
+        while (records.Next(fields, out var line, out var problem))
         {
-            HasHeader = false,
-            Unescape = true,
-            DisableColCountCheck = true,
-        }).FromText(csv);
-
-        foreach (var row in reader)
-        {
-            if (header is null)
+            if (problem is not null)
             {
-                header = new string[row.ColCount];
-                for (int c = 1; c < row.ColCount; c++)
+                Log.Warning($"Localisation table line {line} is malformed ({problem}); that row is skipped.");
+                continue;
+            }
+            if (!haveHeader)
+            {
+                haveHeader = true;
+                for (int c = 1; c < fields.Count; c++)
                 {
-                    var name = row[c].ToString().Trim();
+                    var name = fields[c].Trim();
                     if (name.Length == 0) continue;
                     if (names.Contains(name))
                     {
@@ -95,7 +97,7 @@ public sealed class LocalizationTable
                 continue;
             }
 
-            var key = row[0].ToString().Trim();
+            var key = fields[0].Trim();
             if (key.Length == 0) continue;
             if (rows.ContainsKey(key))
             {
@@ -106,7 +108,7 @@ public sealed class LocalizationTable
             for (int i = 0; i < texts.Length; i++)
             {
                 int c = columnOfHeader[i];
-                texts[i] = c < row.ColCount ? row[c].ToString() : "";
+                texts[i] = c < fields.Count ? fields[c] : "";
             }
             rows.Add(key, texts);
         }

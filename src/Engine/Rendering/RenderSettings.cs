@@ -22,6 +22,12 @@ public static class RenderSettings
 
     public static Color AmbientGroundColor { get => S.AmbientGroundColor; set => S.AmbientGroundColor = value; }
 
+    /// <summary>The share of the window's size at which the 3D view is drawn (1 = full size, at least 0.25).</summary>
+    public static float RenderScale { get => S.RenderScale; set => S.RenderScale = value; }
+
     /// <summary>Each step halves texture resolution (0 = full size).</summary>
     public static int TextureLimit { get => S.TextureLimit; set => S.TextureLimit = value; }
+
+    /// <summary>The renderer's quality profile of the current graphics preset.</summary>
+    public static RenderQuality Quality { get => S.Quality; set => S.Quality = value ?? RenderQuality.Full; }
 }

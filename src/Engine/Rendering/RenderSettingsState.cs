@@ -5,7 +5,10 @@ namespace Greasepaint.Engine.Rendering;
 /// <summary>The light settings of one runtime, behind the <see cref="RenderSettings"/> facade.</summary>
 public sealed class RenderSettingsState
 {
+    public const float MinRenderScale = 0.25f;
+
     private int textureLimit;
+    private float renderScale = 1f;
 
     public bool FogEnabled { get; set; }
 
@@ -32,6 +35,19 @@ public sealed class RenderSettingsState
             textureLimit = v;
             TextureLimitVersion++;
         }
+    }
+
+    /// <summary>The renderer's quality profile (lights per mesh, fog culling, far detail).</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.Full;
+
+    /// <summary>
+    /// The share of the window's width and height at which the 3D view is drawn (then stretched over the window;
+    /// the UI stays sharp): 1 is full size, down to a quarter. Shading cost follows the pixel count.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = float.IsNaN(value) ? 1f : Math.Clamp(value, MinRenderScale, 1f);
     }
 
     /// <summary>Grows when the texture limit changes, so uploaded textures are made again.</summary>

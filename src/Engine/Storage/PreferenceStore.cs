@@ -13,8 +13,13 @@ public sealed class PreferenceStore
     private readonly TypedMapFile file;
 
     public PreferenceStore(string filePath)
+        : this(filePath, StoreFileSystem.Real)
     {
-        file = new TypedMapFile(filePath, Format, Description);
+    }
+
+    internal PreferenceStore(string filePath, StoreFileSystem files)
+    {
+        file = new TypedMapFile(filePath, Format, Description, files);
     }
 
     public string FilePath => file.Path;

@@ -14,16 +14,28 @@ public sealed class SaveStore
     private readonly TypedMapFile file;
 
     public SaveStore(string filePath)
+        : this(filePath, StoreFileSystem.Real)
     {
-        file = new TypedMapFile(filePath, Format, Description);
+    }
+
+    internal SaveStore(string filePath, StoreFileSystem files)
+    {
+        file = new TypedMapFile(filePath, Format, Description, files);
     }
 
     public string FilePath => file.Path;
+
+    /// <summary>
+    /// While set, saves change nothing, in memory or on disk: a game that has ended stays deleted until the next
+    /// one begins, whatever is still saving on its way out.
+    /// </summary>
+    public bool WritesHeld { get; set; }
 
     /// <summary>Stores the value under the key, replacing any earlier value of any type; creates the file when absent.</summary>
     public void Save<T>(string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (WritesHeld) return;
         file.Map[key] = StoredValue.From(value);
         file.Write();
     }
@@ -69,6 +81,18 @@ public sealed class SaveStore
 
     public bool FileExists() => file.Exists;
 
-    /// <summary>Removes the file, its backup and every key; nothing happens when there is no file.</summary>
+    /// <summary>
+    /// Removes the file, its backup and every key; nothing happens when there is no file. A save of a newer version
+    /// of the game is not removed by this (a lost game, say): only <see cref="StartOver"/> removes it.
+    /// </summary>
     public void DeleteFile() => file.Delete();
+
+    /// <summary>
+    /// Whether the save file on disk was made by a newer version of the game. It is then kept untouched, and this
+    /// run plays a fresh game in memory that is not saved over it until the player starts over.
+    /// </summary>
+    public bool IsFromNewerVersion => file.IsFromNewerVersion;
+
+    /// <summary>The player chose to start over: every key and the file go, even a newer version's, and saving resumes.</summary>
+    public void StartOver() => file.StartOver();
 }

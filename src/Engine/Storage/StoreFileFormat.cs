@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace Greasepaint.Engine.Storage;
@@ -14,6 +15,16 @@ namespace Greasepaint.Engine.Storage;
 internal static class StoreFileFormat
 {
     public const int Version = 1;
+
+    /// <summary>The largest file a store reads: far above any real save, far below what would hurt to load.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    public enum Decoded
+    {
+        Ok,
+        Damaged,
+        Newer,
+    }
 
     public static byte[] Encode(string format, Dictionary<string, object> map)
     {
@@ -46,73 +57,82 @@ internal static class StoreFileFormat
         return file.WrittenSpan.ToArray();
     }
 
-    /// <summary>Reads a whole file; on failure says why in a few words for the log.</summary>
-    public static bool TryDecode(byte[] bytes, string format, out Dictionary<string, object> map, out string problem)
+    /// <summary>
+    /// Reads a whole file. Damage of any kind (bad JSON, text that is not valid UTF-8, a lone surrogate, a wrong
+    /// checksum, a value of the wrong shape) is <see cref="Decoded.Damaged"/> with a few words for the log; a file of
+    /// a later format version is <see cref="Decoded.Newer"/>, because it is not damaged, only not ours to read.
+    /// </summary>
+    public static Decoded Decode(byte[] bytes, string format, out Dictionary<string, object> map, out string problem)
     {
         map = new Dictionary<string, object>(StringComparer.Ordinal);
+        try
+        {
+            return DecodeUnchecked(bytes, format, map, out problem);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException or DecoderFallbackException)
+        {
+            // Reading a string out of valid-looking JSON can still fail: invalid UTF-8, or an escaped lone surrogate.
+            map.Clear();
+            problem = $"its text cannot be decoded ({e.Message})";
+            return Decoded.Damaged;
+        }
+    }
+
+    private static Decoded DecodeUnchecked(byte[] bytes, string format, Dictionary<string, object> map, out string problem)
+    {
         if (bytes.Length == 0)
         {
             problem = "the file is empty";
-            return false;
+            return Decoded.Damaged;
         }
-        JsonDocument document;
-        try
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object
+            || !root.TryGetProperty("format", out var formatElement)
+            || formatElement.ValueKind != JsonValueKind.String
+            || formatElement.GetString() != format)
         {
-            document = JsonDocument.Parse(bytes);
+            problem = $"it is not a {format} file";
+            return Decoded.Damaged;
         }
-        catch (JsonException e)
+        if (!root.TryGetProperty("version", out var versionElement)
+            || versionElement.ValueKind != JsonValueKind.Number
+            || !versionElement.TryGetInt32(out var version)
+            || version < 1)
         {
-            problem = $"it is not valid JSON ({e.Message})";
-            return false;
+            problem = "it has no format version";
+            return Decoded.Damaged;
         }
-        using (document)
+        if (version > Version)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("format", out var formatElement)
-                || formatElement.ValueKind != JsonValueKind.String
-                || formatElement.GetString() != format)
+            problem = $"it has format version {version}, this build reads version {Version}";
+            return Decoded.Newer;
+        }
+        if (!root.TryGetProperty("checksum", out var checksumElement)
+            || checksumElement.ValueKind != JsonValueKind.String
+            || !root.TryGetProperty("data", out var data)
+            || data.ValueKind != JsonValueKind.Object)
+        {
+            problem = "it has no checksum or no data";
+            return Decoded.Damaged;
+        }
+        if (!string.Equals(checksumElement.GetString(), Checksum(JsonMarshal.GetRawUtf8Value(data)), StringComparison.Ordinal))
+        {
+            problem = "its checksum does not match its data";
+            return Decoded.Damaged;
+        }
+        foreach (var entry in data.EnumerateObject())
+        {
+            if (!StoredValueJson.TryRead(entry.Value, out var value))
             {
-                problem = $"it is not a {format} file";
-                return false;
+                problem = $"the value of key '{entry.Name}' cannot be read";
+                map.Clear();
+                return Decoded.Damaged;
             }
-            if (!root.TryGetProperty("version", out var versionElement)
-                || versionElement.ValueKind != JsonValueKind.Number
-                || !versionElement.TryGetInt32(out var version))
-            {
-                problem = "it has no format version";
-                return false;
-            }
-            if (version != Version)
-            {
-                problem = $"it has format version {version}, this build reads version {Version}";
-                return false;
-            }
-            if (!root.TryGetProperty("checksum", out var checksumElement)
-                || checksumElement.ValueKind != JsonValueKind.String
-                || !root.TryGetProperty("data", out var data)
-                || data.ValueKind != JsonValueKind.Object)
-            {
-                problem = "it has no checksum or no data";
-                return false;
-            }
-            if (!string.Equals(checksumElement.GetString(), Checksum(JsonMarshal.GetRawUtf8Value(data)), StringComparison.Ordinal))
-            {
-                problem = "its checksum does not match its data";
-                return false;
-            }
-            foreach (var entry in data.EnumerateObject())
-            {
-                if (!StoredValueJson.TryRead(entry.Value, out var value))
-                {
-                    problem = $"the value of key '{entry.Name}' cannot be read";
-                    return false;
-                }
-                map[entry.Name] = value;
-            }
+            map[entry.Name] = value;
         }
         problem = "";
-        return true;
+        return Decoded.Ok;
     }
 
     private static string Checksum(ReadOnlySpan<byte> data) => Convert.ToHexStringLower(SHA256.HashData(data));

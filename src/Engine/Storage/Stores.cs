@@ -1,27 +1,35 @@
+using Greasepaint.Engine.Hosting;
+
 namespace Greasepaint.Engine.Storage;
 
 /// <summary>
-/// The two stores the game reads and writes. The host configures them at start-up; tests set fresh
-/// instances over temporary folders. Using them unconfigured is a mistake and says so.
+/// The two stores the current runtime reads and writes. The host configures them at start-up; each test host
+/// has its own over its own folder. Using them unconfigured, or where no runtime runs, is a mistake and says so.
 /// </summary>
 public static class Stores
 {
-    private static PreferenceStore? preferences;
-    private static SaveStore? save;
+    private static Holder Current => EngineRuntime.Current.State<Holder>();
 
     public static PreferenceStore Preferences
     {
-        get => preferences ?? throw new InvalidOperationException("The preference store is not configured; call Stores.Configure at start-up.");
-        set => preferences = value ?? throw new ArgumentNullException(nameof(value));
+        get => Current.Preferences ?? throw new InvalidOperationException("The preference store is not configured; call Stores.Configure at start-up.");
+        set => Current.Preferences = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static SaveStore Save
     {
-        get => save ?? throw new InvalidOperationException("The save store is not configured; call Stores.Configure at start-up.");
-        set => save = value ?? throw new ArgumentNullException(nameof(value));
+        get => Current.Save ?? throw new InvalidOperationException("The save store is not configured; call Stores.Configure at start-up.");
+        set => Current.Save = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static bool IsConfigured => preferences is not null && save is not null;
+    public static bool IsConfigured
+    {
+        get
+        {
+            var holder = Current;
+            return holder.Preferences is not null && holder.Save is not null;
+        }
+    }
 
     /// <summary>Opens both stores in their usual places, or both in one folder when a data-dir override is given.</summary>
     public static void Configure(string? dataDirOverride = null) => Configure(StoragePaths.ForThisMachine(dataDirOverride));
@@ -30,5 +38,11 @@ public static class Stores
     {
         Preferences = new PreferenceStore(paths.PreferencesFile);
         Save = new SaveStore(paths.SaveFile);
+    }
+
+    private sealed class Holder
+    {
+        public PreferenceStore? Preferences;
+        public SaveStore? Save;
     }
 }

@@ -35,11 +35,14 @@ public static class Lamps
         return light;
     }
 
-    /// <summary>A torch beam along the parent's forward.</summary>
-    public static Light Flashlight(GameObject parent, float intensity = 2.2f, float range = 14f, float angle = 42f)
+    /// <summary>
+    /// A torch beam along the parent's forward, from the eye itself, so that its spot sits round the aim dot at
+    /// any distance; wide and long enough to light the way down a corridor.
+    /// </summary>
+    public static Light Flashlight(GameObject parent, float intensity = 2.6f, float range = 20f, float angle = 62f)
     {
         var torch = new GameObject("Flashlight", parent.Transform);
-        torch.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0f);
+        torch.Transform.LocalPosition = Vector3.Zero;
         var light = torch.AddComponent<Light>();
         light.Type = LightType.Spot;
         light.Color = new Color(1f, 0.95f, 0.85f);

@@ -32,8 +32,25 @@ public static class WallBuilder
         return wall;
     }
 
+    /// <summary>
+    /// A thin face over one side of a wall along Z at x = <paramref name="x"/> (the side <paramref name="side"/>
+    /// points to: -1 west, +1 east), so a wall shared by two rooms shows each room its own surface. Only seen,
+    /// never collided with: the wall itself is solid.
+    /// </summary>
+    public static GameObject Lining(GameObject parent, string name, float x, int side, float fromZ, float toZ, float height, Material material,
+        params Opening[] openings)
+    {
+        var lining = new GameObject(name, parent.Transform);
+        var at = x + side * (Thickness / 2 + LiningThickness / 2);
+        Cut(lining, fromZ, toZ, height, material, openings, (start, length, bottom, top) =>
+            new Vector3(at, (bottom + top) / 2, start + length / 2), (length, tall) => new Vector3(LiningThickness, tall, length), solid: false);
+        return lining;
+    }
+
+    private const float LiningThickness = 0.01f;
+
     private static void Cut(GameObject wall, float from, float to, float height, Material material, Opening[] openings,
-        Func<float, float, float, float, Vector3> centerOf, Func<float, float, Vector3> sizeOf)
+        Func<float, float, float, float, Vector3> centerOf, Func<float, float, Vector3> sizeOf, bool solid = true)
     {
         var lo = MathF.Min(from, to);
         var length = MathF.Abs(to - from);
@@ -44,12 +61,12 @@ public static class WallBuilder
         foreach (var gap in sorted)
         {
             if (gap.Start > cursor)
-                Slab.Create("Piece" + piece++, wall, centerOf(lo + cursor, gap.Start - cursor, 0, height), sizeOf(gap.Start - cursor, height), material);
+                Slab.Create("Piece" + piece++, wall, centerOf(lo + cursor, gap.Start - cursor, 0, height), sizeOf(gap.Start - cursor, height), material, solid);
             if (gap.Height < height)
-                Slab.Create("Lintel" + piece++, wall, centerOf(lo + gap.Start, gap.Width, gap.Height, height), sizeOf(gap.Width, height - gap.Height), material);
+                Slab.Create("Lintel" + piece++, wall, centerOf(lo + gap.Start, gap.Width, gap.Height, height), sizeOf(gap.Width, height - gap.Height), material, solid);
             cursor = gap.End;
         }
         if (cursor < length)
-            Slab.Create("Piece" + piece, wall, centerOf(lo + cursor, length - cursor, 0, height), sizeOf(length - cursor, height), material);
+            Slab.Create("Piece" + piece, wall, centerOf(lo + cursor, length - cursor, 0, height), sizeOf(length - cursor, height), material, solid);
     }
 }

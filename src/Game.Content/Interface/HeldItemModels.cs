@@ -29,7 +29,9 @@ public static class HeldItemModels
         var steel = Paint("Steel", new Color(0.78f, 0.8f, 0.84f));
         var wood = Paint("Handle", new Color(0.28f, 0.16f, 0.09f));
 
-        var key = Item(display, "Key", new Vector3(0, 0, 0), new Vector3(-10, 20, 0));
+        // Keys are held up between finger and thumb, bow low, bit raised and turned a little towards the middle.
+        var key = Item(display, "Key", HeldKeyAt, HeldKeyPose);
+        key.Transform.LocalScale = new Vector3(1.3f);
         Part(key, "Bow", Meshes.Cylinder(0.024f, 0.007f, 16), brass, new Vector3(0, 0, 0.05f));
         Part(key, "Shaft", Meshes.Box(new Vector3(0.008f, 0.007f, 0.09f)), brass, new Vector3(0, 0, -0.01f));
         Part(key, "Tooth1", Meshes.Box(new Vector3(0.018f, 0.007f, 0.008f)), brass, new Vector3(0.012f, 0, -0.045f));
@@ -81,7 +83,8 @@ public static class HeldItemModels
         Part(reel, "Film", Meshes.Cylinder(0.06f, 0.016f, 24), dark, Vector3.Zero);
         Part(reel, "Hub", Meshes.Cylinder(0.014f, 0.022f, 12), steel, Vector3.Zero);
 
-        var cellar = Item(display, "CellarKey", Vector3.Zero, new Vector3(-10, 20, 0));
+        var cellar = Item(display, "CellarKey", HeldKeyAt, HeldKeyPose);
+        cellar.Transform.LocalScale = new Vector3(1.2f);
         Part(cellar, "BowFront", Meshes.Box(new Vector3(0.05f, 0.01f, 0.01f)), rust, new Vector3(0, 0, 0.035f));
         Part(cellar, "BowBack", Meshes.Box(new Vector3(0.05f, 0.01f, 0.01f)), rust, new Vector3(0, 0, 0.075f));
         Part(cellar, "BowLeft", Meshes.Box(new Vector3(0.01f, 0.01f, 0.05f)), rust, new Vector3(-0.02f, 0, 0.055f));
@@ -89,6 +92,9 @@ public static class HeldItemModels
         Part(cellar, "Shaft", Meshes.Box(new Vector3(0.011f, 0.011f, 0.12f)), rust, new Vector3(0, 0, -0.03f));
         Part(cellar, "Bit", Meshes.Box(new Vector3(0.028f, 0.011f, 0.03f)), rust, new Vector3(0.016f, 0, -0.072f));
     }
+
+    private static readonly Vector3 HeldKeyAt = new(-0.08f, 0.1f, 0.12f);
+    private static readonly Vector3 HeldKeyPose = new(62, -18, 24);
 
     private static Material Paint(string name, Color color) => new(color) { Name = name };
 

@@ -76,13 +76,13 @@ public sealed class AudioManager : Behaviour
                 break;
             }
         }
-        Log.Info("Sound: " + soundName);
         if (row is null)
         {
             Log.Warning("Sound: " + soundName + " not found!");
             return;
         }
-        Log.Info("Clip: " + (row.clip?.Name ?? ""));
+        // One line per sound: the name and its clip used to be two, so every button click wrote two lines.
+        Log.Info("Sound: " + soundName + " (Clip: " + (row.clip?.Name ?? "") + ")");
         if (row.clip is not null) SoundManager.PlayEffect(row.clip, row.volume);
     }
 

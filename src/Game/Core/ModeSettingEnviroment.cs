@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Storage;
 using Greasepaint.Game.Persistence;
 
@@ -12,11 +13,17 @@ public sealed class ModeSettingEnviroment : Behaviour
     protected override void OnCreate()
     {
         var save = Stores.Save;
-        if (!save.FileExists())
+        // A new game's file may already hold the scene its loading screen recorded: the mode is recorded
+        // whenever the saved game has none yet, not only when there is no file.
+        if (!save.KeyExists(guid))
         {
             save.Save(guid, StaticIndexOfZerovazav.modeGame);
             return;
         }
-        if (save.TryLoad<int>(guid, out var mode)) StaticIndexOfZerovazav.modeGame = mode;
+        if (!save.TryLoad<int>(guid, out var mode) || mode == StaticIndexOfZerovazav.modeGame) return;
+        StaticIndexOfZerovazav.modeGame = mode;
+        // The level's fog and light were set for the menu's mode before the saved one came back.
+        var controller = GameObject.FindObjectOfType<GameController>();
+        if (controller.Alive() && Runtime.Scenes.ActiveSceneName == GameController.MainLevelScene) controller.SettingMode();
     }
 }

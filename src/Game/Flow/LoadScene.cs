@@ -60,10 +60,14 @@ public sealed class LoadScene : Behaviour
         async = Runtime.Scenes.LoadSceneAsync(sceneName);
         // An unknown scene loads nothing (the platform logs it): the screen stays as it is.
         if (!async.IsValid) yield break;
+        // Activation waits until a full bar has been on screen for a frame, so the player sees the load finish.
+        async.AllowSceneActivation = false;
         while (!async.IsDone)
         {
-            Show(FillFor(async.Progress));
+            var p = FillFor(async.Progress);
+            Show(p);
             yield return Wait.OneFrame;
+            if (p >= 1f) async.AllowSceneActivation = true;
         }
     }
 

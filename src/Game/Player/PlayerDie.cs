@@ -1,11 +1,24 @@
+using System.Numerics;
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Player;
+using Greasepaint.Engine.Routines;
+using Greasepaint.Engine.Storage;
+using Greasepaint.Engine.Timing;
 using Greasepaint.Engine.Values;
+using Greasepaint.Game.Core;
+using Greasepaint.Game.Services;
+using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Player;
 
 /// <summary>
-/// The player's death and lives. This holds the state that others follow (the music, the end screen); the
-/// death sequence itself is built on it.
+/// The player's death and lives. A catch takes a life, freezes the player, turns them to face the killer and
+/// starts the blood sequence; the fall at its end marks the player dead. A second catch before the player is put
+/// back is ignored, so one death never costs two lives. The lives are saved when the application is paused or
+/// quits; a stored count of none left means the game was lost.
 /// </summary>
 public class PlayerDie : Behaviour
 {
@@ -16,13 +29,185 @@ public class PlayerDie : Behaviour
         set => PlayerRunState.Current.PlayerDie = value;
     }
 
+    public FirstPersonController? characterController;
+
+    /// <summary>Seconds the fall takes.</summary>
+    public float LerpDuration;
+
+    /// <summary>The local rotation at the end of the fall, in Euler degrees.</summary>
+    public Vector3 ToRotation;
+
     /// <summary>True from the end of the fall until the player is put back.</summary>
     public ObservableValue<bool> isDead = new(false);
 
+    public GameObject? target;
+    public bool isRotating;
+    public float speedRotate = 120f;
     public int playerLives = 3;
+    public Vector3 originPos;
+    public Quaternion originQuaternion = Quaternion.Identity;
     public string guid = Persistence.SaveKeys.NewGuid();
 
-    protected override void OnCreate() => Runtime.State<PlayerRunState>().PlayerDie = this;
+    private bool dying;
+
+    /// <summary>From a catch (or a scripted death) until the player is put back.</summary>
+    public bool IsDying => dying;
+
+    /// <summary>The level started from a save whose last life was already lost.</summary>
+    public bool StartedLost { get; private set; }
+
+    protected override void OnCreate()
+    {
+        Runtime.State<PlayerRunState>().PlayerDie = this;
+        // A level with a player is a game under way again: its saves count.
+        Stores.Save.WritesHeld = false;
+    }
+
+    protected override void OnStart()
+    {
+        characterController = GetComponent<FirstPersonController>();
+        Ulti.StartFrameDriver(this, MyUpdate);
+        originPos = Transform.Position;
+        originQuaternion = Transform.Rotation;
+        if (Stores.Save.TryLoad<int>(guid, out var stored))
+        {
+            if (stored > 0) playerLives = stored;
+            else
+            {
+                // Lost during the last life's sequence and closed before the end screen: the game is still lost.
+                playerLives = 0;
+                StartedLost = true;
+            }
+        }
+        else if (GameConfig.instance.Alive()) playerLives = GameConfig.instance.playerLive;
+    }
+
+    /// <summary>Death by the enemy's catch.</summary>
+    public void OnDie()
+    {
+        if (dying) return;
+        dying = true;
+        playerLives--;
+        Log.Error("Refer Health OnDie");
+        ShowLives();
+        var blood = GameObject.FindObjectOfType<ListBloodImage>();
+        if (blood.Alive()) blood.OnHit();
+        SetController(false);
+        var killer = GameObject.FindObjectOfType<IPlayerKiller>();
+        if (killer is Component killerComponent)
+        {
+            killer.HoldStill();
+            target = killerComponent.GameObject;
+            isRotating = true;
+        }
+        AnalyticsManager.DieEvent();
+    }
+
+    /// <summary>A scripted death that turns the player towards <paramref name="t"/>; no blood or fall follows.</summary>
+    public void SetTargetToRotateAndDie(GameObject? t)
+    {
+        if (dying) return;
+        dying = true;
+        playerLives--;
+        ShowLives();
+        target = t;
+        isRotating = t.Alive();
+        SetController(false);
+    }
+
+    /// <summary>Starts the fall, which outlives the object that asked for it.</summary>
+    public void PlayerDown() => Routines.RunGlobal(ToggleDoorCoroutine_Rotation());
+
+    /// <summary>The fall: from the current local rotation to <see cref="ToRotation"/>, then dead.</summary>
+    public IEnumerator<Wait> ToggleDoorCoroutine_Rotation()
+    {
+        var et = 0f;
+        var end = MathX.Euler(ToRotation);
+        while (et < LerpDuration)
+        {
+            if (!this.Alive()) yield break;
+            Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, end, et / LerpDuration);
+            et += Time.DeltaTime;
+            yield return Wait.OneFrame;
+        }
+        if (this.Alive()) isDead.Value = true;
+    }
+
+    /// <summary>Puts the player back where the level started, with the controls on and the start door shut.</summary>
+    public void ResetPosition()
+    {
+        Transform.SetPositionAndRotation(originPos, originQuaternion);
+        SetController(true);
+        var controller = GameObject.FindObjectOfType<GameController>();
+        if (controller.Alive()) controller.NormalSate();
+        var startDoor = GameObject.FindObjectOfType<StartDoor>();
+        if (startDoor.Alive() && startDoor.GetComponent<Door>() is { } door) door.CloseDoor();
+        isRotating = false;
+        target = null;
+        dying = false;
+    }
+
+    /// <summary>Sets the lives from the mode: Ghost and Baby 3, Adult 2, Nightmare 1; Relax keeps them.</summary>
+    public void SetLiveMode()
+    {
+        switch (StaticIndexOfZerovazav.modeGame)
+        {
+            case StaticIndexOfZerovazav.Ghost:
+            case StaticIndexOfZerovazav.Baby:
+                playerLives = 3;
+                break;
+            case StaticIndexOfZerovazav.Adult:
+                playerLives = 2;
+                break;
+            case StaticIndexOfZerovazav.Nightmare:
+                playerLives = 1;
+                break;
+        }
+    }
+
+    /// <summary>The heading that faces <paramref name="t"/> along the ground; the current one when it stands on the player's spot.</summary>
+    public Quaternion Target(GameObject t)
+    {
+        var direction = t.Transform.Position - Transform.Position;
+        direction.Y = 0;
+        if (direction.LengthSquared() < 1e-8f) return Transform.Rotation;
+        return MathX.LookRotation(direction);
+    }
+
+    public void MyUpdate()
+    {
+        if (!isRotating) return;
+        if (!target.Alive())
+        {
+            isRotating = false;
+            return;
+        }
+        var wanted = Target(target);
+        if (MathX.Angle(Transform.Rotation, wanted) < 1f) isRotating = false;
+        Transform.Rotation = MathX.RotateTowards(Transform.Rotation, wanted, speedRotate * Time.DeltaTime);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveLives();
+    }
+
+    protected override void OnApplicationQuit() => SaveLives();
+
+    private void SaveLives() => Stores.Save.Save(guid, playerLives);
+
+    private void ShowLives()
+    {
+        var hearts = HeartHandler.Instance;
+        if (!hearts.Alive()) return;
+        hearts.PlayerLive = playerLives;
+        hearts.UpdateHeart();
+    }
+
+    private void SetController(bool on)
+    {
+        if (characterController.Alive()) characterController.Enabled = on;
+    }
 
     protected override void OnDestroy()
     {

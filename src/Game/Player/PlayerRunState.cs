@@ -12,6 +12,8 @@ internal sealed class PlayerRunState
 {
     public TextMessageControl? TextMessageControl;
     public PlayerDie? PlayerDie;
+    public HeartHandler? HeartHandler;
+    public EndGameCanvas? EndGameCanvas;
     public readonly ObservableValue<bool> Hideable = new(false);
     public readonly List<Vector2> TouchPoints = new();
 

@@ -13,7 +13,7 @@ namespace Greasepaint.Game.Player;
 /// at a hiding place (only the hide button is offered there). The hide button's caption says what it does:
 /// hide, or leave the hiding place. The settings button pauses and opens the settings.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     public Button? interactButton;
     public Button? hideButton;
@@ -25,6 +25,10 @@ public sealed class UIManager : Behaviour
     public Button? shootButton;
     public PlayerInteract? playerInteract;
     public GameController? gameController;
+
+    public Image? shootImage;
+    public TextLabel? shootText;
+    public SimpleShoot? simpleShoot;
 
     /// <summary>A full-screen cover, opaque black from the HUD's creation until the content fades it.</summary>
     public Image? transition;
@@ -38,6 +42,7 @@ public sealed class UIManager : Behaviour
     private string? lastName;
     private string? lastLanguage;
     private Action? refreshHideCaption;
+    private bool gunHeld;
 
     protected override void OnCreate()
     {
@@ -55,7 +60,8 @@ public sealed class UIManager : Behaviour
         hideable.Subscribe(this, v => SetActiveButton(inventoryButton, !v));
         hideable.Subscribe(this, v => SetActiveButton(mapButton, !v));
         hideable.Subscribe(this, v => SetActiveButton(hintButton, !v));
-        hideable.Subscribe(this, v => SetActiveButton(shootButton, !v));
+        // The shoot control is only ever offered while the gun is held.
+        hideable.Subscribe(this, v => SetActiveButton(shootButton, !v && gunHeld));
         GameController.playerState.Subscribe(this, _ => ShowHideCaption());
         refreshHideCaption = ShowHideCaption;
         Strings.LanguageChanged += refreshHideCaption;
@@ -63,6 +69,8 @@ public sealed class UIManager : Behaviour
         hideButton?.OnClick.AddListener(OnClickHideBUtton);
         settingButton?.OnClick.AddListener(OnClickSettingBUtton);
         inventoryButton?.OnClick.AddListener(OnClickInventoryButton);
+        shootButton?.OnClick.AddListener(OnShoot);
+        StartGuidanceButtons();
     }
 
     protected override void OnDestroy()
@@ -106,6 +114,21 @@ public sealed class UIManager : Behaviour
     }
 
     public void SetActiveInteractButton(bool x) => SetActiveButton(interactButton, x);
+
+    /// <summary>Fires the held gun.</summary>
+    public void OnShoot()
+    {
+        if (simpleShoot.Alive()) simpleShoot.Fire();
+    }
+
+    /// <summary>Shows or hides the shoot control: the button with its picture and text.</summary>
+    public void SetActiveShootButton(bool x)
+    {
+        gunHeld = x;
+        SetActiveButton(shootButton, x);
+        if (shootImage.Alive()) shootImage.Enabled = x;
+        if (shootText.Alive()) shootText.Enabled = x;
+    }
 
     /// <summary>Shows the target's (already localised) name under the right-to-left rule.</summary>
     public void ShowTextName(string name)

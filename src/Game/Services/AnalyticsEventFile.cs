@@ -49,7 +49,7 @@ public static class AnalyticsEventFile
             lock (runtime.State<ServicesRunState>().EventFileGate)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.AppendAllText(path, line, Encoding.UTF8);
+                File.AppendAllText(path, line, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

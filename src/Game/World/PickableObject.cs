@@ -3,6 +3,7 @@ using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Values;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
+using Greasepaint.Game.Persistence;
 using Greasepaint.Game.Player;
 using Greasepaint.Game.Services;
 
@@ -57,8 +58,12 @@ public class PickableObject : Behaviour, IInteractable
                 Log.Error($"{Name}: a pick-up callback failed: {e.Message}");
             }
         }
+        if (GetComponent<Item>() is { } item) Guidance.CanvasGuideManager.Tell(item.ItemId);
         if (GetComponent<AnalyticEventItem>() is { } analytics) analytics.OnSendEventKey();
         if (!string.IsNullOrEmpty(textMessage)) TextMessageControl.Instance?.SetTextMessage(textMessage);
-        if (OnPickBehavior == Option.Destroy) GameObject.Destroy(GameObject);
+        if (OnPickBehavior != Option.Destroy) return;
+        // The saved game remembers that the item left its place, so it stays gone.
+        GetComponent<SaveAndLoadPositionItem>()?.SaveFile(true);
+        GameObject.Destroy(GameObject);
     }
 }

@@ -1,5 +1,6 @@
 using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Raylib.Audio;
 
 namespace Greasepaint.Desktop.Tests.Audio;
@@ -17,8 +18,8 @@ public sealed class SilentDeviceTests
     [Fact]
     public void Without_a_sound_card_the_device_is_absent_and_says_so_once()
     {
+        EngineRuntime.Current = new EngineRuntime();
         Log.ToConsole = false;
-        Log.Clear();
         var device = RaylibAudioDevice.TryCreate();
         if (device is not null)
         {

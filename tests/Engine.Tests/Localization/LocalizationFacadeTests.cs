@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Localization;
 using Strings = Greasepaint.Engine.Localization.Localization;
 
@@ -10,9 +11,8 @@ public sealed class LocalizationFacadeTests : IDisposable
 
     public LocalizationFacadeTests()
     {
+        EngineRuntime.Current = new EngineRuntime();
         Log.ToConsole = false;
-        Log.Clear();
-        Strings.Reset();
         Strings.Load(LocalizationTable.Parse(LocalizationFixture.Csv));
         Strings.LanguageChanged += CountChange;
     }

@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Localization;
 
 namespace Greasepaint.Engine.Tests.Localization;
@@ -7,8 +8,8 @@ public sealed class LocalizationTableTests
 {
     public LocalizationTableTests()
     {
+        EngineRuntime.Current = new EngineRuntime();
         Log.ToConsole = false;
-        Log.Clear();
     }
 
     [Fact]
@@ -83,5 +84,52 @@ public sealed class LocalizationTableTests
 
         Assert.Equal(0, table.KeyCount);
         Assert.False(table.TryGet("menu.play", "English", out _));
+    }
+
+    [Theory]
+    [InlineData("a.stray,Say \"hi,Bonjour", "a quote stands inside")]
+    [InlineData("a.stray,\"Say hi,Bonjour", "text after a closing quote")]
+    [InlineData("a.stray,\"Say\" hi,Bonjour", "text after a closing quote")]
+    [InlineData("a.stray,Fine,\"never closed", "text after a closing quote")] // it closes at the next row's quote
+    public void A_malformed_row_is_reported_with_its_line_and_every_other_row_is_kept(string badRow, string problem)
+    {
+        var csv = "Key,English,French\nfirst,One,Un\n" + badRow + "\nsecond,Two,Deux\nthird,\"Three,\nor more\",Trois\nfourth,Four,Quatre\n";
+
+        var table = LocalizationTable.Parse(csv);
+
+        Assert.False(table.HasKey("a.stray"));
+        Assert.Equal(4, table.KeyCount);
+        Assert.True(table.TryGet("second", "French", out var second));
+        Assert.Equal("Deux", second);
+        Assert.True(table.TryGet("third", "English", out var third));
+        Assert.Equal("Three,\nor more", third);
+        Assert.True(table.TryGet("fourth", "French", out var fourth));
+        Assert.Equal("Quatre", fourth);
+        var warning = Assert.Single(Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("line 3", warning.Text);
+        Assert.Contains(problem, warning.Text);
+    }
+
+    [Fact]
+    public void A_quote_left_open_in_the_last_row_costs_that_row_only()
+    {
+        var table = LocalizationTable.Parse("Key,English\nfirst,One\nlast,\"never closed\n");
+
+        Assert.Equal(1, table.KeyCount);
+        Assert.Contains(Log.Lines, l => l.Text.Contains("line 3") && l.Text.Contains("never closed"));
+    }
+
+    [Fact]
+    public void A_huge_row_is_skipped_with_a_warning_and_the_rows_after_it_still_read()
+    {
+        var huge = "huge,\"" + new string('x', 5_000_000) + "\",y";
+        var csv = "Key,English\nbefore,B\n" + huge + "\nafter,A\n";
+
+        var table = LocalizationTable.Parse(csv);
+
+        Assert.Equal(2, table.KeyCount);
+        Assert.False(table.HasKey("huge"));
+        Assert.True(table.HasKey("after"));
+        Assert.Contains(Log.Lines, l => l.Text.Contains("line 3") && l.Text.Contains("longer than"));
     }
 }

@@ -1,3 +1,4 @@
+using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Localization;
 using Greasepaint.Engine.UI;
 using Strings = Greasepaint.Engine.Localization.Localization;
@@ -8,7 +9,7 @@ public sealed class TextDirectionTests : IDisposable
 {
     public TextDirectionTests()
     {
-        Strings.Reset();
+        EngineRuntime.Current = new EngineRuntime();
         Strings.Load(LocalizationTable.Parse(LocalizationFixture.Csv));
     }
 

@@ -17,6 +17,9 @@ public sealed partial class DamagedFileTests : IDisposable
         BadChecksum,
         Empty,
         OtherStoreKind,
+        InvalidUtf8Value,
+        LoneSurrogateValue,
+        LoneSurrogateKey,
     }
 
     public enum Kind
@@ -131,7 +134,7 @@ public sealed partial class DamagedFileTests : IDisposable
                 flipped[at] ^= 0x04;
                 return flipped;
             case Damage.WrongVersion:
-                return Changed(text, "\"version\":1", "\"version\":2");
+                return Changed(text, "\"version\":1", "\"version\":0");
             case Damage.BadChecksum:
                 var checksum = Checksum().Match(text).Groups[1].Value;
                 return Changed(text, checksum, new string('0', checksum.Length));
@@ -139,6 +142,13 @@ public sealed partial class DamagedFileTests : IDisposable
                 return [];
             case Damage.OtherStoreKind:
                 return Changed(text, "\"format\":\"greasepaint-", "\"format\":\"greasepaint-x-");
+            // The checksum matches the data, so only decoding the text can tell.
+            case Damage.InvalidUtf8Value:
+                return StoreFile.WithData(text, [.. "{\"k\":{\"t\":\"int\",\"v\":2},\"x\":{\"t\":\"string\",\"v\":\""u8, 0xC3, 0x28, .. "\"}}"u8]);
+            case Damage.LoneSurrogateValue:
+                return StoreFile.WithData(text, "{\"k\":{\"t\":\"int\",\"v\":2},\"x\":{\"t\":\"string\",\"v\":\"\\ud800\"}}"u8.ToArray());
+            case Damage.LoneSurrogateKey:
+                return StoreFile.WithData(text, "{\"\\udc00\":{\"t\":\"int\",\"v\":2}}"u8.ToArray());
             default:
                 throw new ArgumentOutOfRangeException(nameof(damage));
         }

@@ -1,14 +1,15 @@
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Engine.Tests.Storage;
 
-/// <summary>Starts each test with an empty, quiet log and counts the lines of one level.</summary>
+/// <summary>Gives a test a runtime of its own with an empty, quiet log, and counts the lines of one level.</summary>
 internal static class LogCapture
 {
     public static void Reset()
     {
+        EngineRuntime.Current = new EngineRuntime();
         Log.ToConsole = false;
-        Log.Clear();
     }
 
     public static int Count(LogLevel level)

@@ -41,6 +41,7 @@ public sealed class StoragePathsTests
     public void Configured_stores_write_where_the_paths_say()
     {
         using var folder = new TempFolder();
+        LogCapture.Reset();
         Stores.Configure(folder.Path);
 
         Stores.Preferences.SetInt("mode", 1);

@@ -42,8 +42,7 @@ public sealed class AudioManagerTests : GameTestBase
         manager.PlaySFX("Button");
 
         Assert.Equal(["effect click-a 0.5"], sounds.Calls);
-        Assert.True(Log.Contains("Sound: Button"));
-        Assert.True(Log.Contains("Clip: click-a"));
+        Assert.Equal(["Sound: Button (Clip: click-a)"], Log.Lines.Where(l => l.Text.StartsWith("Sound:", StringComparison.Ordinal)).Select(l => l.Text));
     }
 
     [Fact]

@@ -84,7 +84,8 @@ public sealed class LoadingScreenTests : GameTestBase
             fills.Add(bar.FillAmount);
             texts.Add(text.Text);
         }
-        Assert.Equal(new[] { 0f, 1f / 3f, 2f / 3f, 1f }, fills.ToArray(), new ApproxComparer());
+        // The full bar stays on screen for one frame before the scene activates.
+        Assert.Equal(new[] { 0f, 1f / 3f, 2f / 3f, 1f, 1f }, fills.ToArray(), new ApproxComparer());
         Assert.Equal("0%", texts[0]);
         Assert.StartsWith("33.33", texts[1]);
         Assert.Equal("100%", texts[3]);

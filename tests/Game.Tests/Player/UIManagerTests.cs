@@ -27,6 +27,8 @@ public sealed class UIManagerTests : GameTestBase
     [Fact]
     public void At_a_hiding_place_only_the_hide_button_is_offered()
     {
+        // The shoot control is among the swapped buttons while the gun is held.
+        hud.Hud.SetActiveShootButton(true);
         Assert.False(hud.Hud.hideButton!.GameObject.ActiveSelf);
         Assert.All(hud.SwappedAway, b => Assert.True(b.GameObject.ActiveSelf, b.GameObject.Name));
 
@@ -37,6 +39,12 @@ public sealed class UIManagerTests : GameTestBase
         HidingObject.hideable.Value = false;
         Assert.False(hud.Hud.hideButton.GameObject.ActiveSelf);
         Assert.All(hud.SwappedAway, b => Assert.True(b.GameObject.ActiveSelf, b.GameObject.Name));
+
+        // Without the gun, leaving a hiding place does not bring the shoot control back.
+        hud.Hud.SetActiveShootButton(false);
+        HidingObject.hideable.Value = true;
+        HidingObject.hideable.Value = false;
+        Assert.False(hud.Hud.shootButton!.GameObject.ActiveSelf);
     }
 
     [Fact]

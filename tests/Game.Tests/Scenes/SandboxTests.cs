@@ -73,7 +73,7 @@ public sealed class SandboxTests : GameTestBase
     }
 
     [Fact]
-    public void Tab_frees_the_pointer_so_the_mouse_stops_turning_the_view_until_it_is_locked_again()
+    public void Alt_frees_the_pointer_so_the_mouse_stops_turning_the_view_until_it_is_locked_again()
     {
         Assert.True(Host.Input.CursorLocked);
         Host.Input.AddMouseDelta(new Vector2(100, 0));
@@ -81,14 +81,14 @@ public sealed class SandboxTests : GameTestBase
         var turned = viewer.Transform.Rotation;
         Assert.NotEqual(Quaternion.Identity, turned);
 
-        Host.TapKey(Key.Tab);
+        Host.TapKey(Key.LeftAlt);
         Assert.False(Host.Input.CursorLocked);
         Assert.True(Host.Input.CursorVisible);
         Host.Input.AddMouseDelta(new Vector2(100, 0));
         Tick(3);
         Assert.Equal(turned, viewer.Transform.Rotation);
 
-        Host.TapKey(Key.Tab);
+        Host.TapKey(Key.RightAlt);
         Assert.True(Host.Input.CursorLocked);
         Host.Input.AddMouseDelta(new Vector2(100, 0));
         Tick(3);

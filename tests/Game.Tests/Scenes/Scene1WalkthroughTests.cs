@@ -132,6 +132,8 @@ public sealed class Scene1WalkthroughTests : Scene1TestBase
         var keys = new List<string>();
         foreach (var behaviour in GameObject.FindObjectsOfType<Behaviour>(includeInactive: true))
         {
+            // The hearts read the player's lives key and write nothing of their own.
+            if (behaviour is Greasepaint.Game.Player.HeartHandler) continue;
             var field = behaviour.GetType().GetField("guid");
             if (field?.FieldType == typeof(string) && field.GetValue(behaviour) is string key) keys.Add(key);
         }

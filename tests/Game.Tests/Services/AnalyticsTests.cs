@@ -32,6 +32,8 @@ public sealed class AnalyticsTests : GameTestBase
         send();
 
         Assert.Equal([Line(id)], Lines());
+        // A JSON-lines reader takes the first line as JSON: no byte-order mark before it.
+        Assert.Equal((byte)'{', File.ReadAllBytes(Path.Combine(DataFolder, AnalyticsEventFile.FileName))[0]);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Game.Tests.Sounds;
 
@@ -61,8 +62,8 @@ public sealed class SoundLibraryTests : GameTestBase
     [Fact]
     public void The_library_keeps_each_clip_and_refuses_unknown_names()
     {
+        EngineRuntime.Current = new EngineRuntime();
         Log.ToConsole = false;
-        Log.Clear();
         Assert.Same(SoundLibrary.Get("Button"), SoundLibrary.Get("Button"));
         Assert.Null(SoundLibrary.Get("Kazoo"));
         Assert.True(Log.Contains("Kazoo"));

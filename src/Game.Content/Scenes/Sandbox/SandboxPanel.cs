@@ -17,7 +17,7 @@ internal static class SandboxPanel
         var canvas = new GameObject("SandboxCanvas").AddComponent<Canvas>();
         var root = canvas.GameObject;
 
-        Label(root, "EnglishLabel", "Sandbox: WASD to walk, mouse to look, Tab frees the pointer",
+        Label(root, "EnglishLabel", "Sandbox: WASD to walk, mouse to look, Alt frees the pointer",
             new Vector2(0, 1), new Vector2(40, -50), new Vector2(1100, 60), new Vector2(0, 0.5f), TextAlignment.MiddleLeft);
         Label(root, "ArabicLabel", ArabicShaper.Shape("مرحبا بك في البيت المظلم"),
             new Vector2(1, 1), new Vector2(-40, -50), new Vector2(800, 60), new Vector2(1, 0.5f), TextAlignment.MiddleRight);

@@ -33,15 +33,16 @@ public static class SandboxScene
         RenderSettings.FogColor = new Color(0.02f, 0.02f, 0.025f);
         RenderSettings.FogStartDistance = 2f;
         RenderSettings.FogEndDistance = 14f;
-        RenderSettings.AmbientSkyColor = new Color(0.07f, 0.07f, 0.09f);
-        RenderSettings.AmbientEquatorColor = new Color(0.05f, 0.05f, 0.05f);
-        RenderSettings.AmbientGroundColor = new Color(0.03f, 0.025f, 0.02f);
+        RenderSettings.AmbientSkyColor = new Color(0.24f, 0.24f, 0.28f);
+        RenderSettings.AmbientEquatorColor = new Color(0.21f, 0.2f, 0.19f);
+        RenderSettings.AmbientGroundColor = new Color(0.1f, 0.09f, 0.08f);
 
         BuildRoom();
         BuildDoor();
         BuildLights();
         BuildProps();
         var viewer = BuildViewer();
+        SandboxGun.Build(viewer);
         BuildPortal(viewer);
         SandboxPanel.Build();
         Interface.PauseScreen.Build();

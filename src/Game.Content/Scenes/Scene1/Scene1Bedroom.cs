@@ -37,7 +37,7 @@ public static class Scene1Bedroom
         foreach (var (x, z) in new[] { (-0.95f, -1f), (0.95f, -1f), (-0.95f, 1f), (0.95f, 1f) })
             Slab.Create("BedLeg", bedroom, bedAt + new Vector3(x, 0.12f, z), new Vector3(0.08f, 0.24f, 0.08f), m.Furniture);
         HidingPlace(bedroom, "BedHiding", bedAt + new Vector3(-1.5f, 1f, 0), new Vector3(1f, 2f, 2.1f),
-            bedAt + new Vector3(-0.2f, 0.15f, 0), 90f, 0f);
+            bedAt + new Vector3(-0.2f, 0.15f, 0), 90f, 0f, glimmer: 2.9f);
 
         var bear = new GameObject("TeddyBear", bedroom.Transform);
         bear.Transform.LocalPosition = bedAt + new Vector3(0.45f, 0.75f, 0.1f);
@@ -52,7 +52,7 @@ public static class Scene1Bedroom
         BuildDressing(bedroom, m, bedAt);
 
         // The one lamp of the bedroom barely works.
-        Lamps.Bulb(bedroom, "BedroomLamp", new Vector3(4f, Height - 0.35f, -10f), 0.25f, 4f, new Color(1f, 0.55f, 0.45f));
+        Lamps.Bulb(bedroom, "BedroomLamp", new Vector3(4f, Height - 0.35f, -10f), 0.95f, 5f, new Color(1f, 0.55f, 0.45f));
     }
 
     /// <summary>A headboard, a bedside table with a weak lamp, a chest of drawers, a rug and a portrait over the bed.</summary>
@@ -67,7 +67,7 @@ public static class Scene1Bedroom
         var bedside = Furnishings.Table(bedroom, "BedsideTable", new Vector3(east - 0.3f, 0, bedAt.Z - 1.4f), new Vector3(0.45f, 0.55f, 0.45f), m.Furniture);
         var lampBase = Slab.Part("BedsideLamp", bedside, new Vector3(0, 0.55f, 0), Meshes.Cylinder(0.05f, 0.25f, 10), m.Bone);
         var glowColour = new Color(1f, 0.6f, 0.35f);
-        Lamps.Bulb(lampBase, "BedsideGlow", new Vector3(0, 0.3f, 0), 0.35f, 2.5f, glowColour, cord: 0f);
+        Lamps.Bulb(lampBase, "BedsideGlow", new Vector3(0, 0.3f, 0), 0.8f, 3.5f, glowColour, cord: 0f);
         // A shade round the bulb that glows faintly itself.
         Slab.Part("Lampshade", lampBase, new Vector3(0, 0.3f, 0), Meshes.Cylinder(0.13f, 0.17f, 14), HouseMaterials.Glowing(new Color(0.45f, 0.27f, 0.16f)));
 
@@ -81,7 +81,12 @@ public static class Scene1Bedroom
     }
 
     /// <summary>The volume the player stands in to hide, and the camera rig that looks out from the hiding place.</summary>
-    private static void HidingPlace(GameObject parent, string name, Vector3 volumeCentre, Vector3 volumeSize, Vector3 eye, float yaw, float pitch)
+    /// <remarks>
+    /// A faint light of <paramref name="glimmer"/> goes with the hiding view, so the room can be made out from the
+    /// hiding place; under the bed, where the frame shades the eye, it is stronger.
+    /// </remarks>
+    private static void HidingPlace(GameObject parent, string name, Vector3 volumeCentre, Vector3 volumeSize, Vector3 eye, float yaw, float pitch,
+        float glimmer = 1.3f)
     {
         var place = new GameObject(name, parent.Transform);
         place.Transform.LocalPosition = volumeCentre;
@@ -97,11 +102,13 @@ public static class Scene1Bedroom
         camera.FieldOfView = 55f;
         camera.Depth = 1f;
         camera.ClearColor = Atmosphere.Fog;
-        var glimmer = new GameObject("Glimmer", rig.Transform);
-        var light = glimmer.AddComponent<Light>();
+        var glow = new GameObject("Glimmer", rig.Transform);
+        var light = glow.AddComponent<Light>();
         light.Type = LightType.Point;
-        light.Intensity = 0.25f;
-        light.Range = 3f;
+        // Enough to make out the room from the hiding place, not enough to feel safe in it.
+        light.Intensity = glimmer;
+        light.Range = 6f;
+        light.Color = new Color(0.85f, 0.8f, 0.75f);
         hiding.hideCamera = rig;
     }
 }

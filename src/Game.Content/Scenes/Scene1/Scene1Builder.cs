@@ -25,5 +25,11 @@ public static class Scene1Builder
         Scene1Cells.Build();
         Scene1Player.Build(materials);
         Scene1Hud.Build();
+        Scene1Death.Build();
+        Scene1Savers.Build();
+        Scene1Settings.Build();
+        Scene1Notes.Build(materials);
+        Scene1Creatures.Build();
+        Scene1Guidance.Build();
     }
 }

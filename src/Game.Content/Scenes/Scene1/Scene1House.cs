@@ -38,6 +38,9 @@ public static class Scene1House
         WallBuilder.AlongX(walls, "KitchenNorth", SideRoomMinZ, KitchenMinX, -cw, Height, m.KitchenWall);
         WallBuilder.AlongX(walls, "KitchenSouth", SideRoomMaxZ, KitchenMinX, -cw, Height, m.KitchenWall);
         WallBuilder.AlongZ(walls, "KitchenWest", KitchenMinX, SideRoomMinZ, SideRoomMaxZ, Height, m.KitchenWall);
+        // The corridor's walls are the side rooms' east and west walls too: each room side gets the room's own face.
+        WallBuilder.Lining(walls, "KitchenEast", -cw, -1, SideRoomMinZ, SideRoomMaxZ, Height, m.KitchenWall, Opening.Door(SideDoorZ - SideRoomMinZ));
+        WallBuilder.Lining(walls, "BedroomWest", cw, 1, SideRoomMinZ, SideRoomMaxZ, Height, m.BedroomWall, Opening.Door(SideDoorZ - SideRoomMinZ));
 
         WallBuilder.AlongX(walls, "BedroomNorth", SideRoomMinZ, cw, BedroomMaxX, Height, m.BedroomWall);
         WallBuilder.AlongX(walls, "BedroomSouth", SideRoomMaxZ, cw, BedroomMaxX, Height, m.BedroomWall);
@@ -47,17 +50,17 @@ public static class Scene1House
 
         var lamps = new GameObject("Lamps", house.Transform);
         // The hall's lamp is on a failing wire: it wavers and now and then nearly dies.
-        var hallLamp = Lamps.Bulb(lamps, "HallLamp", new Vector3(0f, Height - 0.35f, -3f), 0.9f, 6f);
+        var hallLamp = Lamps.Bulb(lamps, "HallLamp", new Vector3(0f, Height - 0.35f, -3f), 1.5f, 6.5f);
         var flicker = hallLamp.GameObject.AddComponent<FlickeringLamp>();
         flicker.Seed = Scene1Builder.TextureSeed;
         flicker.BaseIntensity = hallLamp.Intensity;
         flicker.Depth = 0.55f;
         flicker.Speed = 4f;
         flicker.Bulb = hallLamp.Transform.Find("Bulb")?.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.Material;
-        Lamps.Bulb(lamps, "CorridorLamp", new Vector3(0f, Height - 0.3f, -12.5f), 0.5f, 5f);
+        Lamps.Bulb(lamps, "CorridorLamp", new Vector3(0f, Height - 0.3f, -12.5f), 1.0f, 5.5f);
         // A weaker one by the side doors, so the doors read before the torch finds them.
-        Lamps.Bulb(lamps, "CorridorLampSouth", new Vector3(0f, Height - 0.3f, -8.2f), 0.3f, 4f);
-        Lamps.Bulb(lamps, "KitchenLamp", new Vector3(-4f, Height - 0.35f, -10f), 0.6f, 5.5f, new Engine.Mathematics.Color(0.8f, 0.85f, 1f));
+        Lamps.Bulb(lamps, "CorridorLampSouth", new Vector3(0f, Height - 0.3f, -9.2f), 0.8f, 4.5f);
+        Lamps.Bulb(lamps, "KitchenLamp", new Vector3(-4f, Height - 0.35f, -10f), 1.1f, 6f, new Engine.Mathematics.Color(0.8f, 0.85f, 1f));
         return house;
     }
 }

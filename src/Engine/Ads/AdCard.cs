@@ -1,0 +1,126 @@
+using System.Numerics;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Input;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Routines;
+using Greasepaint.Engine.UI;
+
+namespace Greasepaint.Engine.Ads;
+
+/// <summary>
+/// One card on screen. It counts down in real time and holds game time while shown, then gives back the time
+/// scale that was in force before it (a game that was paused stays paused). The close button, or Enter, ends it
+/// early; a card that reaches zero was watched to its end.
+/// </summary>
+public sealed class AdCard : Behaviour
+{
+    private float secondsLeft;
+    private float previousTimeScale = 1f;
+    private bool closed;
+    private int shownNumber = -1;
+
+    public TextLabel? countdown;
+    public Button? closeButton;
+
+    /// <summary>Raised once with true when the countdown reached zero, false when closed before.</summary>
+    public event Action<bool>? Closed;
+
+    public float SecondsLeft => secondsLeft;
+
+    public static AdCard Build(Texture? picture, float seconds, int sortOrder)
+    {
+        var go = new GameObject("AdCard");
+        GameObject.DontDestroyOnLoad(go);
+        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        go.AddComponent<RectTransform>().Stretch();
+        var back = go.AddComponent<Image>();
+        back.Color = picture is null ? new Color(0.05f, 0.04f, 0.05f) : Color.White;
+        back.Picture = picture;
+
+        var counter = Element(go, "Countdown", new Vector2(1, 1), new Vector2(-90, -70), new Vector2(110, 90));
+        Element(counter.GameObject, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 90))
+            .GameObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
+        var label = Element(counter.GameObject, "Number", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 90))
+            .GameObject.AddComponent<TextLabel>();
+        label.FontSize = 56f;
+        label.RaycastTarget = false;
+
+        var close = Element(go, "CloseAd", new Vector2(0, 1), new Vector2(90, -70), new Vector2(110, 90));
+        var closeImage = close.GameObject.AddComponent<Image>();
+        closeImage.Color = new Color(0, 0, 0, 0.6f);
+        var button = close.GameObject.AddComponent<Button>();
+        button.TargetGraphic = closeImage;
+        var cross = Element(close.GameObject, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 90))
+            .GameObject.AddComponent<TextLabel>();
+        cross.Text = "X";
+        cross.FontSize = 56f;
+        cross.RaycastTarget = false;
+
+        var card = go.AddComponent<AdCard>();
+        card.countdown = label;
+        card.closeButton = button;
+        card.Begin(seconds);
+        return card;
+    }
+
+    /// <summary>Ends the card before its countdown is over: not watched.</summary>
+    public void Close() => Finish(false);
+
+    private void Begin(float seconds)
+    {
+        secondsLeft = MathF.Max(0f, seconds);
+        var clock = EngineRuntime.Current.Clock;
+        previousTimeScale = clock.TimeScale;
+        clock.TimeScale = 0f;
+        closeButton?.OnClick.AddListener(Close);
+        ShowNumber();
+        StartRoutine(Counting());
+    }
+
+    private IEnumerator<Wait> Counting()
+    {
+        while (secondsLeft > 0f && !closed)
+        {
+            yield return Wait.OneFrame;
+            if (closed) yield break;
+            if (EngineRuntime.Current.Input.GetKeyDown(Key.Enter))
+            {
+                Close();
+                yield break;
+            }
+            secondsLeft -= EngineRuntime.Current.Clock.UnscaledDeltaTime;
+            ShowNumber();
+        }
+        Finish(true);
+    }
+
+    private void ShowNumber()
+    {
+        var number = (int)MathF.Ceiling(MathF.Max(0f, secondsLeft));
+        if (number == shownNumber || countdown is null) return;
+        shownNumber = number;
+        countdown.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void Finish(bool watched)
+    {
+        if (closed) return;
+        closed = true;
+        EngineRuntime.Current.Clock.TimeScale = previousTimeScale;
+        GameObject.Destroy(GameObject);
+        Closed?.Invoke(watched);
+    }
+
+    private static RectTransform Element(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent.Transform);
+        var rt = go.AddComponent<RectTransform>();
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+}

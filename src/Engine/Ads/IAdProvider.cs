@@ -1,0 +1,17 @@
+namespace Greasepaint.Engine.Ads;
+
+/// <summary>
+/// Where the advertising layer gets its videos from. A rewarded video calls <c>onWatchedToEnd</c> only when it
+/// was watched to its end, and <c>onClosedEarly</c> when it was closed before; one that is not ready calls neither.
+/// </summary>
+public interface IAdProvider
+{
+    bool IsRewardedReady { get; }
+
+    /// <summary>A video is on screen.</summary>
+    bool IsShowing { get; }
+
+    void ShowRewarded(Action onWatchedToEnd, Action onClosedEarly);
+
+    void ShowInterstitial();
+}

@@ -1,0 +1,74 @@
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Procedural;
+
+namespace Greasepaint.Content.Building;
+
+/// <summary>
+/// The house's painted surfaces (planks, wallpapers, tiles, the two paintings). Painting them costs more than the
+/// rest of the house's build, so they are made once per run, on a worker thread as soon as the menu asks for
+/// them, and kept: the house builds with the finished set. They are plain pixel data until a renderer uploads them.
+/// </summary>
+public sealed class HouseTextures
+{
+    private HouseTextures(int seed)
+    {
+        Floor = Textures.Wood(seed);
+        Wall = Textures.Wallpaper(seed + 1);
+        KitchenWall = Textures.Tiles(seed + 2, tint: new Color(0.55f, 0.57f, 0.5f));
+        BedroomWall = Textures.Wallpaper(seed + 3, tint: new Color(0.38f, 0.3f, 0.36f));
+        Ceiling = Textures.Concrete(seed + 4, tint: new Color(0.35f, 0.34f, 0.32f));
+        DoorWood = Textures.Wood(seed + 5, tint: new Color(0.3f, 0.18f, 0.1f));
+        Furniture = Textures.Wood(seed + 6, tint: new Color(0.25f, 0.16f, 0.1f));
+        Skirting = Textures.Wood(seed + 7, 128, new Color(0.2f, 0.13f, 0.08f));
+        Rug = Textures.Wallpaper(seed + 8, 128, new Color(0.42f, 0.1f, 0.08f));
+        Runner = Textures.Tiles(seed + 9, 128, 2, new Color(0.25f, 0.2f, 0.3f));
+        Portrait = Portraits.Face(seed + 10);
+        Landscape = Portraits.Landscape(seed + 11);
+    }
+
+    public Texture Floor { get; }
+    public Texture Wall { get; }
+    public Texture KitchenWall { get; }
+    public Texture BedroomWall { get; }
+    public Texture Ceiling { get; }
+    public Texture DoorWood { get; }
+    public Texture Furniture { get; }
+    public Texture Skirting { get; }
+    public Texture Rug { get; }
+    public Texture Runner { get; }
+    public Texture Portrait { get; }
+    public Texture Landscape { get; }
+
+    /// <summary>Starts painting the set for a seed on a worker thread, unless this run has it or is painting it.</summary>
+    public static void Prepare(int seed) => Task(seed);
+
+    /// <summary>The set for a seed: the kept one, waiting for it to finish if it is still being painted.</summary>
+    public static HouseTextures For(int seed) => Task(seed).GetAwaiter().GetResult();
+
+    private static Task<HouseTextures> Task(int seed)
+    {
+        var cache = HouseTextureCache.Current.BySeed;
+        lock (cache)
+        {
+            if (!cache.TryGetValue(seed, out var task))
+            {
+                task = System.Threading.Tasks.Task.Run(() => new HouseTextures(seed));
+                cache[seed] = task;
+            }
+            return task;
+        }
+    }
+}
+
+/// <summary>The run's painted house surfaces, by seed.</summary>
+internal sealed class HouseTextureCache
+{
+    public readonly Dictionary<int, Task<HouseTextures>> BySeed = new();
+
+    // The builders are static and have no object of their own: they read the runtime running this flow.
+#pragma warning disable RS0030
+    public static HouseTextureCache Current => EngineRuntime.Current.State<HouseTextureCache>();
+#pragma warning restore RS0030
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Greasepaint.Content.Interface;
+using Greasepaint.Content.Scenes.Flow;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Scenes;
+using Greasepaint.Engine.UI;
+using Greasepaint.Game.Flow;
+using CreditsList = Greasepaint.Game.Flow.Credits;
+
+namespace Greasepaint.Content.Scenes.Credits;
+
+/// <summary>The credits: translators, video creators and testers in three columns, built from the content's lists, and the way back to the menu.</summary>
+public static class CreditsScene
+{
+    public const string Name = "Credits";
+
+    public static void Build(Scene scene)
+    {
+        var eye = new GameObject("CreditsCamera");
+        eye.AddComponent<Camera>().ClearColor = new Color(0.02f, 0.015f, 0.015f);
+
+        var root = UiKit.Canvas("CanvasCredits", 0);
+        var title = UiKit.Place(root, "Title", UiKit.TopCentre, new Vector2(0, -90), new Vector2(1200, 110));
+        UiKit.LocalizedLabel(title.GameObject, "Text", "Credits.Title", 84f).Color = new Color(0.85f, 0.12f, 0.1f);
+
+        var credits = root.AddComponent<CreditsList>();
+        credits.translatorsText = ContentText.Read("Credits/Translators.txt");
+        credits.testerText = ContentText.Read("Credits/Testers.txt");
+        credits.translatorParent = Column(root, "Translators", -600, "Credits.Translators");
+        credits.youtubeParent = Column(root, "VideoCreators", 0, "Credits.VideoCreators");
+        credits.testerParent = Column(root, "Testers", 600, "Credits.Testers");
+
+        var templates = new GameObject("Templates", root.Transform);
+        templates.SetActive(false);
+        var line = UiKit.Place(templates, "CreditLine", UiKit.TopCentre, Vector2.Zero, new Vector2(560, 40));
+        UiKit.PlainLabel(line.GameObject, "Text", 30f);
+        credits.translatorPrefab = line.GameObject;
+        var creator = UiKit.Place(templates, "CreatorEntry", UiKit.TopCentre, Vector2.Zero, new Vector2(560, 96));
+        var icon = UiKit.Place(creator.GameObject, "Icon", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(84, 84));
+        UiKit.Picture(icon.GameObject, Color.White, catchesPointer: false);
+        var name = UiKit.Place(creator.GameObject, "Name", UiKit.Centre, new Vector2(50, 0), new Vector2(420, 80));
+        UiKit.PlainLabel(name.GameObject, "Text", 32f, TextAlignment.MiddleLeft);
+        credits.youtubePrefab = creator.GameObject;
+        credits.youtubeData = VideoCreators();
+
+        var back = UiKit.Button(root, "BackButton", UiKit.BottomCentre, new Vector2(0, 100), new Vector2(360, 96), "Credits.Back");
+        back.OnClick.AddListener(() => back.Runtime.Scenes.LoadScene(0));
+    }
+
+    /// <summary>A titled column whose entries stack downwards in the order they are made.</summary>
+    private static GameObject Column(GameObject root, string name, float x, string titleKey)
+    {
+        var heading = UiKit.Place(root, name + "Heading", UiKit.TopCentre, new Vector2(x, -210), new Vector2(560, 60));
+        UiKit.LocalizedLabel(heading.GameObject, "Text", titleKey, 40f).Color = new Color(0.66f, 0.57f, 0.48f);
+        var list = UiKit.Place(root, name, UiKit.TopCentre, new Vector2(x, -260), new Vector2(560, 700), new Vector2(0.5f, 1f));
+        list.GameObject.AddComponent<StackedList>();
+        return list.GameObject;
+    }
+
+    private static YoutuberData VideoCreators()
+    {
+        var data = new YoutuberData();
+        var names = ContentText.Read("Credits/VideoCreators.txt").Split('\n');
+        for (var i = 0; i < names.Length; i++)
+            data.youtubers.Add(new Youtuber { name = names[i], icon = DialogPortraits.All.itemImages[i % DialogPortraits.All.itemImages.Count] });
+        return data;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Greasepaint.Content;
+using Greasepaint.Content.Behaviours;
+using Greasepaint.Content.Scenes;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Input;
+using Greasepaint.Game.Player;
+
+namespace Greasepaint.Game.Tests.Player;
+
+public sealed class WeaponTests : GameTestBase
+{
+    [Fact]
+    public void Six_shots_from_the_held_gun_the_seventh_does_nothing_and_the_control_goes_with_the_gun()
+    {
+        ContentBoot.Initialize();
+        LoadScene(SandboxScene.Build, SandboxScene.Name);
+        Tick(2);
+        var hud = GameObject.FindObjectOfType<UIManager>()!;
+        var bullets = GameObject.FindObjectOfType<BulletGroup>()!;
+        var dummy = GameObject.FindObjectOfType<ShotTarget>()!;
+        var viewer = GameObject.Find("Viewer")!;
+        Assert.True(hud.shootButton!.GameObject.ActiveSelf);
+        Assert.Equal(6, bullets.bullets.Count);
+
+        // Face the dummy, then fire with the key and the button.
+        var head = viewer.Transform.Find("Head")!;
+        var to = dummy.Transform.Position + new Vector3(0, 1.2f, 0) - head.Position;
+        viewer.Transform.Rotation = Engine.Mathematics.MathX.LookRotation(new Vector3(to.X, 0, to.Z));
+        Tick();
+        for (var i = 0; i < 3; i++) Host.TapKey(Key.F);
+        for (var i = 0; i < 4; i++) Assert.True(Host.PressButton("ShootButton"));
+        Assert.Empty(bullets.bullets);
+        Assert.Equal(6, dummy.hits);
+        Assert.Equal(6, Log.Lines.Count(l => l.Text == "HIT ENEMY"));
+
+        var gun = GameObject.FindObjectOfType<Gun>()!.GameObject;
+        gun.SetActive(false);
+        Assert.False(hud.shootButton.GameObject.ActiveSelf);
+        Assert.False(hud.shootImage!.Enabled);
+        Assert.False(hud.shootText!.Enabled);
+        gun.SetActive(true);
+        Assert.True(hud.shootImage.Enabled && hud.shootText.Enabled);
+        Assert.Empty(bullets.bullets);
+
+        bullets.Reload();
+        Assert.Equal(6, bullets.bullets.Count);
+        var shoot = hud.simpleShoot!;
+        shoot.bulletGroup = null;
+        shoot.Fire();
+        Assert.Equal(6, dummy.hits);
+    }
+}
