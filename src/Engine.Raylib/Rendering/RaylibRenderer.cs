@@ -163,7 +163,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var shader = variants[ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw];
             if (!ReferenceEquals(shader.SurfaceOf, m))
             {
-                shader.SetSurface(m.EmissionColor, m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
+                shader.SetSurface(MaterialEmission.Of(m), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
                 shader.SurfaceOf = m;
             }
             if (m.Lit && (lightSet.Signature != shader.LightSignature || lightSet.Count != shader.LightCount)) shader.SetLights(lightSet);

@@ -11,7 +11,7 @@ public static class SoundLibrary
     public static readonly IReadOnlyList<string> Names =
     [
         "Button", "PickupSFX", "WomanScream", "ZapSFX", "DoorCreak", "DoorLocked",
-        "LevelMusic", "Footstep", "HideLoop", "ClownNear",
+        "LevelMusic", "Footstep", "HideLoop", "ClownNear", "PowerHum",
     ];
 
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
@@ -39,6 +39,7 @@ public static class SoundLibrary
         "PickupSFX" => InterfaceSounds.Pickup(),
         "WomanScream" => HazardSounds.Scream(),
         "ZapSFX" => HazardSounds.Zap(),
+        "PowerHum" => PowerSounds.Hum(),
         "DoorCreak" => HouseSounds.DoorCreak(),
         "DoorLocked" => HouseSounds.DoorLocked(),
         "Footstep" => HouseSounds.Footstep(),

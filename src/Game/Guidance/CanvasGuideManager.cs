@@ -8,8 +8,9 @@ namespace Greasepaint.Game.Guidance;
 
 /// <summary>
 /// The guided tutorial: one step at a time in the guide box, each done when its item is picked up; the box
-/// hides when every step is done. A continued game starts with the steps of the items it already carries
-/// passed, as the inventory is restored; a finished guide stays hidden when the remote flag changes.
+/// hides when every step is done. A continued game starts with its passed steps passed: those of the items it
+/// already carries (as the inventory is restored) and those it remembers in the save file (an item already used up,
+/// such as the bedroom key, is no longer carried). A finished guide stays hidden when the remote flag changes.
 /// </summary>
 public sealed class CanvasGuideManager : Behaviour
 {
@@ -19,6 +20,11 @@ public sealed class CanvasGuideManager : Behaviour
     public List<GuideData> _guideDatas = new();
     public GuidePresenter? _guidePresenter;
     public GuideData? _currentGuide;
+
+    /// <summary>The save-file key under which the ids of the passed steps' items are remembered.</summary>
+    public string guid = Persistence.SaveKeys.NewGuid();
+
+    private readonly List<int> passedItems = new();
 
     private Action<int>? onMessage;
 
@@ -57,6 +63,9 @@ public sealed class CanvasGuideManager : Behaviour
             _guidePresenter?.SetGuideContent(first);
             _currentGuide = _guideDatas[0];
         }
+        var save = Engine.Storage.Stores.Save;
+        if (save.FileExists() && save.TryLoad<List<int>>(guid, out var remembered))
+            foreach (var id in remembered) Pass(id, remember: false);
         // The inventory saver restores a continued game through the selected item: each restored item passes its steps.
         InventoryManager.Instance?.CurrentItem.Subscribe(this, OnInventoryItem);
     }
@@ -70,11 +79,24 @@ public sealed class CanvasGuideManager : Behaviour
     public void OnNextGuide(int id) => _OnNextGuide(id);
 
     /// <summary>Marks the steps of the item passed and, when the step on screen was one of them, moves to the first step left.</summary>
-    public void _OnNextGuide(int id)
+    public void _OnNextGuide(int id) => Pass(id, remember: true);
+
+    private void Pass(int id, bool remember)
     {
+        var known = false;
         for (var i = 0; i < _guideDatas.Count; i++)
-            if (_guideDatas[i].hintData is { } hint && hint.IDitem == id) _guideDatas[i].isPass = true;
-        if (_currentGuide?.hintData is not { } current || current.IDitem != id) return;
+            if (_guideDatas[i].hintData is { } hint && hint.IDitem == id)
+            {
+                _guideDatas[i].isPass = true;
+                known = true;
+            }
+        if (known && remember && !passedItems.Contains(id))
+        {
+            passedItems.Add(id);
+            Engine.Storage.Stores.Save.Save(guid, passedItems);
+        }
+        else if (known && !passedItems.Contains(id)) passedItems.Add(id);
+        if (_currentGuide is not { } current || !current.isPass) return;
         for (var i = 0; i < _guideDatas.Count; i++)
         {
             var step = _guideDatas[i];

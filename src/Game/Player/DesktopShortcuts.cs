@@ -29,6 +29,8 @@ public sealed class DesktopShortcuts : Behaviour
 
     public void MyUpdate()
     {
+        // An open keypad or fuse panel owns the keys.
+        if (World.PanelFocus.HoldsKeys) return;
         var actions = PlayerActions.Map;
         // The hint and map panels pause the game; their own key closes them again.
         if (hud.Alive())

@@ -38,7 +38,7 @@ public sealed class Scene1CellsTests : Scene1TestBase
     {
         LoadLevel();
         var cells = Host.Runtime.Render.Cells.Cells;
-        Assert.Equal(["FrontHallCell", "CorridorCell", "KitchenCell", "BedroomCell", "BackHallCell", "PorchCell"], cells.Select(c => c.Name));
+        Assert.Equal(["FrontHallCell", "CorridorCell", "KitchenCell", "BedroomCell", "BackHallCell", "LivingRoomCell", "LibraryCell", "StudyCell", "PorchCell"], cells.Select(c => c.Name));
         foreach (var viewpoint in Scene1Viewpoints.All)
             Assert.Contains(cells, c => c.Box.Contains(viewpoint.Feet with { Y = 1.5f }));
     }
@@ -50,7 +50,7 @@ public sealed class Scene1CellsTests : Scene1TestBase
         var view = LookFrom("hall");
         Assert.True(view.Reached(CellNamed("FrontHall")));
         Assert.True(view.Reached(CellNamed("Corridor")));
-        foreach (var shut in new[] { "Kitchen", "Bedroom", "BackHall" }) Assert.False(view.Reached(CellNamed(shut)), shut);
+        foreach (var shut in new[] { "Kitchen", "Bedroom", "BackHall", "Library", "Study" }) Assert.False(view.Reached(CellNamed(shut)), shut);
         // The wardrobe lies in the camera's view, behind the corridor's wall.
         var wardrobe = GameObject.Find("WardrobeBack")!.GetComponent<MeshRenderer>()!;
         Assert.True(Host.Runtime.Render.MainCamera!.GetFrustum(Aspect).Intersects(wardrobe.WorldBounds));

@@ -45,7 +45,8 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
         pilot.FollowRoute(new Vector3(0, 0, Scene1Layout.CorridorMinZ - 0.8f), Scene1Layout.BackHallInside);
     }
 
-    private void TakeBedroomKeyAndCandle(Scene1Pilot pilot)
+    /// <summary>Through the kitchen drawer to the bedroom key, then through the bedroom door to the teddy bear.</summary>
+    private void TakeBedroomKeyAndTeddyBear(Scene1Pilot pilot)
     {
         pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
         pilot.Aim(FaceOf("KitchenDoor", 1.2f));
@@ -58,15 +59,28 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
         pilot.Aim(GameObject.Find("BedroomKey")!.Transform.Position);
         pilot.Press(Key.E);
         Host.Tick(2);
-        Assert.Equal(Strings.Get("Guide.Candle"), GuideText);
+        Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
 
-        var candle = GameObject.Find("Candle")!;
-        pilot.FollowRoute(Scene1Layout.KitchenInside);
-        pilot.WalkTo(candle.Transform.Position, within: 0.9f);
-        pilot.Aim(candle.Transform.Position);
+        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
+        pilot.Aim(FaceOf("BedroomDoor", 1.2f));
+        pilot.Press(Key.Digit1);
+        pilot.Press(Key.E);
+        Host.TickSeconds(1.2f);
+        pilot.FollowRoute(Scene1Layout.BedroomInside, Scene1Layout.BesideTheBed);
+        var bear = GameObject.Find("TeddyBear")!;
+        pilot.Aim(bear.Transform.Position);
         pilot.Press(Key.E);
         Host.Tick(2);
-        Assert.False(candle.Alive());
+        Assert.False(bear.Alive());
+    }
+
+    /// <summary>Takes a pick-up as the interact button would once the player stands at it (the rooms' own puzzles are played elsewhere).</summary>
+    private void Take(string objectName)
+    {
+        var pickup = GameObject.FindObjectsOfType<PickableObject>(includeInactive: true).Single(p => p.GameObject.Name == objectName);
+        for (var t = pickup.Transform; t is not null; t = t.Parent) t.GameObject.SetActive(true);
+        pickup.Interact();
+        Host.Tick(2);
     }
 
     [Fact]
@@ -181,23 +195,19 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
     {
         var pilot = LoadLevel();
         Assert.True(GuideBox.ActiveSelf);
-        Assert.Equal(3, Guide._guideDatas.Count);
+        Assert.Equal(6, Guide._guideDatas.Count);
         Assert.Equal(Strings.Get("Guide.BedroomKey"), GuideText);
 
-        TakeBedroomKeyAndCandle(pilot);
-        Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
-
-        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        pilot.Aim(FaceOf("BedroomDoor", 1.2f));
-        pilot.Press(Key.Digit1);
-        pilot.Press(Key.E);
-        Host.TickSeconds(1.2f);
-        pilot.FollowRoute(Scene1Layout.BedroomInside, Scene1Layout.BesideTheBed);
-        var bear = GameObject.Find("TeddyBear")!;
-        pilot.Aim(bear.Transform.Position);
-        pilot.Press(Key.E);
-        Host.Tick(2);
-        Assert.False(bear.Alive());
+        TakeBedroomKeyAndTeddyBear(pilot);
+        Assert.Equal(Strings.Get("Guide.Candle"), GuideText);
+        Take("Candle");
+        Assert.Equal(Strings.Get("Guide.MusicBox"), GuideText);
+        Take("MusicBox");
+        Assert.Equal(Strings.Get("Guide.Crowbar"), GuideText);
+        Take("Crowbar");
+        Assert.Equal(Strings.Get("Guide.FilmReel"), GuideText);
+        Assert.True(GuideBox.ActiveSelf);
+        Take("FilmReel");
         Assert.False(GuideBox.ActiveSelf);
 
         // Remote data arriving later does not bring a finished guide back.
@@ -210,8 +220,8 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
     {
         var pilot = LoadLevel();
         Host.TickSeconds(1.2f);
-        TakeBedroomKeyAndCandle(pilot);
-        Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
+        TakeBedroomKeyAndTeddyBear(pilot);
+        Assert.Equal(Strings.Get("Guide.Candle"), GuideText);
         // The game goes to the background (the save) and ends; the next run continues in the house.
         Host.Runtime.NotifyApplicationPause(true);
         Host.Runtime.NotifyApplicationQuit();
@@ -222,15 +232,16 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
         SceneCatalog.RegisterAll(second.Scenes);
         second.Load(Scene1Builder.Name);
         second.Tick(5);
-        Assert.Equal(Strings.Get("Guide.BedroomKey"), GuideText);
+        // The key was used up on the bedroom door, so no inventory brings it back: the guide remembers its passed steps.
+        Assert.Equal(Strings.Get("Guide.Candle"), GuideText);
 
-        // The inventory saver restores the carried items a second in; their steps pass with them.
+        // The inventory saver restores the carried items a second in; the guide stays where it was.
         second.TickSeconds(1.2f);
-        Assert.Contains(Scene1Ids.Candle, InventoryManager.Instance!.currentItemList);
-        Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
+        Assert.Contains(Scene1Ids.TeddyBear, InventoryManager.Instance!.currentItemList);
+        Assert.Equal(Strings.Get("Guide.Candle"), GuideText);
         Assert.True(GuideBox.ActiveSelf);
         NotificationRemoteConfigHelper.isRemoteDataReady.Value = true;
-        Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
+        Assert.Equal(Strings.Get("Guide.Candle"), GuideText);
         Assert.True(GuideBox.ActiveSelf);
     }
 

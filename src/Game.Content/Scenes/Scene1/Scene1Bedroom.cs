@@ -10,7 +10,7 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
-/// <summary>The bedroom behind the locked door: a wardrobe and a bed to hide in, and the teddy bear on the pillow.</summary>
+/// <summary>The bedroom behind the locked door: a wardrobe and a bed to hide in, the teddy bear and the fuses.</summary>
 public static class Scene1Bedroom
 {
     public static void Build(HouseMaterials m)
@@ -39,15 +39,7 @@ public static class Scene1Bedroom
         HidingPlace(bedroom, "BedHiding", bedAt + new Vector3(-1.5f, 1f, 0), new Vector3(1f, 2f, 2.1f),
             bedAt + new Vector3(-0.2f, 0.15f, 0), 90f, 0f, glimmer: 2.9f);
 
-        var bear = new GameObject("TeddyBear", bedroom.Transform);
-        bear.Transform.LocalPosition = bedAt + new Vector3(0.45f, 0.75f, 0.1f);
-        // Light plush with a pale snout and ears, so the torch picks it out against the pillow.
-        Slab.AddLook(bear, Meshes.Sphere(0.12f, 12, 8), m.Plush);
-        var head = Slab.Part("Head", bear, new Vector3(0, 0.15f, 0), Meshes.Sphere(0.08f, 12, 8), m.Plush);
-        Slab.Part("Snout", head, new Vector3(-0.07f, -0.01f, 0), Meshes.Sphere(0.035f, 8, 6), m.Bone);
-        foreach (var side in new[] { -1f, 1f })
-            Slab.Part("Ear", head, new Vector3(0, 0.07f, side * 0.055f), Meshes.Sphere(0.03f, 8, 6), m.Plush);
-        Pickups.Make(bear, Scene1Ids.TeddyBear, "Teddy bear", "You took the teddy bear", new Vector3(0.28f, 0.4f, 0.28f));
+        Scene1BedroomFinds.Build(bedroom, m);
 
         BuildDressing(bedroom, m, bedAt);
 

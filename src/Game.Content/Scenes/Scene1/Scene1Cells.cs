@@ -23,6 +23,9 @@ public static class Scene1Cells
         var kitchen = plan.Room("Kitchen", KitchenMinX, -cw, SideRoomMinZ, SideRoomMaxZ);
         var bedroom = plan.Room("Bedroom", cw, BedroomMaxX, SideRoomMinZ, SideRoomMaxZ);
         var backHall = plan.Room("BackHall", -bw, bw, BackHallMinZ, CorridorMinZ);
+        var living = plan.Room("LivingRoom", LivingMinX, LivingMaxX, LivingMinZ, LivingMaxZ);
+        var library = plan.Room("Library", LibraryMinX, LibraryMaxX, LibraryMinZ, LibraryMaxZ);
+        var study = plan.Room("Study", StudyMinX, StudyMaxX, LibraryMinZ, LibraryMaxZ);
         // The porch reaches down to the garden and out under the eaves; it is open to the outside on three sides.
         var porch = plan.Space("Porch", new Bounds(new Vector3(-PorchHalfWidth, -GardenDrop, PorchMinZ), new Vector3(PorchHalfWidth, Height, PorchMaxZ)));
 
@@ -32,6 +35,9 @@ public static class Scene1Cells
         plan.DoorwayAlongZ(corridor, bedroom, cw, CorridorMinZ, Opening.Door(SideDoorZ - CorridorMinZ), "BedroomDoor");
         plan.DoorwayAlongX(corridor, backHall, CorridorMinZ, -bw, Opening.Door(bw), "StairwellDoor");
         // The back hall's back door is nailed shut: no doorway to the yard.
+        plan.DoorwayAlongZ(hall, living, HallMinX, HallMinZ, Opening.Door(HallSideDoorZ - HallMinZ));
+        plan.DoorwayAlongZ(hall, library, HallMaxX, HallMinZ, Opening.Door(HallSideDoorZ - HallMinZ), "LibraryDoor");
+        plan.DoorwayAlongZ(library, study, LibraryMaxX, LibraryMinZ, Opening.Door(StudyDoorZ - LibraryMinZ));
 
         const float w = PorchHalfWidth;
         plan.Doorway(porch, null, new Bounds(new Vector3(-w, -GardenDrop, PorchMaxZ), new Vector3(w, Height, PorchMaxZ)));

@@ -147,6 +147,7 @@ public static class Scene1Guidance
         }
         var manager = root.AddComponent<CanvasGuideManager>();
         manager.dataParent = steps;
+        manager.guid = Scene1Guids.GuideProgress;
     }
 
     private static void BuildHudButtons(UIManager hud, CanvasHint canvasHint)
