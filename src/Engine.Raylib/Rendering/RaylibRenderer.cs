@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Visibility;
 using Raylib_cs;
 using EngineCamera = Greasepaint.Engine.Rendering.Camera;
 using EngineColor = Greasepaint.Engine.Mathematics.Color;
@@ -59,7 +60,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Renderers skipped because they were outside a camera's view in the last frame.</summary>
+    /// <summary>Renderers skipped because they were outside a camera's view, or in a room it cannot see, in the last frame.</summary>
     public int Culled { get; private set; }
 
     /// <summary>
@@ -74,7 +75,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         cache.BeginFrame();
         var aspect = screenWidth / (float)Math.Max(1, screenHeight);
         world.UpdateVisibility(aspect);
-        frameLights.Gather(world.Lights);
+        frameLights.Gather(world.ReachingLights);
         var order = world.GetDrawOrder();
         var main = order.Count > 0 && order[^1].TargetTexture is null ? order[^1] : null;
         if (SkipUnseenTargets) seenTargets.Find(world.Renderers, main, aspect);
@@ -143,7 +144,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             shader.LightCount = -1;
         }
 
-        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings);
+        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
 
         EngineMaterial? current = null;
@@ -192,7 +193,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings, CellView cells)
     {
         itemCount = 0;
         var quality = settings.Quality;
@@ -204,7 +205,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var mesh = r.Mesh;
             if (mesh is null || mesh.Indices.Length == 0 || r.IsDestroyed) continue;
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
-            if (!frustum.Intersects(r.WorldBounds))
+            if (!frustum.Intersects(r.WorldBounds) || !cells.Sees(r))
             {
                 Culled++;
                 continue;
