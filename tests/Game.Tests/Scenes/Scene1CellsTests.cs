@@ -38,9 +38,10 @@ public sealed class Scene1CellsTests : Scene1TestBase
     {
         LoadLevel();
         var cells = Host.Runtime.Render.Cells.Cells;
-        Assert.Equal(["FrontHallCell", "CorridorCell", "KitchenCell", "BedroomCell", "BackHallCell", "LivingRoomCell", "LibraryCell", "StudyCell", "PorchCell"], cells.Select(c => c.Name));
+        Assert.Equal(["FrontHallCell", "CorridorCell", "KitchenCell", "BedroomCell", "BackHallCell", "LivingRoomCell", "LibraryCell", "StudyCell", "PorchCell",
+            "StairwellCell", "UpperCorridorCell", "ProjectorRoomCell", "CryingRoomCell", "KillingRoomCell"], cells.Select(c => c.Name));
         foreach (var viewpoint in Scene1Viewpoints.All)
-            Assert.Contains(cells, c => c.Box.Contains(viewpoint.Feet with { Y = 1.5f }));
+            Assert.Contains(cells, c => c.Box.Contains(viewpoint.Feet + new System.Numerics.Vector3(0, 1.5f, 0)));
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public static class Scene1Cells
         plan.DoorwayAlongZ(hall, living, HallMinX, HallMinZ, Opening.Door(HallSideDoorZ - HallMinZ));
         plan.DoorwayAlongZ(hall, library, HallMaxX, HallMinZ, Opening.Door(HallSideDoorZ - HallMinZ), "LibraryDoor");
         plan.DoorwayAlongZ(library, study, LibraryMaxX, LibraryMinZ, Opening.Door(StudyDoorZ - LibraryMinZ));
+        Scene1UpstairsCells.Build(plan, hall);
 
         const float w = PorchHalfWidth;
         plan.Doorway(porch, null, new Bounds(new Vector3(-w, -GardenDrop, PorchMaxZ), new Vector3(w, Height, PorchMaxZ)));
