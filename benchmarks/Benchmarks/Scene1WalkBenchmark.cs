@@ -29,6 +29,8 @@ public static class Scene1WalkBenchmark
         SceneCatalog.RegisterAll(host.Scenes);
         host.Load(Scene1Builder.Name);
         host.Tick(10);
+        // The walk measures the player alone; the clown's hunt has its own figure (HuntBenchmark).
+        GameObject.FindObjectOfType<Game.Characters.SpawnClown>()?.CancelInvoke();
         var player = GameObject.FindWithTag("Player")!;
         var controller = player.GetComponent<FirstPersonController>()!;
         var walker = new Walker(host, player.Transform, controller.CameraTransform!, controller.LookSensitivity);

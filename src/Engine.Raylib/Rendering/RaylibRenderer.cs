@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Visibility;
 using Raylib_cs;
 using EngineCamera = Greasepaint.Engine.Rendering.Camera;
 using EngineColor = Greasepaint.Engine.Mathematics.Color;
@@ -59,7 +60,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Renderers skipped because they were outside a camera's view in the last frame.</summary>
+    /// <summary>Renderers skipped because they were outside a camera's view, or in a room it cannot see, in the last frame.</summary>
     public int Culled { get; private set; }
 
     /// <summary>
@@ -74,7 +75,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         cache.BeginFrame();
         var aspect = screenWidth / (float)Math.Max(1, screenHeight);
         world.UpdateVisibility(aspect);
-        frameLights.Gather(world.Lights);
+        frameLights.Gather(world.ReachingLights);
         var order = world.GetDrawOrder();
         var main = order.Count > 0 && order[^1].TargetTexture is null ? order[^1] : null;
         if (SkipUnseenTargets) seenTargets.Find(world.Renderers, main, aspect);
@@ -129,18 +130,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // A camera may light with its own ambient colour and leave the fog out (the overhead map).
+        var sky = cam.AmbientLight ?? settings.AmbientSkyColor;
+        var equator = cam.AmbientLight ?? settings.AmbientEquatorColor;
+        var ground = cam.AmbientLight ?? settings.AmbientGroundColor;
+        var fog = settings.FogEnabled && cam.SceneFog;
         for (var v = 0; v < variants.Length; v++)
         {
             var shader = variants[v];
-            shader.SetFrame(cam.Transform.Position, settings.AmbientSkyColor, settings.AmbientEquatorColor, settings.AmbientGroundColor,
-                settings.FogEnabled, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance, gamma);
+            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance, gamma);
             // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
             shader.SurfaceOf = null;
             shader.LightSignature = ulong.MaxValue;
             shader.LightCount = -1;
         }
 
-        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings);
+        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
 
         var limitGlow = settings.ReduceFlashing;
@@ -191,7 +196,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings, CellView cells)
     {
         itemCount = 0;
         var quality = settings.Quality;
@@ -203,7 +208,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var mesh = r.Mesh;
             if (mesh is null || mesh.Indices.Length == 0 || r.IsDestroyed) continue;
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
-            if (!frustum.Intersects(r.WorldBounds))
+            if (!frustum.Intersects(r.WorldBounds) || !cells.Sees(r))
             {
                 Culled++;
                 continue;

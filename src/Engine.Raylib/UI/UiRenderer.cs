@@ -68,6 +68,15 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDi
         var src = new Raylib_cs.Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
         // Render targets are stored upside down.
         if (item.Picture is Greasepaint.Engine.Rendering.RenderTexture) src.Height = -src.Height;
+        if (item.Rotation != 0)
+        {
+            // Turned about its centre: raylib places the origin point at the destination's corner.
+            var half = new Vector2(dest.Width / 2, dest.Height / 2);
+            dest.X += half.X;
+            dest.Y += half.Y;
+            Rl.DrawTexturePro(tex, src, dest, half, item.Rotation, color);
+            return;
+        }
         Rl.DrawTexturePro(tex, src, dest, Vector2.Zero, 0, color);
     }
 

@@ -28,6 +28,12 @@ public sealed class Camera : Behaviour
 
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>Whether the scene's fog applies to this camera's picture; an overhead map camera far above the floor turns it off.</summary>
+    public bool SceneFog { get; set; } = true;
+
+    /// <summary>When set, this camera lights every surface with this ambient colour from all sides instead of the scene's.</summary>
+    public Color? AmbientLight { get; set; }
+
     /// <summary>Bit per layer of the objects this camera draws.</summary>
     public int CullingMask { get; set; } = ~0;
 

@@ -11,6 +11,9 @@ public sealed class Image : UiGraphic
 
     public ImageFill Fill { get; set; }
 
+    /// <summary>Clockwise turn about the rectangle's centre, in degrees (an arrow that points somewhere).</summary>
+    public float Rotation { get; set; }
+
     /// <summary>0 to 1; used when <see cref="Fill"/> is not None.</summary>
     public float FillAmount
     {

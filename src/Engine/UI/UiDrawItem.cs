@@ -46,6 +46,9 @@ public readonly struct UiDrawItem
 
     public float FillAmount { get; init; }
 
+    /// <summary>Image: clockwise turn about the rectangle's centre, in degrees.</summary>
+    public float Rotation { get; init; }
+
     /// <summary>Text: the characters, ready to draw (already shaped for right-to-left languages).</summary>
     public string? Text { get; init; }
 

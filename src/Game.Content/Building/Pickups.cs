@@ -19,6 +19,7 @@ public static class Pickups
         pick.ID = id;
         pick.textMessage = message;
         target.AddComponent<AnalyticEventItem>();
+        target.AddComponent<Item>().itemID = id;
         return pick;
     }
 }

@@ -11,7 +11,8 @@ public static class SoundLibrary
     public static readonly IReadOnlyList<string> Names =
     [
         "Button", "PickupSFX", "WomanScream", "ZapSFX", "DoorCreak", "DoorLocked",
-        "LevelMusic", "Footstep", "HideLoop", "ClownNear",
+        "LevelMusic", "Footstep", "HideLoop", "ClownNear", "PowerHum",
+        "ClownChase", "BladeSwish", "Confession", "Gunshot",
     ];
 
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
@@ -55,12 +56,17 @@ public static class SoundLibrary
         "PickupSFX" => InterfaceSounds.Pickup(),
         "WomanScream" => HazardSounds.Scream(),
         "ZapSFX" => HazardSounds.Zap(),
+        "PowerHum" => PowerSounds.Hum(),
         "DoorCreak" => HouseSounds.DoorCreak(),
         "DoorLocked" => HouseSounds.DoorLocked(),
         "Footstep" => HouseSounds.Footstep(),
         "LevelMusic" => AmbientSounds.LevelMusic(),
         "HideLoop" => AmbientSounds.HideLoop(),
         "ClownNear" => AmbientSounds.ClownNear(),
+        "ClownChase" => ChaseSounds.ChaseMusic(),
+        "BladeSwish" => ChaseSounds.BladeSwish(),
+        "Confession" => ConfessionTape.Clip(),
+        "Gunshot" => GunSounds.Gunshot(),
         _ => null,
     };
 }

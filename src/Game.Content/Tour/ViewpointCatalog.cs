@@ -10,6 +10,7 @@ public static class ViewpointCatalog
     {
         [Scene1Builder.Name] = Scene1Viewpoints.All,
         [SandboxScene.Name] = SandboxViewpoints.All,
+        [Scenes.Basement.BasementBuilder.Name] = Scenes.Basement.BasementViewpoints.All,
     };
 
     public static IReadOnlyList<Viewpoint> For(string scene) => ByScene.GetValueOrDefault(scene) ?? [];

@@ -48,7 +48,7 @@ public sealed class PauseMenu : Behaviour
 
     public void MyUpdate()
     {
-        if (!PlayerActions.Pressed(PlayerActions.Pause)) return;
+        if (!PlayerActions.Pressed(PlayerActions.Pause) || World.PanelFocus.HoldsKeys) return;
         if (IsOpen) Resume();
         else Open();
     }

@@ -10,7 +10,8 @@ namespace Greasepaint.Game.Player;
 /// The HUD's actions from the keyboard or a gamepad: interact presses the interact button, hide the hide button,
 /// inventory opens or closes the inventory, and the nine slot actions tap the first nine inventory slots. The
 /// interact and hide shortcuts do what their on-screen button does, and nothing while it is hidden; the inventory
-/// opens also at a hiding place and while hidden, where its button is swapped away. Nothing happens while paused.
+/// opens also at a hiding place and while hidden, where its button is swapped away. The hints and map actions
+/// open their panels, and close them again while the game is paused for them; nothing else happens while paused.
 /// </summary>
 public sealed class DesktopShortcuts : Behaviour
 {
@@ -28,8 +29,16 @@ public sealed class DesktopShortcuts : Behaviour
 
     public void MyUpdate()
     {
-        if (GameController.isPaused.Value) return;
+        // An open keypad or fuse panel owns the keys.
+        if (World.PanelFocus.HoldsKeys) return;
         var actions = PlayerActions.Map;
+        // The hint and map panels pause the game; their own key closes them again.
+        if (hud.Alive())
+        {
+            if (actions.WasPressed(PlayerActions.Hints)) hud.OnHintShortcut();
+            if (actions.WasPressed(PlayerActions.MapView)) hud.OnMapShortcut();
+        }
+        if (GameController.isPaused.Value) return;
         if (hud.Alive())
         {
             if (actions.WasPressed(PlayerActions.Interact)) Press(hud.interactButton);

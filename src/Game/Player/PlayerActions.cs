@@ -17,6 +17,11 @@ public static class PlayerActions
     public const string Inventory = "inventory";
     public const string Pause = "pause";
     public const string Fullscreen = "fullscreen";
+    public const string Hints = "hints";
+    public const string MapView = "map";
+
+    /// <summary>Puts away the note being read.</summary>
+    public const string CloseNote = "close note";
 
     /// <summary>Frees the pointer to use the on-screen controls (and takes it back for looking).</summary>
     public const string FreePointer = "free pointer";
@@ -64,6 +69,9 @@ public static class PlayerActions
             new() { Name = Inventory, Keys = [Key.Tab], GamepadButtons = [GamepadButton.West] },
             new() { Name = Pause, Keys = [Key.Escape], GamepadButtons = [GamepadButton.Start] },
             new() { Name = Fullscreen, Keys = [Key.F11] },
+            new() { Name = Hints, Keys = [Key.J], GamepadButtons = [GamepadButton.LeftBumper] },
+            new() { Name = MapView, Keys = [Key.M], GamepadButtons = [GamepadButton.RightBumper] },
+            new() { Name = CloseNote, Keys = [Key.Space, Key.Enter], GamepadButtons = [GamepadButton.DpadDown] },
         };
         for (var i = 0; i < SlotCount; i++)
             list.Add(new InputAction { Name = Slots[i], Keys = [Key.Digit1 + i, Key.Keypad1 + i] });

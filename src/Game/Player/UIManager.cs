@@ -13,7 +13,7 @@ namespace Greasepaint.Game.Player;
 /// at a hiding place (only the hide button is offered there). The hide button's caption says what it does:
 /// hide, or leave the hiding place. The settings button pauses and opens the settings.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     public Button? interactButton;
     public Button? hideButton;
@@ -70,6 +70,7 @@ public sealed class UIManager : Behaviour
         settingButton?.OnClick.AddListener(OnClickSettingBUtton);
         inventoryButton?.OnClick.AddListener(OnClickInventoryButton);
         shootButton?.OnClick.AddListener(OnShoot);
+        StartGuidanceButtons();
     }
 
     protected override void OnDestroy()

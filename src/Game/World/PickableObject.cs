@@ -58,6 +58,7 @@ public class PickableObject : Behaviour, IInteractable
                 Log.Error($"{Name}: a pick-up callback failed: {e.Message}");
             }
         }
+        if (GetComponent<Item>() is { } item) Guidance.CanvasGuideManager.Tell(item.ItemId);
         if (GetComponent<AnalyticEventItem>() is { } analytics) analytics.OnSendEventKey();
         if (!string.IsNullOrEmpty(textMessage)) TextMessageControl.Instance?.SetTextMessage(textMessage);
         if (OnPickBehavior != Option.Destroy) return;

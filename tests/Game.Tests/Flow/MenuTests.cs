@@ -28,7 +28,7 @@ public sealed class MenuTests : GameTestBase
 
     [Theory]
     [InlineData("scene1", "scene1")]
-    [InlineData("Basement", "scene1")] // a gameplay name that this build does not have yet
+    [InlineData("Basement", "Basement")]
     [InlineData("Menu", "scene1")]
     [InlineData("DialogDerazuv", "scene1")]
     [InlineData("LoadingScene1", "scene1")]

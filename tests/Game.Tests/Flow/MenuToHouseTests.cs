@@ -202,6 +202,8 @@ public sealed class MenuToHouseTests : Scene1TestBase
         Host.Tick(2);
         Assert.False(key.Alive());
 
+        // The candle stands on the table once the power is back (the fuse box is played in the ground floor's test).
+        GameObject.FindObjectOfType<Greasepaint.Game.World.Power.FuseController>()!.PoweredUp();
         pilot.FollowRoute(Scene1Layout.KitchenInside, ByTheKitchenTable);
         var candle = GameObject.Find("Candle")!;
         pilot.Aim(candle.Transform.Position);

@@ -50,6 +50,11 @@ public sealed class LocalizationCoverageTests : GameTestBase
             Add(use.localizeMessageWhenLock);
             Add(use.TextMessageOnSuccess);
         }
+        foreach (var powered in GameObject.FindObjectsOfType<Greasepaint.Game.World.Power.ElectricObject>(includeInactive: true))
+        {
+            Add(powered.textMessage);
+            Add(powered.textMessage2);
+        }
         return keys;
     }
 }

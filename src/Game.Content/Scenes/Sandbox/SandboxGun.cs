@@ -41,21 +41,7 @@ internal static class SandboxGun
     {
         var root = UiKit.Canvas("SandboxHud", 2);
         var hud = root.AddComponent<UIManager>();
-        var button = UiKit.Button(root, "ShootButton", UiKit.BottomRight, new Vector2(-220, 380), new Vector2(200, 200), "");
-        hud.shootButton = button;
-        hud.shootImage = button.GetComponent<Image>();
-        var caption = UiKit.Place(button.GameObject, "Caption", UiKit.Centre, Vector2.Zero, new Vector2(200, 60));
-        hud.shootText = UiKit.PlainLabel(caption.GameObject, "Text", 40f);
-        hud.shootText.Text = "F";
-        button.GameObject.SetActive(false);
-
-        var row = UiKit.Place(root, "Bullets", UiKit.BottomRight, new Vector2(-220, 240), new Vector2(240, 50));
-        row.GameObject.AddComponent<BulletGroup>();
-        for (var i = 0; i < BulletGroup.FullMagazine; i++)
-        {
-            var icon = UiKit.Place(row.GameObject, "Bullet" + i, new Vector2(0, 0.5f), new Vector2(20 + i * 40, 0), new Vector2(16, 44));
-            UiKit.Picture(icon.GameObject, new Color(0.85f, 0.68f, 0.3f), catchesPointer: false);
-        }
+        ShootControls.Build(hud, root, root);
         return hud;
     }
 }

@@ -46,6 +46,7 @@ public static class SandboxScene
         BuildPortal(viewer);
         SandboxPanel.Build();
         Interface.PauseScreen.Build();
+        SandboxHunt.Build(scene);
     }
 
     private static void BuildRoom()

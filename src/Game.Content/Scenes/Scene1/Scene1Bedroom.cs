@@ -10,7 +10,7 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
-/// <summary>The bedroom behind the locked door: a wardrobe and a bed to hide in, and the teddy bear on the pillow.</summary>
+/// <summary>The bedroom behind the locked door: a wardrobe and a bed to hide in, the teddy bear and the fuses.</summary>
 public static class Scene1Bedroom
 {
     public static void Build(HouseMaterials m)
@@ -26,7 +26,7 @@ public static class Scene1Bedroom
         Slab.Create("WardrobeTop", bedroom, wardrobeAt + new Vector3(0, 2.13f, 0), new Vector3(1.4f, 0.06f, 0.6f), m.Furniture);
         Slab.Create("WardrobeDoorLeft", bedroom, wardrobeAt + new Vector3(-0.36f, 1.05f, 0.28f), new Vector3(0.66f, 2.0f, 0.04f), m.DoorWood);
         Slab.Create("WardrobeDoorRight", bedroom, wardrobeAt + new Vector3(0.36f, 1.05f, 0.28f), new Vector3(0.66f, 2.0f, 0.04f), m.DoorWood);
-        HidingPlace(bedroom, "WardrobeHiding", wardrobeAt + new Vector3(0, 1f, 0.9f), new Vector3(1.4f, 2f, 0.9f),
+        HidingPlaces.Build(bedroom, "WardrobeHiding", wardrobeAt + new Vector3(0, 1f, 0.9f), new Vector3(1.4f, 2f, 0.9f),
             wardrobeAt + new Vector3(0, 1.5f, 0.1f), 180f, -5f);
 
         // Bed along the east wall; the hiding view is from under it, looking at the door.
@@ -36,18 +36,10 @@ public static class Scene1Bedroom
         Slab.Create("Pillow", bedroom, bedAt + new Vector3(0.55f, 0.6f, 0), new Vector3(0.5f, 0.1f, 0.8f), m.Bone, solid: false);
         foreach (var (x, z) in new[] { (-0.95f, -1f), (0.95f, -1f), (-0.95f, 1f), (0.95f, 1f) })
             Slab.Create("BedLeg", bedroom, bedAt + new Vector3(x, 0.12f, z), new Vector3(0.08f, 0.24f, 0.08f), m.Furniture);
-        HidingPlace(bedroom, "BedHiding", bedAt + new Vector3(-1.5f, 1f, 0), new Vector3(1f, 2f, 2.1f),
+        HidingPlaces.Build(bedroom, "BedHiding", bedAt + new Vector3(-1.5f, 1f, 0), new Vector3(1f, 2f, 2.1f),
             bedAt + new Vector3(-0.2f, 0.15f, 0), 90f, 0f, glimmer: 2.9f);
 
-        var bear = new GameObject("TeddyBear", bedroom.Transform);
-        bear.Transform.LocalPosition = bedAt + new Vector3(0.45f, 0.75f, 0.1f);
-        // Light plush with a pale snout and ears, so the torch picks it out against the pillow.
-        Slab.AddLook(bear, Meshes.Sphere(0.12f, 12, 8), m.Plush);
-        var head = Slab.Part("Head", bear, new Vector3(0, 0.15f, 0), Meshes.Sphere(0.08f, 12, 8), m.Plush);
-        Slab.Part("Snout", head, new Vector3(-0.07f, -0.01f, 0), Meshes.Sphere(0.035f, 8, 6), m.Bone);
-        foreach (var side in new[] { -1f, 1f })
-            Slab.Part("Ear", head, new Vector3(0, 0.07f, side * 0.055f), Meshes.Sphere(0.03f, 8, 6), m.Plush);
-        Pickups.Make(bear, Scene1Ids.TeddyBear, "Teddy bear", "You took the teddy bear", new Vector3(0.28f, 0.4f, 0.28f));
+        Scene1BedroomFinds.Build(bedroom, m);
 
         BuildDressing(bedroom, m, bedAt);
 
@@ -78,37 +70,5 @@ public static class Scene1Bedroom
             Slab.Create("ChestDrawer", bedroom, chestAt + new Vector3(0, 0.17f + i * 0.27f, -0.235f), new Vector3(1f, 0.22f, 0.02f), m.DoorWood, solid: false);
             Slab.Create("ChestHandle", bedroom, chestAt + new Vector3(0, 0.17f + i * 0.27f, -0.255f), new Vector3(0.2f, 0.025f, 0.02f), m.Brass, solid: false);
         }
-    }
-
-    /// <summary>The volume the player stands in to hide, and the camera rig that looks out from the hiding place.</summary>
-    /// <remarks>
-    /// A faint light of <paramref name="glimmer"/> goes with the hiding view, so the room can be made out from the
-    /// hiding place; under the bed, where the frame shades the eye, it is stronger.
-    /// </remarks>
-    private static void HidingPlace(GameObject parent, string name, Vector3 volumeCentre, Vector3 volumeSize, Vector3 eye, float yaw, float pitch,
-        float glimmer = 1.3f)
-    {
-        var place = new GameObject(name, parent.Transform);
-        place.Transform.LocalPosition = volumeCentre;
-        var zone = place.AddComponent<BoxCollider>();
-        zone.IsTrigger = true;
-        zone.Size = volumeSize;
-        var hiding = place.AddComponent<HidingObject>();
-
-        var rig = new GameObject(name + "Camera", place.Transform);
-        rig.Transform.LocalPosition = eye - volumeCentre;
-        rig.Transform.LocalRotation = MathX.Euler(pitch, yaw, 0);
-        var camera = rig.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.Depth = 1f;
-        camera.ClearColor = Atmosphere.Fog;
-        var glow = new GameObject("Glimmer", rig.Transform);
-        var light = glow.AddComponent<Light>();
-        light.Type = LightType.Point;
-        // Enough to make out the room from the hiding place, not enough to feel safe in it.
-        light.Intensity = glimmer;
-        light.Range = 6f;
-        light.Color = new Color(0.85f, 0.8f, 0.75f);
-        hiding.hideCamera = rig;
     }
 }

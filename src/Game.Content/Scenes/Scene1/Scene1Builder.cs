@@ -3,7 +3,7 @@ using Greasepaint.Engine.Scenes;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
-/// <summary>The main level, "scene1": the ground floor of the house as far as it is built.</summary>
+/// <summary>The main level, "scene1": the ground floor of the house.</summary>
 public static class Scene1Builder
 {
     public const string Name = Game.Core.SceneNames.MainLevel;
@@ -16,16 +16,26 @@ public static class Scene1Builder
         Atmosphere.ApplyDarkHouse();
         var materials = new HouseMaterials(TextureSeed);
         Scene1Systems.Build();
+        Scene1Power.BuildFuseBox(materials);
         Scene1House.Build(materials);
         Scene1Doors.Build(materials);
         Scene1Hall.Build(materials);
         Scene1Corridor.Build(materials);
         Scene1Kitchen.Build(materials);
         Scene1Bedroom.Build(materials);
+        Scene1LivingRoom.Build(materials, Scene1Library.Build(materials));
+        Scene1Study.Build(materials);
+        Scene1Upstairs.Build(materials);
+        Scene1Cells.Build();
         Scene1Player.Build(materials);
+        Scene1Power.BuildPlayerSide();
+        Scene1Hunt.Build(scene, materials);
         Scene1Hud.Build();
         Scene1Death.Build();
         Scene1Savers.Build();
         Scene1Settings.Build();
+        Scene1Notes.Build(materials);
+        Scene1Creatures.Build();
+        Scene1Guidance.Build();
     }
 }

@@ -10,6 +10,7 @@ public static class Scene1Guids
     public const string BedroomDoor = "34ae8ae1-3dc3-4276-a702-3c36c7cd499e";
     public const string CorridorDoor = "2094eb77-d762-466c-950d-122aa9433380";
     public const string WallCupboardFlap = "9b3e51d2-6f0a-4c8e-a1d7-2e5c4b7f8a93";
+    public const string GuideProgress = "fc152d25-ca90-4d38-9780-25b08b2bf260";
 
     /// <summary>The kitchen's other drawers, west to east.</summary>
     public static readonly string[] KitchenDrawers =

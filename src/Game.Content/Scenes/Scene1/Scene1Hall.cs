@@ -11,21 +11,16 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// The front hall: the place of the fuse box on the west wall, a side table with an empty candle holder that
-/// takes the kitchen's candle, and the scary props that the Relax mode removes.
+/// The front hall: a side table with an empty candle holder, the storm window, and the scary props that the
+/// Relax mode removes (the fuse box on the west wall is built with the power).
 /// </summary>
 public static class Scene1Hall
 {
-    public static readonly Color CandleFlame = new(1f, 0.6f, 0.25f);
-
     public static void Build(HouseMaterials m)
     {
         var hall = new GameObject("FrontHallFurniture");
 
-        // The fuse box itself is wired up with the power; for now its cabinet hangs where it belongs.
-        Slab.Create("FuseBoxPlace", hall, new Vector3(HallMinX + 0.16f, 1.5f, -4.2f), new Vector3(0.12f, 0.5f, 0.4f), m.Metal);
-
-        var table = Slab.Create("SideTable", hall, new Vector3(HallMaxX - 0.4f, 0.4f, -2.4f), new Vector3(0.5f, 0.8f, 0.8f), m.Furniture);
+        var table = Slab.Create("SideTable", hall, new Vector3(HallMaxX - 0.4f, 0.4f, -2.75f), new Vector3(0.5f, 0.8f, 0.8f), m.Furniture);
         BuildCandleHolder(hall, m, table.Transform.LocalPosition + new Vector3(0, 0.42f, 0.15f));
 
         BuildHorrorProps(hall, m);
@@ -54,31 +49,19 @@ public static class Scene1Hall
         Slab.Create("Bench", hall, new Vector3(HallMinX + 0.3f, 0.22f, -2.6f), new Vector3(0.4f, 0.44f, 1.2f), m.Furniture);
     }
 
-    /// <summary>A brass holder that needs the candle; using the candle on it lights a small flame.</summary>
-    private static void BuildCandleHolder(GameObject hall, HouseMaterials m, Vector3 at)
-    {
-        var holder = Slab.Create("CandleHolder", hall, at, new Vector3(0.14f, 0.05f, 0.14f), m.Brass);
-        var use = Targetable.Named(holder.AddComponent<InteractableObject>(), "Candle holder");
-        use.ID = Scene1Ids.Candle;
-        use.localizeMessageWhenLock = "It needs a candle";
-
-        var flame = new GameObject("LitCandle", holder.Transform);
-        Slab.Part("Wax", flame, new Vector3(0, 0.09f, 0), Meshes.Cylinder(0.025f, 0.14f, 10), m.Bone);
-        var tip = Slab.Part("Flame", flame, new Vector3(0, 0.19f, 0), Meshes.Sphere(0.018f, 8, 6), HouseMaterials.Glowing(CandleFlame));
-        var glow = tip.AddComponent<Light>();
-        glow.Color = CandleFlame;
-        glow.Intensity = 0.7f;
-        glow.Range = 3.5f;
-        flame.SetActive(false);
-        use.OnUse.AddListener(() => flame.SetActive(true));
-    }
+    /// <summary>
+    /// An empty brass holder on the side table. It takes nothing: the kitchen's candle is kept for the crying
+    /// picture upstairs, and a holder that used it up would leave that picture without its third offering.
+    /// </summary>
+    private static void BuildCandleHolder(GameObject hall, HouseMaterials m, Vector3 at) =>
+        Slab.Create("CandleHolder", hall, at, new Vector3(0.14f, 0.05f, 0.14f), m.Brass);
 
     /// <summary>A window in the east wall onto the storm: cold light through the glass, and lightning now and then.</summary>
     private static void BuildStormWindow(GameObject hall, HouseMaterials m)
     {
         const float face = HallMaxX - WallBuilder.Thickness / 2;
         var window = new GameObject("StormWindow", hall.Transform);
-        window.Transform.LocalPosition = new Vector3(face, 1.55f, -1.1f);
+        window.Transform.LocalPosition = new Vector3(face, 1.55f, -0.5f);
         var pane = new Material(new Color(0.02f, 0.025f, 0.04f)) { Lit = false, Name = "WindowPane" };
         Slab.Create("Pane", window, new Vector3(-0.005f, 0, 0), new Vector3(0.01f, 1f, 0.8f), pane, solid: false);
         // The frame, the sill and the cross of the glazing bars.
@@ -105,7 +88,7 @@ public static class Scene1Hall
     private static void BuildHorrorProps(GameObject hall, HouseMaterials m)
     {
         var props = new GameObject("HorrorProps", hall.Transform);
-        Scary(Slab.Create("BloodSmear", props, new Vector3(HallMaxX - 0.11f, 1.3f, -4.6f), new Vector3(0.01f, 0.7f, 0.35f), m.Blood, solid: false));
+        Scary(Slab.Create("BloodSmear", props, new Vector3(HallMaxX - 0.11f, 1.3f, -3.4f), new Vector3(0.01f, 0.7f, 0.35f), m.Blood, solid: false));
         Scary(Slab.Create("BloodPool", props, new Vector3(1.2f, 0.003f, -4.8f), new Vector3(0.7f, 0.005f, 0.5f), m.Blood, solid: false));
 
         // A rag doll hanging from the ceiling by a rope.

@@ -5,7 +5,7 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
-/// <summary>The shell of the ground floor: floors, ceilings, walls with their door openings, and the few lamps that work.</summary>
+/// <summary>The shell of the ground floor: floors, ceilings, walls with their door openings, and the few lamps that work without the power.</summary>
 public static class Scene1House
 {
     public static GameObject Build(HouseMaterials m)
@@ -21,8 +21,10 @@ public static class Scene1House
 
         var walls = new GameObject("Walls", house.Transform);
         WallBuilder.AlongX(walls, "HallSouth", HallMaxZ, HallMinX, HallMaxX, Height, m.Wall, Opening.Door(-HallMinX));
-        WallBuilder.AlongZ(walls, "HallWest", HallMinX, HallMinZ, HallMaxZ, Height, m.Wall);
-        WallBuilder.AlongZ(walls, "HallEast", HallMaxX, HallMinZ, HallMaxZ, Height, m.Wall);
+        // Doorways west into the living room and east to the library's keypad door.
+        WallBuilder.AlongZ(walls, "HallWest", HallMinX, HallMinZ, HallMaxZ, Height, m.Wall, Opening.Door(HallSideDoorZ - HallMinZ));
+        WallBuilder.AlongZ(walls, "HallEast", HallMaxX, HallMinZ, HallMaxZ, Height, m.Wall, Opening.Door(HallSideDoorZ - HallMinZ),
+            Scene1Upstairs.HallDoorway);
         // The hall opens into the corridor through an archway.
         WallBuilder.AlongX(walls, "HallNorth", HallMinZ, HallMinX, HallMaxX, Height, m.Wall, new Opening(-HallMinX, 2 * cw - 0.3f, 2.3f));
 
@@ -49,14 +51,10 @@ public static class Scene1House
         Trim.Dress(walls, m.Skirting);
 
         var lamps = new GameObject("Lamps", house.Transform);
-        // The hall's lamp is on a failing wire: it wavers and now and then nearly dies.
+        // The hall's lamp is on the house's wiring and on a failing wire: dark until the power, then it wavers.
         var hallLamp = Lamps.Bulb(lamps, "HallLamp", new Vector3(0f, Height - 0.35f, -3f), 1.5f, 6.5f);
-        var flicker = hallLamp.GameObject.AddComponent<FlickeringLamp>();
-        flicker.Seed = Scene1Builder.TextureSeed;
-        flicker.BaseIntensity = hallLamp.Intensity;
-        flicker.Depth = 0.55f;
-        flicker.Speed = 4f;
-        flicker.Bulb = hallLamp.Transform.Find("Bulb")?.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.Material;
+        Scene1Power.Wire(hallLamp);
+        Scene1Power.Flicker(hallLamp);
         Lamps.Bulb(lamps, "CorridorLamp", new Vector3(0f, Height - 0.3f, -12.5f), 1.0f, 5.5f);
         // A weaker one by the side doors, so the doors read before the torch finds them.
         Lamps.Bulb(lamps, "CorridorLampSouth", new Vector3(0f, Height - 0.3f, -9.2f), 0.8f, 4.5f);

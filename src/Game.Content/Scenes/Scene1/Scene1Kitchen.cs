@@ -11,7 +11,7 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
-/// <summary>The kitchen: the counter whose drawer hides the bedroom key, and the table with the candle.</summary>
+/// <summary>The kitchen: the counter whose drawer hides the bedroom key, and the table where the candle stands once the power is back.</summary>
 public static class Scene1Kitchen
 {
     public const float CounterDepth = 0.6f;
@@ -54,6 +54,9 @@ public static class Scene1Kitchen
 
         var candle = Slab.Part("Candle", kitchen, tableAt + new Vector3(0.2f, 0.85f, 0.1f), Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
         Pickups.Make(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
+        // The candle is put out for the player once the lights are back on.
+        candle.SetActive(false);
+        kitchen.AddComponent<Game.World.Power.ShowWhenPowered>().targets = [candle];
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public static class Scene1Player
     /// <summary>Crouched, the capsule is this tall and the eye 0.2 m below its top, at the height of a table.</summary>
     public const float CrouchHeight = 1f;
 
-    public static GameObject Build(HouseMaterials m)
+    public static GameObject Build(HouseMaterials? m = null)
     {
         var player = new GameObject("Player")
         {

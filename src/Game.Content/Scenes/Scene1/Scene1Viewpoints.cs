@@ -30,6 +30,11 @@ public static class Scene1Viewpoints
             () => Press(h => h.hideButton, "the bed"), 0.6f),
         new("locked-door", InFrontOfBedroomDoor with { Y = Feet }, new Vector3(CorridorHalfWidth, 1.2f, SideDoorZ),
             () => Press(h => h.interactButton, "the bedroom door"), 0.6f),
+        new("fuse-box", BeforeFuseBox with { Y = Feet }, new Vector3(HallMinX, 1.5f, Scene1Power.FuseBoxZ)),
+        new("living-room", new Vector3(-4.2f, Feet, -2.6f), new Vector3(-9.5f, 0.8f, -3f)),
+        new("library", new Vector3(3.8f, Feet, -4.6f), new Vector3(9f, 1.2f, -4.2f)),
+        new("study", new Vector3(9.8f, Feet, -4.2f), new Vector3(12.5f, 1.2f, -5.5f)),
+        .. Scene1UpstairsViewpoints.All,
         .. Scene1ComfortViewpoints.All,
     ];
 

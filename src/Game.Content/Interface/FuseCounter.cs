@@ -1,0 +1,28 @@
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.UI;
+using Greasepaint.Game.World.Power;
+using Strings = Greasepaint.Engine.Localization.Localization;
+
+namespace Greasepaint.Content.Interface;
+
+/// <summary>The HUD's line of carried fuses, shown while the player carries any; rewritten only when the count changes.</summary>
+public sealed class FuseCounter : Behaviour
+{
+    public TextLabel? label;
+    private InventoryController_Fuse? fuses;
+
+    protected override void OnStart()
+    {
+        fuses = GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
+        fuses?.OnChanged.AddListener(Show);
+        Show();
+    }
+
+    private void Show()
+    {
+        if (label is null) return;
+        var count = fuses?.inventoryFuses ?? 0;
+        label.Enabled = count > 0;
+        label.Text = Strings.Get("Fuses") + ": " + count;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.UI;
+using Greasepaint.Game.Player;
+
+namespace Greasepaint.Content.Interface;
+
+/// <summary>
+/// The gun's part of a HUD: the shoot button (F on the keyboard), hidden until the gun is taken, and the row of six
+/// bullet icons above it.
+/// </summary>
+public static class ShootControls
+{
+    public static readonly Color BulletTint = new(0.85f, 0.68f, 0.3f);
+
+    /// <summary>The button goes under <paramref name="buttonParent"/>, the ammunition row under <paramref name="rowParent"/>.</summary>
+    public static BulletGroup Build(UIManager hud, GameObject buttonParent, GameObject rowParent)
+    {
+        var button = UiKit.Button(buttonParent, "ShootButton", UiKit.BottomRight, new Vector2(-220, 380), new Vector2(200, 200), "");
+        hud.shootButton = button;
+        hud.shootImage = button.GetComponent<Image>();
+        var caption = UiKit.Place(button.GameObject, "Caption", UiKit.Centre, Vector2.Zero, new Vector2(200, 60));
+        hud.shootText = UiKit.PlainLabel(caption.GameObject, "Text", 40f);
+        hud.shootText.Text = "F";
+        button.GameObject.SetActive(false);
+
+        var row = UiKit.Place(rowParent, "Bullets", UiKit.BottomRight, new Vector2(-220, 240), new Vector2(240, 50));
+        var bullets = row.GameObject.AddComponent<BulletGroup>();
+        for (var i = 0; i < BulletGroup.FullMagazine; i++)
+        {
+            var icon = UiKit.Place(row.GameObject, "Bullet" + i, new Vector2(0, 0.5f), new Vector2(20 + i * 40, 0), new Vector2(16, 44));
+            UiKit.Picture(icon.GameObject, BulletTint, catchesPointer: false);
+        }
+        return bullets;
+    }
+}

@@ -1,0 +1,45 @@
+using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Scenes;
+
+namespace Greasepaint.Content.Scenes.Basement;
+
+/// <summary>
+/// "Basement", the cellar under the house: the mirror pair past the fallen-in passage, the confession on the tape,
+/// the photo that will not stay the same, the hatch to the lower corridor, the revolver, the clown with the cellar
+/// key and the cellar door out. The house's managers, player, HUD and death screens come with it.
+/// </summary>
+public static class BasementBuilder
+{
+    public const string Name = Game.Core.SceneNames.Basement;
+
+    /// <summary>Fixed, so the cellar looks the same on every run.</summary>
+    public const int TextureSeed = 2417;
+
+    public static void Build(Scene scene)
+    {
+        BasementAtmosphere.Apply();
+        var m = new CellarMaterials(TextureSeed);
+        Scene1Systems.Build();
+        BasementShell.Build(m);
+
+        var player = Scene1Player.Build();
+        player.Transform.Position = BasementLayout.PlayerStart;
+        var eye = player.Transform.Find("PlayerCamera")!;
+        eye.GameObject.GetComponent<Camera>()!.ClearColor = BasementAtmosphere.Fog;
+        var torch = eye.Find("Flashlight")!.GameObject.GetComponent<Light>()!;
+
+        Scene1Hud.Build();
+        Scene1Death.Build();
+        BasementMirrors.Build(m, eye);
+        BasementRecorder.Build(m, player.Transform);
+        BasementPhoto.Build(m);
+        BasementGun.Build(m, eye.GameObject);
+        var (_, torchColour) = BasementTrapdoor.Build(m, torch);
+        var clown = BasementClown.Build(m);
+        // With the clown dead the torch is itself again.
+        clown.Died.AddListener(torchColour.SetNormalColor);
+        BasementExit.Build(m);
+    }
+}

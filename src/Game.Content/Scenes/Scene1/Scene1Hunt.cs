@@ -1,0 +1,233 @@
+using System.Numerics;
+using Greasepaint.Content.Building;
+using Greasepaint.Content.Characters;
+using Greasepaint.Content.Sounds;
+using Greasepaint.Engine.Audio;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Navigation;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Procedural;
+using Greasepaint.Engine.Scenes;
+using Greasepaint.Engine.Tweening;
+using Greasepaint.Game.Characters;
+using Greasepaint.Game.Player;
+using Greasepaint.Game.World;
+using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
+
+namespace Greasepaint.Content.Scenes.Scene1;
+
+/// <summary>
+/// The hunt in the house: the clown's waypoints (room centres, doorways, the way round the kitchen table), the
+/// two clowns waiting out of sight at the far end of the house and the spawner that wakes one, the noises doors
+/// and footsteps make, a hiding place within a few steps wherever the player is, and the blade in the corridor.
+/// </summary>
+public static class Scene1Hunt
+{
+    /// <summary>The spawn points: behind the stairwell door, and in the kitchen's far corner, both over 12 m from the start.</summary>
+    public static readonly Vector3 StairwellSpawn = new(0.3f, 0f, -16.3f);
+    public static readonly Vector3 KitchenSpawn = new(-6f, 0f, -11.8f);
+
+    /// <summary>Where the corridor's blade swings out of the east wall, by the back of the corridor.</summary>
+    public static readonly Vector3 BladeTrapCentre = new(CorridorHalfWidth - 0.35f, 1f, -13f);
+
+    public static void Build(Scene scene, HouseMaterials m)
+    {
+        var player = Root(scene, "Player");
+        var doors = Root(scene, "Doors");
+        var hunt = new GameObject("Hunt");
+
+        var kitchenDoor = DoorUnder(doors, "KitchenDoor");
+        var bedroomDoor = DoorUnder(doors, "BedroomDoor");
+        var stairDoor = DoorUnder(doors, "StairwellDoor");
+        LetTheClownThrough(kitchenDoor);
+        LetTheClownOutOfTheStairwell(stairDoor);
+        if (doors is not null)
+            foreach (var door in doors.GetComponentsInChildren<Door>(includeInactive: true)) door.GameObject.AddComponent<DoorNoise>();
+        player?.AddComponent<PlayerNoise>();
+
+        BuildWaypoints(hunt, kitchenDoor, bedroomDoor, stairDoor);
+        BuildHidingPlaces(hunt, m);
+        BuildClowns(hunt, player);
+        BuildBladeTrap(hunt, m);
+    }
+
+    private static GameObject? Root(Scene scene, string name)
+    {
+        foreach (var root in scene.GetRootObjects())
+            if (root.Name == name) return root;
+        return null;
+    }
+
+    private static Door? DoorUnder(GameObject? doors, string name) =>
+        doors?.Transform.FindDeep(name)?.GameObject.GetComponent<Door>();
+
+    /// <summary>The sliding kitchen door opens for the clown's body as the stairwell door does.</summary>
+    private static void LetTheClownThrough(Door? door)
+    {
+        if (door is null) return;
+        door.tagTarget = Scene1Ids.ClownTag;
+        var approach = door.GameObject.AddComponent<BoxCollider>();
+        approach.IsTrigger = true;
+        // The leaf stands across the corridor's west wall: its local X runs along the wall, local Z through it.
+        // Only the doorway itself, so the door is still open when a slow clown has walked through.
+        approach.Size = new Vector3(Scene1Doors.LeafWidth, 2f, 1.6f);
+    }
+
+    /// <summary>The stairwell door opens for the clown from the corridor; this lets a clown woken behind it out.</summary>
+    private static void LetTheClownOutOfTheStairwell(Door? door)
+    {
+        if (door is null) return;
+        var approach = door.GameObject.AddComponent<BoxCollider>();
+        approach.IsTrigger = true;
+        approach.Center = new Vector3(Scene1Doors.LeafWidth / 2, 1f, -0.7f);
+        approach.Size = new Vector3(Scene1Doors.LeafWidth + 0.4f, 2f, 1.2f);
+    }
+
+    private static void BuildWaypoints(GameObject hunt, Door? kitchenDoor, Door? bedroomDoor, Door? stairDoor)
+    {
+        var holder = new GameObject("Waypoints", hunt.Transform);
+        var g = holder.AddComponent<NavigationGraph>().Graph;
+        int N(string name, float x, float z, bool patrol = false) => g.AddNode(name, new Vector3(x, 0, z), patrol);
+
+        var hallFront = N("HallFront", 0f, -1.8f);
+        var hallWest = N("HallWest", -1.6f, -4.6f, patrol: true);
+        var hallEast = N("HallEast", 1.2f, -3.6f, patrol: true);
+        var arch = N("Arch", 0f, -6f);
+        var corridorSouth = N("CorridorSouth", 0f, -7.6f, patrol: true);
+        var sideDoors = N("SideDoors", 0f, -10f);
+        var corridorNorth = N("CorridorNorth", 0.2f, -12.3f, patrol: true);
+        var stairDoorway = N("StairDoorway", 0f, -14.2f, patrol: true);
+        var stairwell = N("Stairwell", 0.2f, -16f, patrol: true);
+        var kitchenDoorway = N("KitchenDoorway", -1.8f, -10f);
+        var kitchenCounter = N("KitchenCounter", -3f, -11.4f);
+        var kitchenDrawer = N("KitchenDrawer", -4.4f, -11.4f, patrol: true);
+        var kitchenWest = N("KitchenWest", -6f, -10.6f);
+        var kitchenSouthWest = N("KitchenSouthWest", -5.5f, -8f, patrol: true);
+        var kitchenSouthEast = N("KitchenSouthEast", -2.2f, -7.8f);
+        var bedroomDoorway = N("BedroomDoorway", 1.8f, -9.8f);
+        var bedroomMiddle = N("BedroomMiddle", 2.8f, -10.2f);
+        var wardrobe = N("Wardrobe", 3.8f, -11.1f, patrol: true);
+        var chest = N("Chest", 3.6f, -8.4f, patrol: true);
+
+        g.Connect(hallFront, hallWest);
+        g.Connect(hallFront, hallEast);
+        g.Connect(hallWest, arch);
+        g.Connect(hallEast, arch);
+        g.Connect(hallWest, hallEast);
+        g.Connect(arch, corridorSouth);
+        g.Connect(corridorSouth, sideDoors);
+        g.Connect(sideDoors, corridorNorth);
+        g.Connect(corridorNorth, stairDoorway);
+        g.Connect(stairDoorway, stairwell, Gate(stairDoor));
+        // The kitchen: in through the sliding door, then round the table by the counter or by the south wall.
+        g.Connect(sideDoors, kitchenDoorway, Gate(kitchenDoor));
+        g.Connect(kitchenDoorway, kitchenCounter);
+        g.Connect(kitchenCounter, kitchenDrawer);
+        g.Connect(kitchenDrawer, kitchenWest);
+        g.Connect(kitchenWest, kitchenSouthWest);
+        g.Connect(kitchenSouthWest, kitchenSouthEast);
+        g.Connect(kitchenSouthEast, kitchenDoorway);
+        // The bedroom only while its door stands open: the clown has no key.
+        g.Connect(sideDoors, bedroomDoorway, Gate(bedroomDoor));
+        g.Connect(bedroomDoorway, bedroomMiddle);
+        g.Connect(bedroomMiddle, wardrobe);
+        g.Connect(bedroomMiddle, chest);
+    }
+
+    private static DoorGate? Gate(Door? door) => door is null ? null : new DoorGate(door);
+
+    /// <summary>A closet in the hall, a cupboard in the corridor and a pantry in the kitchen, beside the bedroom's wardrobe and bed.</summary>
+    private static void BuildHidingPlaces(GameObject hunt, HouseMaterials m)
+    {
+        var places = new GameObject("HidingPlaces", hunt.Transform);
+        // By the front door, clear of the library doorway and its keypad on the same wall, and of the stairs.
+        Cupboard(places, m, "HallCloset", new Vector3(HallMaxX - 0.4f, 0, -0.6f), new Vector3(0.6f, 2f, 1f), Vector3.UnitX * -1f);
+        Cupboard(places, m, "CorridorCupboard", new Vector3(-CorridorHalfWidth + 0.1f + 0.23f, 0, -13.35f), new Vector3(0.45f, 2f, 0.9f), Vector3.UnitX);
+        Cupboard(places, m, "KitchenPantry", new Vector3(KitchenMinX + 0.1f + 0.5f, 0, SideRoomMaxZ - 0.1f - 0.25f), new Vector3(1f, 2f, 0.5f), Vector3.UnitZ * -1f);
+    }
+
+    /// <summary>
+    /// A tall cupboard standing on the floor with its doors towards <paramref name="front"/>; the player hides
+    /// by standing before it, and looks out from inside through the crack of its doors.
+    /// </summary>
+    private static void Cupboard(GameObject parent, HouseMaterials m, string name, Vector3 floorCentre, Vector3 size, Vector3 front)
+    {
+        var cupboard = new GameObject(name, parent.Transform);
+        cupboard.Transform.LocalPosition = floorCentre;
+        Slab.Create("Body", cupboard, new Vector3(0, size.Y / 2, 0), size, m.Furniture);
+        var across = MathF.Abs(front.X) > 0 ? size.Z : size.X;
+        var depth = MathF.Abs(front.X) > 0 ? size.X : size.Z;
+        var doorCentre = front * (depth / 2 + 0.015f) + new Vector3(0, size.Y / 2, 0);
+        var doorSize = MathF.Abs(front.X) > 0 ? new Vector3(0.03f, size.Y - 0.1f, across - 0.06f) : new Vector3(across - 0.06f, size.Y - 0.1f, 0.03f);
+        Slab.Create("Doors", cupboard, doorCentre, doorSize, m.DoorWood, solid: false);
+        var along = MathF.Abs(front.X) > 0 ? Vector3.UnitZ : Vector3.UnitX;
+        foreach (var side in new[] { -0.06f, 0.06f })
+            Slab.Part("Knob", cupboard, doorCentre + front * 0.03f + along * side + new Vector3(0, 0.05f, 0), Meshes.Sphere(0.025f, 8, 6), m.Brass);
+
+        var place = new GameObject(name + "Hiding", cupboard.Transform);
+        place.Transform.LocalPosition = front * (depth / 2 + 0.45f) + new Vector3(0, 1f, 0);
+        var zone = place.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = MathF.Abs(front.X) > 0 ? new Vector3(0.9f, 2f, across + 0.2f) : new Vector3(across + 0.2f, 2f, 0.9f);
+        var hiding = place.AddComponent<HidingObject>();
+
+        var rig = new GameObject(name + "Camera", place.Transform);
+        rig.Transform.LocalPosition = front * -(0.45f + 0.1f) + new Vector3(0, 0.5f, 0);
+        var yaw = MathF.Atan2(-front.X, -front.Z) * 180f / MathF.PI;
+        rig.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(-4f, yaw, 0);
+        var camera = rig.AddComponent<Camera>();
+        camera.FieldOfView = 40f;
+        camera.Depth = 1f;
+        camera.NearPlane = 0.05f;
+        camera.ClearColor = Atmosphere.Fog;
+        var glimmer = new GameObject("Glimmer", rig.Transform);
+        var light = glimmer.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Intensity = 0.2f;
+        light.Range = 3f;
+        hiding.hideCamera = rig;
+    }
+
+    private static void BuildClowns(GameObject hunt, GameObject? player)
+    {
+        var look = new ClownLook();
+        var stairs = ClownBuilder.Build("ClownStairwell", StairwellSpawn, 180f, player, look, Scene1Ids.CellarKey);
+        var kitchen = ClownBuilder.Build("ClownKitchen", KitchenSpawn, 90f, player, look, Scene1Ids.CellarKey);
+        stairs.Transform.SetParent(hunt.Transform);
+        kitchen.Transform.SetParent(hunt.Transform);
+        var spawner = new GameObject("ClownSpawner", hunt.Transform).AddComponent<SpawnClown>();
+        spawner.positionSpawns.Add(stairs);
+        spawner.positionSpawns.Add(kitchen);
+    }
+
+    /// <summary>
+    /// A blade in a slot of the corridor's east wall: whoever walks close along that wall brings it out. The player
+    /// loses a life turned towards it, and falls; the middle of the corridor stays safe.
+    /// </summary>
+    private static void BuildBladeTrap(GameObject hunt, HouseMaterials m)
+    {
+        var trap = new GameObject("BladeTrap", hunt.Transform);
+        trap.Transform.LocalPosition = BladeTrapCentre;
+        const float wall = 0.35f - WallBuilder.Thickness / 2;
+        Slab.Part("BladeSlot", trap, new Vector3(wall - 0.004f, 0.25f, 0), Meshes.Box(new Vector3(0.01f, 0.07f, 0.8f)), m.Iron);
+        var blade = Slab.Part("Blade", trap, new Vector3(wall - 0.02f, 0.25f, 0), Meshes.Box(new Vector3(0.03f, 0.05f, 0.7f)), m.Metal);
+
+        var sound = trap.AddComponent<AudioSource>();
+        sound.Clip = SoundLibrary.Get("BladeSwish");
+        sound.SpatialBlend = 1f;
+        var cut = trap.AddComponent<BladeTrap>();
+        var turn = trap.AddComponent<MakePlayerDie>();
+        turn.targetToRotation = blade;
+
+        var volume = new GameObject("BladeTrigger", trap.Transform);
+        var zone = volume.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector3(0.5f, 2f, 0.8f);
+        var relay = volume.AddComponent<EventTrig>();
+        relay.OnEnter.AddListener(turn.SendTargetAndRotate);
+        relay.OnEnter.AddListener(cut.MakePlayerDie);
+        // The blade shoots out of its slot across the wall side of the corridor.
+        relay.OnEnter.AddListener(() => Tweens.LocalMove(blade.Transform, new Vector3(-0.45f, 0.25f, 0), 0.15f));
+    }
+}

@@ -1,0 +1,29 @@
+using Greasepaint.Engine.Core;
+using Strings = Greasepaint.Engine.Localization.Localization;
+
+namespace Greasepaint.Game.World;
+
+/// <summary>A note the player reads: using it opens the note viewer with the note's localised text.</summary>
+public sealed class Paper : InteractableObject
+{
+    /// <summary>Localisation key of the note's text.</summary>
+    public string localizeMessageContent = "";
+
+    public CanvasPaper? canvasPaper;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        canvasPaper = GameObject.FindObjectOfType<CanvasPaper>(true);
+    }
+
+    public override void Use()
+    {
+        IsUsed.Value = true;
+        base.Use();
+        canvasPaper?.ShowPaper(Strings.Get(localizeMessageContent));
+    }
+
+    /// <summary>For scene listeners.</summary>
+    public void _use() => Use();
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Greasepaint.Engine.Animation;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+
+namespace Greasepaint.Engine.Tests.Animation;
+
+/// <summary>Clips by trigger on named parts: a loop, a one-shot that hands on to the next, a blend, and switching off.</summary>
+public sealed class AnimatorTests : EngineTestBase
+{
+    private Animator animator = null!;
+    private Transform arm = null!;
+
+    private static readonly AnimationClip Swing = new("Swing", 1f, loop: true,
+        new PoseTrack("Arm", new PoseKey(0f, Vector3.Zero, Vector3.Zero), new PoseKey(0.5f, Vector3.Zero, new Vector3(60, 0, 0)),
+            new PoseKey(1f, Vector3.Zero, Vector3.Zero)));
+
+    private static readonly AnimationClip Fire = new("Fire", 0.2f, loop: false,
+        new PoseTrack("Arm", new PoseKey(0f, Vector3.Zero, Vector3.Zero), new PoseKey(0.1f, new Vector3(0, 0, 0.1f), Vector3.Zero),
+            new PoseKey(0.2f, Vector3.Zero, Vector3.Zero)))
+    { Next = "Swing" };
+
+    private void Build()
+    {
+        LoadScene(_ =>
+        {
+            var body = new GameObject("Body");
+            var a = new GameObject("Arm", body.Transform);
+            a.Transform.LocalPosition = new Vector3(0.3f, 1.4f, 0);
+            arm = a.Transform;
+            animator = body.AddComponent<Animator>();
+            animator.BlendSeconds = 0f;
+            animator.AddClip("Swing", Swing);
+            animator.AddClip("Fire", Fire);
+        });
+        Tick();
+    }
+
+    private float ArmPitch => MathF.Abs(Mathematics.MathX.Wrap180(arm.LocalEulerAngles.X));
+
+    [Fact]
+    public void A_trigger_plays_its_clip_on_the_named_part_about_its_rest_pose()
+    {
+        Build();
+        animator.SetTrigger("Swing");
+        Host.TickSeconds(0.5f);
+        Assert.Equal("Swing", animator.CurrentClip);
+        Assert.InRange(ArmPitch, 55f, 60.5f);
+        Assert.Equal(new Vector3(0.3f, 1.4f, 0), arm.LocalPosition);
+        // A loop set again goes on where it was.
+        var before = animator.ClipTime;
+        animator.SetTrigger("Swing");
+        Assert.Equal(before, animator.ClipTime);
+    }
+
+    [Fact]
+    public void A_clip_played_once_hands_on_to_its_next_and_a_disabled_animator_holds_the_pose()
+    {
+        Build();
+        animator.SetTrigger("Fire");
+        Host.TickSeconds(0.1f);
+        Assert.True(arm.LocalPosition.Z > 0.05f);
+        Host.TickSeconds(0.2f);
+        Assert.Equal("Swing", animator.CurrentClip);
+
+        Host.TickSeconds(0.3f);
+        animator.Enabled = false;
+        var held = arm.LocalRotation;
+        Host.TickSeconds(0.4f);
+        Assert.Equal(held, arm.LocalRotation);
+    }
+
+    [Fact]
+    public void A_blend_eases_from_the_pose_before_and_an_unknown_trigger_changes_nothing()
+    {
+        Build();
+        animator.SetTrigger("Swing");
+        Host.TickSeconds(0.5f);
+        animator.BlendSeconds = 0.2f;
+        animator.SetTrigger("Fire");
+        Tick();
+        // One frame into a 0.2 s blend, the arm is still mostly where the swing left it.
+        Assert.True(ArmPitch > 40f);
+
+        animator.SetTrigger("Dance");
+        Assert.Equal("Fire", animator.CurrentClip);
+        Assert.Contains(Log.Lines, l => l.Text.Contains("Dance"));
+    }
+}

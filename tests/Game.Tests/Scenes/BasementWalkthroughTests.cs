@@ -1,0 +1,234 @@
+using System.Numerics;
+using Greasepaint.Content;
+using Greasepaint.Content.Behaviours;
+using Greasepaint.Content.Scenes.Basement;
+using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Content.Sounds;
+using Greasepaint.Engine.Audio;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Storage;
+using Greasepaint.Engine.UI;
+using Greasepaint.Game.Inventory;
+using Greasepaint.Game.Player;
+using Greasepaint.Game.World;
+using Greasepaint.Game.World.Placement;
+using Key = Greasepaint.Engine.Input.Key;
+
+namespace Greasepaint.Game.Tests.Scenes;
+
+/// <summary>The cellar played through the player's own inputs, from the stairs to the cellar door.</summary>
+public sealed class BasementWalkthroughTests : GameTestBase
+{
+    /// <summary>Notes the game time at which the torch goes out and comes back on.</summary>
+    private sealed class TorchWatch : Behaviour
+    {
+        public Light? torch;
+        public float wentOut = -1f;
+        public float cameBack = -1f;
+        private bool wasOn = true;
+
+        protected override void OnLateFrame()
+        {
+            if (torch is null || torch.Enabled == wasOn) return;
+            wasOn = torch.Enabled;
+            if (wasOn) cameBack = Engine.Timing.Time.TimeSinceStart;
+            else wentOut = Engine.Timing.Time.TimeSinceStart;
+        }
+    }
+
+    private Scene1Pilot pilot = null!;
+    private GameObject player = null!;
+
+    private void LoadCellar()
+    {
+        ContentBoot.Initialize();
+        SceneCatalog.RegisterAll(Host.Scenes);
+        Host.Load(BasementBuilder.Name);
+        Host.Tick(5);
+        pilot = new Scene1Pilot(Host);
+        player = GameObject.FindWithTag("Player")!;
+    }
+
+    /// <summary>Frames as the window runs them: after each, the views work out what they see.</summary>
+    private void TickSeen(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Tick();
+            Host.Runtime.Render.UpdateVisibility(16f / 9f);
+        }
+    }
+
+    /// <summary>Walks with W towards the point until the condition holds (the walk may end somewhere else: a portal, a hatch).</summary>
+    private int WalkUntil(Vector3 towards, Func<bool> done, int maxFrames = 900)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (done())
+            {
+                Host.Input.SetKey(Key.W, false);
+                return frame;
+            }
+            var eye = player.Transform.Position.Y + 1.6f;
+            var (yaw, _) = pilot.Errors(towards with { Y = eye });
+            if (MathF.Abs(yaw) > 4f) pilot.LookAt(towards with { Y = eye }, 3);
+            Host.Input.SetKey(Key.W, true);
+            Host.Tick();
+        }
+        Host.Input.SetKey(Key.W, false);
+        throw new InvalidOperationException($"walking towards {towards} never got there; the player is at {player.Transform.Position}");
+    }
+
+    private static string Caption() => GameObject.Find("Words")!.GetComponent<TextLabel>()!.Text;
+
+    private static bool CaptionsShown() => GameObject.Find("CanvasCaptions")!.GetComponent<Canvas>()!.Enabled;
+
+    private void WalkThroughTheMirror()
+    {
+        pilot.FollowRoute(BasementLayout.BeforeMirror);
+        WalkUntil(BasementLayout.BeyondMirror with { Z = BasementLayout.LandingMinZ - 3f }, () => player.Transform.Position.Z < BasementLayout.StoreMaxZ);
+        Host.Tick(10);
+    }
+
+    [Fact]
+    public void The_cellar_is_played_from_the_stairs_through_the_mirror_and_the_hatch_to_the_cellar_door()
+    {
+        LoadCellar();
+        var die = PlayerDie.Instance!;
+
+        // The tape plays when the level starts, its words on screen; the recorder stops it and plays it again.
+        var tape = GameObject.Find("TapeRecorder")!.GetComponent<AudioSource>()!;
+        pilot.FollowRoute(BasementLayout.InFrontOfRecorder);
+        pilot.Aim(BasementLayout.Recorder);
+        Assert.True(tape.IsPlaying);
+        Assert.True(CaptionsShown());
+        Assert.Contains(Caption(), ConfessionTape.Lines);
+        pilot.Press(Key.E);
+        Host.Tick(3);
+        Assert.False(tape.IsPlaying);
+        Assert.False(CaptionsShown());
+        pilot.Press(Key.E);
+        Host.Tick(3);
+        Assert.True(tape.IsPlaying);
+        Assert.True(tape.Time < 0.2f, $"the tape plays again from the start, not from {tape.Time}");
+        Assert.True(CaptionsShown());
+        Assert.Equal(ConfessionTape.Lines[0], Caption());
+
+        // Into the mirror on the landing: out of its twin in the storeroom, past the fallen passage; remembered.
+        WalkThroughTheMirror();
+        Assert.InRange(player.Transform.Position.Z, BasementLayout.StoreMinZ, BasementLayout.StoreMaxZ);
+        Assert.True(new SaveStore(Stores.Save.FilePath).Load<bool>(BasementGuids.Mirror));
+        Assert.True(player.GetComponent<Engine.Player.FirstPersonController>()!.Enabled);
+
+        // The photo: a different picture each time it comes into view again.
+        var photo = GameObject.FindObjectOfType<ChangeTexturePhoto>()!;
+        var print = photo.GetComponent<MeshRenderer>()!;
+        pilot.FollowRoute(BasementLayout.InFrontOfPhoto);
+        var seen = new List<Material>();
+        for (var look = 0; look < 3; look++)
+        {
+            pilot.Aim(BasementLayout.InFrontOfPhoto + new Vector3(4f, 1.5f, 0f));
+            TickSeen(2);
+            Assert.False(photo.InView);
+            pilot.Aim(BasementLayout.Photo);
+            TickSeen(2);
+            Assert.True(photo.InView);
+            seen.Add(print.Material!);
+        }
+        Assert.Equal(3, photo.Changes);
+        Assert.NotEqual(seen[0], seen[1]);
+        Assert.NotEqual(seen[1], seen[2]);
+
+        // The revolver: in the hand, and the shoot control offered.
+        pilot.FollowRoute(BasementLayout.InFrontOfGun);
+        pilot.Aim(BasementLayout.GunOnCrate);
+        pilot.Press(Key.E);
+        Host.Tick(2);
+        var hud = GameObject.FindObjectOfType<UIManager>()!;
+        Assert.True(GameObject.Find("Gun")!.ActiveSelf);
+        Assert.True(hud.shootButton!.GameObject.ActiveInHierarchy);
+
+        // The hatch: down to the lower corridor, the torch out for half a second, red when it comes back.
+        var torch = player.GetComponentInChildren<Light>()!;
+        var normal = torch.Color;
+        var watch = new GameObject("TorchWatch").AddComponent<TorchWatch>();
+        watch.torch = torch;
+        WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
+        Host.Tick();
+        Assert.False(torch.Enabled);
+        Host.TickSeconds(0.7f);
+        Assert.True(torch.Enabled);
+        Assert.InRange(watch.cameBack - watch.wentOut, SetPositionTrigger.BlackoutSeconds - 0.001f, SetPositionTrigger.BlackoutSeconds + FrameTime + 0.001f);
+        Assert.Equal(BasementTrapdoor.RedTorch, torch.Color);
+
+        // Caught by the clown: a life gone, no count on the end screen, and back past the mirror, not on the stairs.
+        WalkUntil(BasementLayout.Clown, () => die.IsDying);
+        Assert.Equal(2, die.playerLives);
+        Host.TickSeconds(17f);
+        Assert.Equal("", GameObject.Find("CanvasEndGame")!.GetComponentsInChildren<TextLabel>(true).Find(l => l.Name == "Text")!.Text);
+        Host.TickSeconds(4f);
+        Assert.False(die.IsDying);
+        Assert.True(Vector3.Distance(player.Transform.Position, BasementLayout.RespawnPastMirror) < 0.2f, $"the player came back at {player.Transform.Position}");
+
+        // Down again, and the gun: six shots, the first at the clown, and no seventh.
+        WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
+        Host.TickSeconds(0.6f);
+        pilot.FollowRoute(BasementLayout.ShootingPlace);
+        var clown = GameObject.FindObjectOfType<ClownStandIn>()!;
+        var bullets = GameObject.FindObjectOfType<BulletGroup>()!;
+        Assert.Equal(BulletGroup.FullMagazine, bullets.bullets.Count);
+        pilot.Aim(BasementLayout.Clown + new Vector3(0f, 1.2f, 0f));
+        pilot.Press(Key.F);
+        Assert.True(clown.isDie);
+        Host.TickSeconds(1f);
+        for (var shot = 2; shot <= 7; shot++) pilot.Press(Key.F);
+        Assert.Empty(bullets.bullets);
+        Assert.Equal(6, Log.Lines.Count(l => l.Text == "HIT ENEMY"));
+        // With the clown dead the torch is its normal colour again.
+        Assert.Equal(normal, torch.Color);
+
+        // The cellar key it dropped, and the cellar door it opens: the escape begins.
+        var key = GameObject.Find("CellarKey")!;
+        Assert.True(key.ActiveSelf);
+        pilot.FollowRoute(key.Transform.Position + new Vector3(0f, 0f, 0.9f));
+        pilot.Aim(key.Transform.Position);
+        pilot.Press(Key.E);
+        Host.Tick(2);
+        Assert.Equal(Scene1Ids.CellarKey, InventoryManager.Instance!.CurrentItem.Value);
+        pilot.FollowRoute(BasementLayout.BeforeCellarDoor);
+        pilot.Aim(BasementLayout.CellarDoor + new Vector3(0f, 1.1f, 0f));
+        pilot.Press(Key.E);
+        Host.TickSeconds(3.5f);
+        Assert.Equal(EscapeDialog.DialogScene, Host.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_used_mirror_stays_and_a_continued_game_starts_past_it()
+    {
+        LoadCellar();
+        WalkThroughTheMirror();
+        Host.Runtime.NotifyApplicationPause(true);
+
+        Host.Load(BasementBuilder.Name);
+        Host.Tick(5);
+        player = GameObject.FindWithTag("Player")!;
+        Assert.NotNull(GameObject.Find("MirrorPortal"));
+        Assert.True(GameObject.FindObjectOfType<PortalTeleporter>()!.WasUsed);
+        Assert.True(Vector3.Distance(player.Transform.Position, BasementLayout.RespawnPastMirror) < 0.2f, $"the player starts at {player.Transform.Position}");
+        Assert.True(Vector3.Distance(PlayerDie.Instance!.originPos, BasementLayout.RespawnPastMirror) < 0.01f);
+    }
+
+    [Fact]
+    public void The_cellar_builds_and_runs_without_errors_and_every_text_it_shows_has_an_English_text()
+    {
+        LoadCellar();
+        Host.Tick(60);
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+        foreach (var line in ConfessionTape.Lines)
+            Assert.True(Engine.Localization.Localization.Table.TryGet(line, Engine.Localization.LocalizationTable.FallbackLanguage, out _), line);
+        foreach (var named in GameObject.FindObjectsOfType<LocalizationObject>(includeInactive: true))
+            Assert.True(Engine.Localization.Localization.Table.TryGet(named.localizationKey!, Engine.Localization.LocalizationTable.FallbackLanguage, out _), named.localizationKey);
+    }
+}

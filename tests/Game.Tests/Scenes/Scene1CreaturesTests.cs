@@ -1,0 +1,84 @@
+using System.Numerics;
+using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Physics;
+using Greasepaint.Game.Characters.Creatures;
+using Greasepaint.Game.World;
+using Key = Greasepaint.Engine.Input.Key;
+
+namespace Greasepaint.Game.Tests.Scenes;
+
+/// <summary>The rats and the spider play when the player walks by, and the spider can be stamped on.</summary>
+public sealed class Scene1CreaturesTests : Scene1TestBase
+{
+    [Fact]
+    public void Rats_scurry_across_the_corridor_when_the_player_passes_sit_at_their_end_points_and_switch_their_box_on_later()
+    {
+        var pilot = LoadLevel();
+        var rats = GameObject.FindObjectsOfType<Rat>();
+        Assert.Equal(Scene1Creatures.RatRuns.Length, rats.Count);
+        var starts = rats.Select(r => r.Transform.Position).ToList();
+        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
+        Assert.All(rats, r => Assert.Null(r.GetComponent<CreatureAnimator>()!.State));
+
+        pilot.FollowRoute(new Vector3(0, 0, Scene1Creatures.RatTriggerAt.Z - 0.5f));
+        Host.Tick(5);
+        Assert.All(rats, r => Assert.Equal(Rat.RunTrigger, r.GetComponent<CreatureAnimator>()!.State));
+        Host.TickSeconds(0.3f);
+        for (var i = 0; i < rats.Count; i++) Assert.NotEqual(starts[i], rats[i].Transform.Position);
+
+        Host.TickSeconds(1.6f);
+        foreach (var rat in rats)
+        {
+            Assert.True(Vector3.Distance(rat.endPoint, rat.Transform.Position) < 1e-3f, $"{rat.Name} stopped at {rat.Transform.Position}");
+            Assert.Equal(Rat.IdleTrigger, rat.GetComponent<CreatureAnimator>()!.State);
+            Assert.False(rat.GetComponent<BoxCollider>()!.Enabled);
+        }
+        Host.TickSeconds(5.2f);
+        Assert.All(rats, r => Assert.True(r.GetComponent<BoxCollider>()!.Enabled));
+    }
+
+    [Fact]
+    public void The_spider_walks_at_the_player_entering_the_back_hall_stands_rears_and_dies_when_stamped_on()
+    {
+        var pilot = LoadLevel();
+        var spider = GameObject.FindObjectOfType<HorridSpider>()!;
+        var animator = spider.GetComponent<CreatureAnimator>()!;
+        Assert.Equal("Appear", animator.State);
+
+        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors, Scene1Layout.CorridorEnd);
+        pilot.Aim(GameObject.Find("StairwellDoor")!.GetComponent<BoxCollider>()!.WorldBounds.Center with { Y = 1.2f });
+        pilot.Press(Key.E);
+        Host.TickSeconds(1.2f);
+        pilot.FollowRoute(new Vector3(0, 0, Scene1Layout.CorridorMinZ - 0.7f));
+        Assert.Equal("Walk", animator.State);
+        Host.TickSeconds(HorridSpider.ApproachSeconds + 0.2f);
+        Assert.Equal(HorridSpider.ApproachZ, spider.Transform.LocalPosition.Z, 3);
+        Assert.True(Vector3.Distance(Scene1Creatures.SpiderStandsAt, spider.Transform.Position) < 1e-3f);
+        Assert.Equal(HorridSpider.StandTrigger, animator.State);
+        Host.TickSeconds(1.5f);
+        Assert.Equal("Attack", animator.State);
+
+        pilot.Aim(spider.Transform.Position + new Vector3(0, 0.3f, 0));
+        pilot.Press(Key.E);
+        Host.Tick();
+        Assert.Equal("Death", animator.State);
+        Assert.Null(spider.GetComponent<InteractableObject>());
+        Host.TickSeconds(2.6f);
+        Assert.False(spider.Alive());
+    }
+
+    [Fact]
+    public void The_spider_approach_takes_its_full_time_even_from_its_end_point()
+    {
+        LoadLevel();
+        var spider = GameObject.FindObjectOfType<HorridSpider>()!;
+        var animator = spider.GetComponent<CreatureAnimator>()!;
+        spider.Transform.LocalPosition = spider.Transform.LocalPosition with { Z = HorridSpider.ApproachZ };
+        spider.MoveToPosition();
+        Host.TickSeconds(HorridSpider.ApproachSeconds - 0.2f);
+        Assert.NotEqual(HorridSpider.StandTrigger, animator.State);
+        Host.TickSeconds(0.4f);
+        Assert.Equal(HorridSpider.StandTrigger, animator.State);
+    }
+}
