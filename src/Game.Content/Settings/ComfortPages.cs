@@ -64,9 +64,9 @@ public static class ComfortPages
             var name = UiKit.Place(window, "Row" + i, UiKit.Centre, new Vector2(x0 + 190, y), new Vector2(380, 52));
             var label = UiKit.PlainLabel(name.GameObject, "Label", 28f, TextAlignment.MiddleLeft);
             label.GameObject.AddComponent<RowName>().Set(row.LabelKey, row.LabelSuffix);
-            if (row.Keyboard is { } k) page.cells.Add(CellButton(window, "Key" + i, new Vector2(x0 + 535, y), k));
-            else if (row.FixedKeyboardKey is { } fixedKey) Fixed(window, "Key" + i, new Vector2(x0 + 535, y), fixedKey);
-            if (row.Gamepad is { } g) page.cells.Add(CellButton(window, "Pad" + i, new Vector2(x0 + 765, y), g));
+            if (row.Keyboard is { } k) page.cells.Add(CellButton(window, "ControlKey" + i, new Vector2(x0 + 535, y), k));
+            else if (row.FixedKeyboardKey is { } fixedKey) Fixed(window, "ControlKey" + i, new Vector2(x0 + 535, y), fixedKey);
+            if (row.Gamepad is { } g) page.cells.Add(CellButton(window, "ControlPad" + i, new Vector2(x0 + 765, y), g));
         }
         page.restoreButton = UiKit.Button(window, "RestoreControlsButton", UiKit.Centre, new Vector2(-220, -440), new Vector2(400, 84), "Controls.Restore");
         page.backButton = UiKit.Button(window, "ControlsBackButton", UiKit.Centre, new Vector2(220, -440), new Vector2(400, 84), "Settings.Back");

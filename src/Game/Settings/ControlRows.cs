@@ -30,6 +30,9 @@ public static class ControlRows
             Buttons(PlayerActions.Inventory, "Controls.Inventory"),
             Buttons(PlayerActions.Pause, "Controls.Pause"),
             Buttons(PlayerActions.Fullscreen, "Controls.Fullscreen"),
+            Buttons(PlayerActions.Hints, "Controls.Hints"),
+            Buttons(PlayerActions.MapView, "Controls.Map"),
+            Buttons(PlayerActions.CloseNote, "Controls.CloseNote"),
             Buttons(PlayerActions.FreePointer, "Controls.FreePointer"),
         };
         for (var i = 0; i < PlayerActions.SlotCount; i++) rows.Add(Buttons(PlayerActions.Slots[i], "Controls.Slot", " " + (i + 1)));

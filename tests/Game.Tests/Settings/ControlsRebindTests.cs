@@ -64,6 +64,14 @@ public sealed class ControlsRebindTests : Scene1TestBase
     }
 
     [Fact]
+    public void Every_action_of_the_map_has_a_row_on_the_controls_page()
+    {
+        var onPage = new HashSet<string>();
+        foreach (var slot in ControlRows.Slots) onPage.Add(slot.Action);
+        foreach (var action in PlayerActions.Defaults()) Assert.Contains(action.Name, onPage);
+    }
+
+    [Fact]
     public void A_key_that_another_action_uses_is_refused_until_the_player_swaps_or_cancels()
     {
         LoadLevel();
@@ -169,7 +177,7 @@ public sealed class ControlsRebindTests : Scene1TestBase
         for (var i = 0; i < rows.Count; i++)
         {
             var slot = gamepad ? rows[i].Gamepad : rows[i].Keyboard;
-            if (slot is not null && slot.Action == action && slot.Part == SlotPart.Buttons) return (gamepad ? "Pad" : "Key") + i;
+            if (slot is not null && slot.Action == action && slot.Part == SlotPart.Buttons) return (gamepad ? "ControlPad" : "ControlKey") + i;
         }
         throw new InvalidOperationException($"no cell for {action}");
     }
