@@ -66,6 +66,7 @@ public static class Scene1Map
         camera.FarPlane = 40f;
         camera.TargetTexture = new RenderTexture(TextureWidth, TextureHeight);
         camera.SceneFog = false;
+        camera.UsesRoomCells = false;
         camera.AmbientLight = new Color(0.62f, 0.6f, 0.58f);
         camera.ClearColor = new Color(0.05f, 0.05f, 0.06f);
         camera.CullingMask = ~(1 << CeilingLayer);
