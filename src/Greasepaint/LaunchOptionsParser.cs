@@ -56,9 +56,10 @@ public static class LaunchOptionsParser
             Description = "Start in this language of the text table (as the language panel would, so it is kept), e.g. Arabic.",
         };
         var tour = new Option<string?>("--tour") { Description = "Visit every viewpoint of the scene, saving DIR/NAME.png each." };
+        var noCells = new Option<bool>("--no-cells") { Description = "Draw everything in the view, not only the rooms that can be seen (to compare)." };
         var root = new RootCommand("Greasepaint, a first-person horror escape game.")
         {
-            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, language,
+            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, noCells, language,
         };
 
         LaunchOptions? parsed = null;
@@ -95,6 +96,7 @@ public static class LaunchOptionsParser
                 Stats = r.GetValue(stats),
                 At = r.GetValue(at),
                 TourDirectory = r.GetValue(tour),
+                NoCells = r.GetValue(noCells),
                 Language = r.GetValue(language),
             };
             return 0;
