@@ -17,6 +17,9 @@ namespace Greasepaint.Content.Scenes.Scene1;
 public static class Scene1Doors
 {
     public const float LeafWidth = Opening.DoorWidth;
+
+    /// <summary>How far the sliding kitchen door reaches past each side of its doorway.</summary>
+    public const float SlidingOverlap = 0.2f;
     public const float LeafHeight = Opening.DoorHeight - 0.02f;
 
     /// <summary>A key id that no item of the house has, for a door that must stay shut.</summary>
@@ -46,10 +49,11 @@ public static class Scene1Doors
         closer.AddComponent<ClosesBehindPlayer>().door = startDoor;
 
         // Kitchen: a sliding door on the corridor side of the wall (clear of the door frame), pushed north along the wall.
+        // It overlaps the wall on both sides of the doorway, so no slanting look passes between the leaf and the wall.
         var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.16f, LeafHeight / 2, SideDoorZ), 90f,
-            LeafWidth, LeafHeight, m.DoorWood, m.Brass);
+            LeafWidth + 2 * SlidingOverlap, LeafHeight, m.DoorWood, m.Brass);
         var kitchen = DoorMaker.Make(kitchenLeaf, Scene1Guids.KitchenDoor, "Kitchen door", Door.DoorActionType.LerpPosition);
-        kitchen.ToPosition = kitchenLeaf.Transform.LocalPosition + new Vector3(0, 0, -LeafWidth);
+        kitchen.ToPosition = kitchenLeaf.Transform.LocalPosition + new Vector3(0, 0, -(LeafWidth + SlidingOverlap));
         kitchen.LerpDuration = 0.8f;
 
         // Bedroom: locked to the bedroom key; hinged on its north edge, it swings into the room. A turn about the
