@@ -37,6 +37,8 @@ public static class Scene1Viewpoints
         // A clown woken and stood halfway up the corridor, facing the player, in the torch's beam.
         new("clown-corridor", new Vector3(0f, Feet, -6.8f), new Vector3(0f, 1.45f, -10.5f),
             () => ClownPose.WakeAndStand(new Vector3(0f, 0f, -10.5f), new Vector3(0f, 0f, -6.8f)), 0.8f),
+        .. Scene1UpstairsViewpoints.All,
+        .. Scene1ComfortViewpoints.All,
     ];
 
     /// <summary>
