@@ -79,24 +79,28 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
     /// <summary>Walks up and down the corridor, as a player looking round would, until the clown catches them.</summary>
     private GameObject PaceTheCorridorUntilCaught(float maxSeconds = 90f)
     {
-        var clown = Spawner.tempClown!;
-        var ends = new[] { Scene1Layout.CorridorAtSideDoors + new Vector3(0, 0, 1.5f), new Vector3(0f, 0f, -6.8f) };
+        Pace(() => player.IsDying, maxSeconds);
+        if (!player.IsDying) throw new InvalidOperationException($"the clown never caught the player; it is at {Spawner.tempClown?.Transform.Position}, the player at {pilot.Position}");
+        return Spawner.tempClown!;
+    }
+
+    /// <summary>
+    /// Up and down the north half of the corridor, by the side doors and towards the stairwell door, down its
+    /// middle clear of the blade by the east wall, until <paramref name="stop"/> holds or the seconds are up.
+    /// </summary>
+    private void Pace(Func<bool> stop, float maxSeconds)
+    {
+        var ends = new[] { new Vector3(0f, 0f, -10.5f), new Vector3(0f, 0f, -12.8f) };
         var leg = 0;
         var until = Host.Runtime.Clock.Time + maxSeconds;
-        while (Host.Runtime.Clock.Time < until)
+        while (!stop() && Host.Runtime.Clock.Time < until)
         {
             var to = ends[leg % 2] - pilot.Position;
             to.Y = 0;
             if (to.Length() < 0.4f) leg++;
             WalkStep(ends[leg % 2]);
-            if (player.IsDying)
-            {
-                Host.Input.SetKey(Key.W, false);
-                return clown;
-            }
         }
         Host.Input.SetKey(Key.W, false);
-        throw new InvalidOperationException($"the clown never caught the player; it is at {clown.Transform.Position}, the player at {pilot.Position}");
     }
 
     /// <summary>One step of a walk with W held towards the point, the view turned towards it by the mouse when it is off.</summary>
@@ -145,9 +149,11 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         Begin(StaticIndexOfZerovazav.Adult);
         var hearts = HeartHandler.Instance!;
         var start = player.Transform.Position;
-        Host.TickSeconds(59.5f - (float)Host.Runtime.Clock.Time);
+        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
+        Pace(() => Host.Runtime.Clock.Time >= 59.5, 60f);
         Assert.Empty(ActiveClowns());
-        Host.TickSeconds(0.7f);
+        Pace(() => Spawner.tempClown.Alive(), 1f);
+        Assert.InRange(Host.Runtime.Clock.Time, 60.0 - FrameTime, 60.0 + 4 * FrameTime);
         Assert.Single(ActiveClowns());
 
         // Steps in the corridor bring it; it catches once.
