@@ -25,8 +25,12 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
         pilot.FollowRoute(new Vector3(0, 0, Scene1Creatures.RatTriggerAt.Z - 0.5f));
         Host.Tick(5);
         Assert.All(rats, r => Assert.Equal(Rat.RunTrigger, r.GetComponent<Animator>()!.CurrentClip));
+        var leg = rats[0].Transform.FindDeep("Leg0")!;
+        var stride = leg.LocalRotation;
         Host.TickSeconds(0.3f);
         for (var i = 0; i < rats.Count; i++) Assert.NotEqual(starts[i], rats[i].Transform.Position);
+        // The clip moves the model's own parts: the legs paddle.
+        Assert.NotEqual(stride, leg.LocalRotation);
 
         Host.TickSeconds(1.6f);
         foreach (var rat in rats)
@@ -53,6 +57,10 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
         Host.TickSeconds(1.2f);
         pilot.FollowRoute(new Vector3(0, 0, Scene1Layout.CorridorMinZ - 0.7f));
         Assert.Equal("Walk", animator.CurrentClip);
+        var hip = spider.Transform.FindDeep("Leg1")!;
+        var step = hip.LocalRotation;
+        Host.TickSeconds(0.1f);
+        Assert.NotEqual(step, hip.LocalRotation);
         Host.TickSeconds(HorridSpider.ApproachSeconds + 0.2f);
         Assert.Equal(HorridSpider.ApproachZ, spider.Transform.LocalPosition.Z, 3);
         Assert.True(Vector3.Distance(Scene1Creatures.SpiderStandsAt, spider.Transform.Position) < 1e-3f);
