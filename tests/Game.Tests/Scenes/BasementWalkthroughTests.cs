@@ -43,10 +43,7 @@ public sealed class BasementWalkthroughTests : GameTestBase
 
     private void LoadCellar()
     {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(BasementBuilder.Name);
-        Host.Tick(5);
+        ContentStart.Load(Host, BasementBuilder.Name, 5);
         pilot = new Scene1Pilot(Host);
         player = GameObject.FindWithTag("Player")!;
     }
