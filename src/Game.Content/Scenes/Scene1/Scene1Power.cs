@@ -44,7 +44,9 @@ public static class Scene1Power
         var carried = new GameObject("FuseInventory") { Tag = PowerTags.FuseInventory };
         carried.AddComponent<InventoryController_Fuse>();
 
-        var box = Slab.Create("FuseBox", new GameObject("Power"), new Vector3(HallMinX + 0.16f, 1.5f, FuseBoxZ), new Vector3(0.12f, 0.5f, 0.4f), m.Metal);
+        // Dull green-grey steel: the torch is close when the player works the box, and bare metal would glare white.
+        var paint = new Material(new Color(0.26f, 0.29f, 0.26f)) { Name = "FuseBoxPaint" };
+        var box = Slab.Create("FuseBox", new GameObject("Power"), new Vector3(HallMinX + 0.16f, 1.5f, FuseBoxZ), new Vector3(0.12f, 0.5f, 0.4f), paint);
         box.Tag = PowerTags.FuseBox;
         Targetable.Named(box.AddComponent<FuseBoxUse>(), "Fuse box");
         var controller = box.AddComponent<FuseController>();
