@@ -105,7 +105,8 @@ public static class Scene1Power
         }
 
         var canvas = UiKit.Canvas("CanvasFuses", 1);
-        var place = UiKit.Place(canvas, "FuseCount", new Vector2(0, 1), new Vector2(190, -110), new Vector2(320, 70));
+        // On the hearts' row, right of the third heart: below them sits the guide box.
+        var place = UiKit.Place(canvas, "FuseCount", new Vector2(0, 1), new Vector2(480, -70), new Vector2(320, 70));
         var label = UiKit.PlainLabel(place.GameObject, "Text", 36f, TextAlignment.MiddleLeft);
         var counter = place.GameObject.AddComponent<FuseCounter>();
         counter.label = label;
