@@ -93,7 +93,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 var target = cache.GetTarget(rt);
                 Raylib_cs.Raylib.BeginTextureMode(target);
                 cache.CountsShown = false;
-                DrawCamera(world, cam, cam.AspectFor(aspect));
+                // A picture shown on a surface gets the view's gamma when the screen pass draws that surface.
+                DrawCamera(world, cam, cam.AspectFor(aspect), gamma: 1f);
                 cache.CountsShown = true;
                 Raylib_cs.Raylib.EndTextureMode();
             }
@@ -103,12 +104,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (scale < 1f)
                 {
                     scaledView.Begin(screenWidth, screenHeight, scale);
-                    DrawCamera(world, cam, aspect);
+                    DrawCamera(world, cam, aspect, world.Settings.Gamma);
                     scaledView.EndAndShow(screenWidth, screenHeight);
                 }
                 else
                 {
-                    DrawCamera(world, cam, aspect);
+                    DrawCamera(world, cam, aspect, world.Settings.Gamma);
                 }
                 drewScreen = true;
             }
@@ -117,9 +118,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return drewScreen;
     }
 
-    private void DrawCamera(RenderWorld world, EngineCamera cam, float aspect)
+    private void DrawCamera(RenderWorld world, EngineCamera cam, float aspect, float gamma)
     {
-        Raylib_cs.Raylib.ClearBackground(ToRl(cam.ClearColor));
+        Raylib_cs.Raylib.ClearBackground(ToRl(WithGamma(cam.ClearColor, gamma)));
         var view = cam.ViewMatrix;
         var projection = cam.ProjectionMatrix(aspect);
         var proj = ToGlDepth(projection);
@@ -137,7 +138,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         for (var v = 0; v < variants.Length; v++)
         {
             var shader = variants[v];
-            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
+            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance, gamma);
             // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
             shader.SurfaceOf = null;
             shader.LightSignature = ulong.MaxValue;
@@ -147,6 +148,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
 
+        var limitGlow = settings.ReduceFlashing;
+        var glowStep = FlashLimiter.StepFor(FlashLimiter.EmissionPerSecond, world.FrameSeconds);
         EngineMaterial? current = null;
         for (var i = 0; i < itemCount; i++)
         {
@@ -163,7 +166,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var shader = variants[ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw];
             if (!ReferenceEquals(shader.SurfaceOf, m))
             {
-                shader.SetSurface(MaterialEmission.Of(m), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
+                shader.SetSurface(m.ShownEmission(world.FrameIndex, limitGlow, glowStep), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
                 shader.SurfaceOf = m;
             }
             if (m.Lit && (lightSet.Signature != shader.LightSignature || lightSet.Count != shader.LightCount)) shader.SetLights(lightSet);
@@ -243,6 +246,14 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var material = (long)(RuntimeHelpers.GetHashCode(m) & 0xFFFFFF);
         if (m.Color.A < 0.999f) return (1L << 60) | ((0xFFFF - step) << 24) | material;
         return (step << 24) | material;
+    }
+
+    /// <summary>A colour as the lit shader's gamma shows it, for the background behind the view.</summary>
+    private static EngineColor WithGamma(EngineColor c, float gamma)
+    {
+        if (gamma == 1f) return c;
+        var e = 1f / MathF.Max(0.01f, gamma);
+        return new EngineColor(MathF.Pow(MathF.Max(c.R, 0f), e), MathF.Pow(MathF.Max(c.G, 0f), e), MathF.Pow(MathF.Max(c.B, 0f), e), c.A);
     }
 
     /// <summary>Clip depth 0..1 (System.Numerics) to OpenGL's -1..1.</summary>

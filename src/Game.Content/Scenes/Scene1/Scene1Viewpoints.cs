@@ -35,6 +35,7 @@ public static class Scene1Viewpoints
         new("library", new Vector3(3.8f, Feet, -4.6f), new Vector3(9f, 1.2f, -4.2f)),
         new("study", new Vector3(9.8f, Feet, -4.2f), new Vector3(12.5f, 1.2f, -5.5f)),
         .. Scene1UpstairsViewpoints.All,
+        .. Scene1ComfortViewpoints.All,
         .. Scene1HudViewpoints.All,
     ];
 
