@@ -48,6 +48,8 @@ public static class ViewpointTour
             if (window.ShouldClose) break;
             // Each viewpoint starts a new game: what an earlier one saved (a death, a solved lock) must not show here.
             Engine.Storage.Stores.Save.DeleteFile();
+            // Nor may an earlier one's open pause screen or panel: a new game is not paused.
+            Game.Core.GameController.SetPaused(false);
             runtime.Scenes.LoadNow(scene);
             // The opening runs without drawing: only the visit's own frames are timed and shown.
             for (var elapsed = 0f; elapsed < OpeningSeconds; elapsed += FrameTime) runtime.RunFrame(FrameTime);
