@@ -17,8 +17,9 @@ public static class ShootControls
     /// <summary>The button goes under <paramref name="buttonParent"/>, the ammunition row under <paramref name="rowParent"/>.</summary>
     public static BulletGroup Build(UIManager hud, GameObject buttonParent, GameObject rowParent)
     {
-        // Above the use button and below the map button; the bullets sit under the use button.
-        var button = UiKit.Button(buttonParent, "ShootButton", UiKit.BottomRight, new Vector2(-260, 545), new Vector2(150, 150), "");
+        // Above the crouch button, left of the use button: the column over the use button holds the hint, map and
+        // journal buttons. The bullets sit under the use button.
+        var button = UiKit.Button(buttonParent, "ShootButton", UiKit.BottomRight, new Vector2(-500, 460), new Vector2(150, 150), "");
         hud.shootButton = button;
         hud.shootImage = button.GetComponent<Image>();
         var caption = UiKit.Place(button.GameObject, "Caption", UiKit.Centre, Vector2.Zero, new Vector2(150, 60));

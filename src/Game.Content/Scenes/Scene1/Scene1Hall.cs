@@ -59,7 +59,7 @@ public static class Scene1Hall
     /// <summary>A window in the east wall by the front door: its moonlight falls across the hall to the west wall.</summary>
     private static void BuildStormWindow(GameObject hall, HouseMaterials m) =>
         Scene1Windows.Build(hall, "StormWindow", new Vector3(HallMaxX - WallBuilder.Thickness / 2, 1.55f, -0.5f), -Vector3.UnitX, m,
-            moon: 2.6f, range: 9.6f, aimAt: new Vector3(HallMinX + 0.5f, 0.3f, -4f));
+            moon: 2.8f, range: 9.6f, aimAt: new Vector3(HallMinX + 0.5f, 0.3f, -4f));
 
     private static void BuildHorrorProps(GameObject hall, HouseMaterials m)
     {

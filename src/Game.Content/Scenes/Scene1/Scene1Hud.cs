@@ -62,7 +62,7 @@ public static class Scene1Hud
         KeyHint(hud.inventoryButton, PlayerActions.Inventory);
         hud.settingButton = WithSound(UiKit.Button(controls, "SettingButton", UiKit.TopRight, new Vector2(-390, -110), new Vector2(220, 120), "Settings"));
 
-        // Left of the use button, low: above it the map button and, with the gun, the shoot button take the room.
+        // Left of the use button, low: the column above the use button holds the hint, map and journal buttons.
         var crouch = WithSound(UiKit.Button(controls, "CrouchButton", UiKit.BottomRight, new Vector2(-500, 260), new Vector2(150, 150), ""));
         crouch.GetComponent<Image>()!.Picture = HudPictures.Standing;
         var stance = crouch.GameObject.AddComponent<UpDownButton>();
