@@ -36,6 +36,7 @@ public static class Scene1Guidance
     private static CanvasHint BuildHintPanel(HintScripableObject hints)
     {
         var root = UiKit.Canvas("CanvasHint", 20);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         root.GetComponent<Canvas>()!.Enabled = false;
         var panel = root.AddComponent<CanvasHint>();
         // Switched on by the HUD's hint button.
@@ -124,6 +125,7 @@ public static class Scene1Guidance
     private static void BuildGuide(List<HintRecords.Record> records)
     {
         var root = UiKit.Canvas("CanvasGuide", 3);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         // Wide enough for the longest step on one line (labels do not wrap), and clear of the hint buttons at 4:3.
         var box = UiKit.Place(root, "GuideBox", new Vector2(0, 1), new Vector2(520, -200), new Vector2(980, 130));
         UiKit.Picture(box.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Strip;
