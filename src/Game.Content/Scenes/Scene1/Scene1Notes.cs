@@ -58,7 +58,8 @@ public static class Scene1Notes
         viewer.canvasParent = root.GetComponent<Canvas>();
         viewer.canvasParent!.Enabled = false;
         UiKit.Picture(UiKit.Fill(root, "Backdrop").GameObject, new Color(0, 0, 0, 0.55f));
-        var sheet = UiKit.Place(root, "Sheet", UiKit.Centre, new Vector2(0, 30), new Vector2(760, 1000));
+        // Ends above the close button.
+        var sheet = UiKit.Place(root, "Sheet", UiKit.Centre, new Vector2(0, 55), new Vector2(760, 930));
         UiKit.Picture(sheet.GameObject, Color.White).Picture = GuidancePictures.Paper;
         var text = UiKit.Place(sheet.GameObject, "Writing", UiKit.Centre, new Vector2(20, 20), new Vector2(600, 820));
         viewer.textMessage = UiKit.PlainLabel(text.GameObject, "Text", 34f, TextAlignment.MiddleLeft);

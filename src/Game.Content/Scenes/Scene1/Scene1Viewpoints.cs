@@ -39,6 +39,7 @@ public static class Scene1Viewpoints
             () => ClownPose.WakeAndStand(new Vector3(0f, 0f, -10.5f), new Vector3(0f, 0f, -6.8f)), 0.8f),
         .. Scene1UpstairsViewpoints.All,
         .. Scene1ComfortViewpoints.All,
+        .. Scene1HudViewpoints.All,
     ];
 
     /// <summary>
