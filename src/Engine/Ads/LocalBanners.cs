@@ -21,6 +21,7 @@ public sealed class LocalBanners : IBannerDisplay
     private const int Slots = 7;
     private const int BoxSlot = 6;
     private readonly GameObject?[] shown = new GameObject?[Slots];
+    private BannerPlace boxPlace;
 
     /// <summary>The strip's picture; a plain dark strip without one.</summary>
     public Texture? Picture { get; set; }
@@ -31,7 +32,11 @@ public sealed class LocalBanners : IBannerDisplay
     public Color CaptionColour { get; set; } = new(0.92f, 0.86f, 0.78f);
 
     /// <summary>The drawn banner's object, if that place has one.</summary>
-    public GameObject? Drawn(BannerPlace place, bool box) => shown[Slot(place, box)] is { } go && go.Alive() ? go : null;
+    public GameObject? Drawn(BannerPlace place, bool box)
+    {
+        if (box && place != boxPlace) return null;
+        return shown[Slot(place, box)] is { } go && go.Alive() ? go : null;
+    }
 
     public bool IsDrawn(BannerPlace place, bool box) => Drawn(place, box) is not null;
 
@@ -46,6 +51,7 @@ public sealed class LocalBanners : IBannerDisplay
             return;
         }
         shown[Slot(place, box)] = go;
+        if (box) boxPlace = place;
     }
 
     public void Hide(BannerPlace place, bool box)

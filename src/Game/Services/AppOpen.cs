@@ -29,7 +29,7 @@ public sealed class AppOpen : Behaviour
     {
         var state = Runtime.State<AppOpenRunState>();
         // One per run, and only at the start: a later visit to the menu shows none.
-        if (state.Loaded || AdMoments.FirstScene(Runtime) is { } first && first != GameObject.Scene?.Name) return;
+        if (state.Loaded || AdMoments.FirstScene(Runtime) is { } first && first != Runtime.Scenes.ActiveSceneName) return;
         state.Loaded = true;
         LoadAd();
     }

@@ -22,6 +22,9 @@ public sealed class MenuTests : GameTestBase
         SceneCatalog.RegisterAll(Host.Scenes);
         Host.Load(MenuScene.Name);
         Tick(2);
+        // The app-open card greets the start; the player closes it.
+        Assert.NotNull(((Engine.Ads.LocalCardAds)Host.Runtime.State<Engine.Ads.AdsManager>().Provider).Showing);
+        Host.TapKey(Engine.Input.Key.Escape);
     }
 
     private static Button Button(string name) => GameObject.Find(name)!.GetComponent<Button>()!;

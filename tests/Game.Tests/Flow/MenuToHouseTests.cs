@@ -184,6 +184,9 @@ public sealed class MenuToHouseTests : Scene1TestBase
         SceneCatalog.RegisterAll(host.Scenes);
         host.Load(host.Scenes.NameOf(0));
         host.Tick(2);
+        // The app-open card greets the start; the player closes it.
+        Assert.NotNull(((Engine.Ads.LocalCardAds)host.Runtime.State<Engine.Ads.AdsManager>().Provider).Showing);
+        host.TapKey(Key.Escape);
     }
 
     private void OpenTheDrawerTakeTheKeyAndTheCandle(Scene1Pilot pilot)
