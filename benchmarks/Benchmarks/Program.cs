@@ -16,6 +16,7 @@ public static class Program
         if (only is "" or "pacer") Rendering.PacerBenchmark.Run();
         // These need a display, so they run only when asked for by name.
         if (only == "overhead") EngineOverheadBenchmark.Run();
+        if (only == "cells") CellsBenchmark.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? args[2] : null);
         if (only == "render") Rendering.RenderCostBenchmark.Run();
         if (only == "scene1_vs_empty") Rendering.FrameCostBenchmark.Run();
         // Tools: screenshots of the known views into a folder, and how light each PNG of a folder reads.

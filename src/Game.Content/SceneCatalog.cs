@@ -20,6 +20,7 @@ public static class SceneCatalog
         DialogScenes.Register(scenes);
         scenes.Register(CreditsScene.Name, CreditsScene.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        scenes.Register(Scenes.CryingRoom.CryingRoomScene.Name, Scenes.CryingRoom.CryingRoomScene.Build);
         scenes.Register(Scenes.Basement.BasementBuilder.Name, Scenes.Basement.BasementBuilder.Build);
         Scenes.Dead.DeadScenes.Register(scenes);
     }

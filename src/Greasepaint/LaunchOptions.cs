@@ -31,4 +31,7 @@ public sealed record LaunchOptions
 
     /// <summary>Where the viewpoint tour saves its pictures (--tour); null for no tour.</summary>
     public string? TourDirectory { get; init; }
+
+    /// <summary>Draw every renderer in the view, without the rooms' visibility (--no-cells), to compare the two.</summary>
+    public bool NoCells { get; init; }
 }

@@ -52,9 +52,10 @@ public static class LaunchOptionsParser
         var stats = new Option<bool>("--stats") { Description = "Print frame time and allocation figures at exit." };
         var at = new Option<string?>("--at") { Description = "Start at this viewpoint of the scene." };
         var tour = new Option<string?>("--tour") { Description = "Visit every viewpoint of the scene, saving DIR/NAME.png each." };
+        var noCells = new Option<bool>("--no-cells") { Description = "Draw everything in the view, not only the rooms that can be seen (to compare)." };
         var root = new RootCommand("Greasepaint, a first-person horror escape game.")
         {
-            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour,
+            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, noCells,
         };
 
         LaunchOptions? parsed = null;
@@ -91,6 +92,7 @@ public static class LaunchOptionsParser
                 Stats = r.GetValue(stats),
                 At = r.GetValue(at),
                 TourDirectory = r.GetValue(tour),
+                NoCells = r.GetValue(noCells),
             };
             return 0;
         });

@@ -18,6 +18,7 @@ public static class Program
 
         var runtime = new EngineRuntime(options.Seed) { WallClock = new SystemWallClock() };
         EngineRuntime.Current = runtime;
+        runtime.Render.Cells.Enabled = !options.NoCells;
         SceneCatalog.RegisterAll(runtime.Scenes);
 
         var scene = SceneNames.Find(options.Scene ?? sceneNames[0], sceneNames);

@@ -23,7 +23,8 @@ internal sealed class FrameLights
         for (var i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (l.Intensity <= 0 || l.IsDestroyed) continue;
+            var intensity = l.ShownIntensity;
+            if (intensity <= 0 || l.IsDestroyed) continue;
             if (Count == positions.Length)
             {
                 Array.Resize(ref positions, Count * 2);
@@ -35,7 +36,7 @@ internal sealed class FrameLights
             var cosHalf = MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathX.Deg2Rad);
             positions[Count] = new Vector4(t.Position, type);
             directions[Count] = new Vector4(t.Forward, cosHalf);
-            colors[Count] = new Vector4(l.Color.R * l.Intensity, l.Color.G * l.Intensity, l.Color.B * l.Intensity, MathF.Max(0.01f, l.Range));
+            colors[Count] = new Vector4(l.Color.R * intensity, l.Color.G * intensity, l.Color.B * intensity, MathF.Max(0.01f, l.Range));
             Count++;
         }
     }

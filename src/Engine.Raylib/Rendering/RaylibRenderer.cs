@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Rendering.Visibility;
 using Raylib_cs;
 using EngineCamera = Greasepaint.Engine.Rendering.Camera;
 using EngineColor = Greasepaint.Engine.Mathematics.Color;
@@ -59,7 +60,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Renderers skipped because they were outside a camera's view in the last frame.</summary>
+    /// <summary>Renderers skipped because they were outside a camera's view, or in a room it cannot see, in the last frame.</summary>
     public int Culled { get; private set; }
 
     /// <summary>
@@ -74,7 +75,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         cache.BeginFrame();
         var aspect = screenWidth / (float)Math.Max(1, screenHeight);
         world.UpdateVisibility(aspect);
-        frameLights.Gather(world.Lights);
+        frameLights.Gather(world.ReachingLights);
         var order = world.GetDrawOrder();
         var main = order.Count > 0 && order[^1].TargetTexture is null ? order[^1] : null;
         if (SkipUnseenTargets) seenTargets.Find(world.Renderers, main, aspect);
@@ -92,7 +93,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 var target = cache.GetTarget(rt);
                 Raylib_cs.Raylib.BeginTextureMode(target);
                 cache.CountsShown = false;
-                DrawCamera(world, cam, cam.AspectFor(aspect));
+                // A picture shown on a surface gets the view's gamma when the screen pass draws that surface.
+                DrawCamera(world, cam, cam.AspectFor(aspect), gamma: 1f);
                 cache.CountsShown = true;
                 Raylib_cs.Raylib.EndTextureMode();
             }
@@ -102,12 +104,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (scale < 1f)
                 {
                     scaledView.Begin(screenWidth, screenHeight, scale);
-                    DrawCamera(world, cam, aspect);
+                    DrawCamera(world, cam, aspect, world.Settings.Gamma);
                     scaledView.EndAndShow(screenWidth, screenHeight);
                 }
                 else
                 {
-                    DrawCamera(world, cam, aspect);
+                    DrawCamera(world, cam, aspect, world.Settings.Gamma);
                 }
                 drewScreen = true;
             }
@@ -116,9 +118,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return drewScreen;
     }
 
-    private void DrawCamera(RenderWorld world, EngineCamera cam, float aspect)
+    private void DrawCamera(RenderWorld world, EngineCamera cam, float aspect, float gamma)
     {
-        Raylib_cs.Raylib.ClearBackground(ToRl(cam.ClearColor));
+        Raylib_cs.Raylib.ClearBackground(ToRl(WithGamma(cam.ClearColor, gamma)));
         var view = cam.ViewMatrix;
         var projection = cam.ProjectionMatrix(aspect);
         var proj = ToGlDepth(projection);
@@ -136,16 +138,18 @@ public sealed unsafe class RaylibRenderer : IDisposable
         for (var v = 0; v < variants.Length; v++)
         {
             var shader = variants[v];
-            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
+            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance, gamma);
             // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
             shader.SurfaceOf = null;
             shader.LightSignature = ulong.MaxValue;
             shader.LightCount = -1;
         }
 
-        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings);
+        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
 
+        var limitGlow = settings.ReduceFlashing;
+        var glowStep = FlashLimiter.StepFor(FlashLimiter.EmissionPerSecond, world.FrameSeconds);
         EngineMaterial? current = null;
         for (var i = 0; i < itemCount; i++)
         {
@@ -162,7 +166,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var shader = variants[ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw];
             if (!ReferenceEquals(shader.SurfaceOf, m))
             {
-                shader.SetSurface(MaterialEmission.Of(m), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
+                shader.SetSurface(m.ShownEmission(world.FrameIndex, limitGlow, glowStep), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
                 shader.SurfaceOf = m;
             }
             if (m.Lit && (lightSet.Signature != shader.LightSignature || lightSet.Count != shader.LightCount)) shader.SetLights(lightSet);
@@ -192,7 +196,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings, CellView cells)
     {
         itemCount = 0;
         var quality = settings.Quality;
@@ -204,7 +208,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var mesh = r.Mesh;
             if (mesh is null || mesh.Indices.Length == 0 || r.IsDestroyed) continue;
             if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
-            if (!frustum.Intersects(r.WorldBounds))
+            if (!frustum.Intersects(r.WorldBounds) || !cells.Sees(r))
             {
                 Culled++;
                 continue;
@@ -242,6 +246,14 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var material = (long)(RuntimeHelpers.GetHashCode(m) & 0xFFFFFF);
         if (m.Color.A < 0.999f) return (1L << 60) | ((0xFFFF - step) << 24) | material;
         return (step << 24) | material;
+    }
+
+    /// <summary>A colour as the lit shader's gamma shows it, for the background behind the view.</summary>
+    private static EngineColor WithGamma(EngineColor c, float gamma)
+    {
+        if (gamma == 1f) return c;
+        var e = 1f / MathF.Max(0.01f, gamma);
+        return new EngineColor(MathF.Pow(MathF.Max(c.R, 0f), e), MathF.Pow(MathF.Max(c.G, 0f), e), MathF.Pow(MathF.Max(c.B, 0f), e), c.A);
     }
 
     /// <summary>Clip depth 0..1 (System.Numerics) to OpenGL's -1..1.</summary>

@@ -59,6 +59,7 @@ internal static class ShaderSource
         uniform int fogOn;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform float gamma; // one over the view's gamma
         out vec4 finalColor;
         void main()
         {
@@ -106,6 +107,7 @@ internal static class ShaderSource
                 float f = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
                 color = mix(color, fogColor, f);
             }
+            if (gamma != 1.0) color = pow(max(color, vec3(0.0)), vec3(gamma));
             finalColor = vec4(color, base.a);
         }
         """;

@@ -90,6 +90,12 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDi
         {
             var measured = text.Length == 0 ? new Vector2(0, size) : Rl.MeasureTextEx(font, (sbyte*)p, size, 0);
             var r = item.Rect;
+            if (item.FitToBox && text.Length > 0 && (measured.X > r.Width || measured.Y > r.Height) && measured.X > 0 && measured.Y > 0)
+            {
+                // A larger reading size must not push the text out of its box: it is drawn as large as fits.
+                size = MathF.Max(1, size * MathF.Min(r.Width / measured.X, r.Height / measured.Y));
+                measured = Rl.MeasureTextEx(font, (sbyte*)p, size, 0);
+            }
             var x = item.Alignment switch
             {
                 TextAlignment.MiddleLeft or TextAlignment.UpperLeft or TextAlignment.LowerLeft => r.X,

@@ -42,6 +42,27 @@ public sealed class AudioSystem
         set => musicVolume = AudioMath.Clamp01(value);
     }
 
+    /// <summary>The share of its volume a sudden clip keeps while sudden sounds are softened.</summary>
+    public const float SuddenSoftening = 0.4f;
+
+    /// <summary>The loudest sample a softened sudden clip may reach, well under clipping (1).</summary>
+    public const float SuddenPeakLimit = 0.5f;
+
+    /// <summary>
+    /// Sudden clips (<see cref="AudioClip.Sudden"/>) play at <see cref="SuddenSoftening"/> of their volume, and
+    /// never so loud that their loudest sample passes <see cref="SuddenPeakLimit"/>.
+    /// </summary>
+    public bool SoftenSuddenSounds { get; set; }
+
+    /// <summary>The gain a clip plays at after the sudden-sound limiter.</summary>
+    public float Limited(AudioClip clip, float gain)
+    {
+        if (!SoftenSuddenSounds || !clip.Sudden || gain <= 0f) return gain;
+        gain *= SuddenSoftening;
+        var peak = clip.Peak;
+        return peak * gain > SuddenPeakLimit ? SuddenPeakLimit / peak : gain;
+    }
+
     /// <summary>Global volume of every other source, 0..1.</summary>
     public float EffectsVolume
     {
@@ -258,10 +279,10 @@ public sealed class AudioSystem
                 pan = AudioMath.Pan(at, ears, right, s.SpatialBlend);
             }
             if (s.Main.Active)
-                voices.Add(new AudioVoice(s.Main.VoiceId, s.Main.Clip!, gain, pitch, pan, s.Loop, s.Paused, false, s.Main.Time));
+                voices.Add(new AudioVoice(s.Main.VoiceId, s.Main.Clip!, Limited(s.Main.Clip!, gain), pitch, pan, s.Loop, s.Paused, false, s.Main.Time));
             if (shots is null) continue;
             foreach (var shot in shots)
-                voices.Add(new AudioVoice(shot.VoiceId, shot.Clip!, gain * shot.VolumeScale, pitch, pan, false, s.Paused, false, shot.Time));
+                voices.Add(new AudioVoice(shot.VoiceId, shot.Clip!, Limited(shot.Clip!, gain * shot.VolumeScale), pitch, pan, false, s.Paused, false, shot.Time));
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Rendering.Visibility;
 
 namespace Greasepaint.Engine.Rendering;
 
@@ -27,6 +28,9 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Seen by at least one camera in the last drawn frame.</summary>
     public bool IsVisible { get; internal set; }
+
+    /// <summary>The cells the renderer's box reaches into, kept by the render world's cell visibility.</summary>
+    internal CellMembership? Cells;
 
     /// <summary>The mesh's bounds in world space, brought up to date when the object or the mesh changed.</summary>
     public Bounds WorldBounds

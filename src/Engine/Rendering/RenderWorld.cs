@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Rendering.Visibility;
 
 namespace Greasepaint.Engine.Rendering;
 
@@ -12,6 +13,7 @@ public sealed class RenderWorld
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Camera> drawOrder = new();
+    private readonly List<Light> reachingLights = new();
     private Frustum[] frusta = new Frustum[4];
     private int[] masks = new int[4];
 
@@ -22,6 +24,12 @@ public sealed class RenderWorld
     public IReadOnlyList<Light> Lights => lights;
 
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    /// <summary>Which rooms each camera sees through their doorways.</summary>
+    public CellVisibility Cells { get; } = new();
+
+    /// <summary>The lights that reach something seen in the last visibility pass (all of them while there are no cells).</summary>
+    public IReadOnlyList<Light> ReachingLights => reachingLights;
 
     /// <summary>The enabled camera of highest depth without a target texture (the first added wins a tie).</summary>
     public Camera? MainCamera
@@ -62,7 +70,7 @@ public sealed class RenderWorld
 
     /// <summary>
     /// Works out which renderers the drawing cameras see and tells the objects whose renderers came into
-    /// view or left it (their visibility hooks). Call once per drawn frame.
+    /// view or left it (their visibility hooks), and which lights reach what they see. Call once per drawn frame.
     /// </summary>
     public void UpdateVisibility(float screenAspect)
     {
@@ -77,6 +85,7 @@ public sealed class RenderWorld
             frusta[i] = order[i].GetFrustum(screenAspect);
             masks[i] = order[i].CullingMask;
         }
+        Cells.Prepare(order, screenAspect);
         for (var r = renderers.Count - 1; r >= 0; r--)
         {
             if (r >= renderers.Count) continue;
@@ -87,10 +96,14 @@ public sealed class RenderWorld
                 var bounds = renderer.WorldBounds;
                 var layerBit = 1 << renderer.GameObject.Layer;
                 for (var i = 0; i < order.Count && !visible; i++)
-                    visible = (masks[i] & layerBit) != 0 && frusta[i].Intersects(bounds);
+                    visible = (masks[i] & layerBit) != 0 && frusta[i].Intersects(bounds) && Cells.ViewAt(i).Sees(renderer);
+                if (visible) Cells.NoteDrawn(renderer);
             }
             if (visible != renderer.IsVisible) DeliverVisibility(renderer, visible);
         }
+        reachingLights.Clear();
+        for (var i = 0; i < lights.Count; i++)
+            if (Cells.Reaches(lights[i])) reachingLights.Add(lights[i]);
     }
 
     internal static void DeliverVisibility(MeshRenderer renderer, bool visible)
@@ -117,6 +130,22 @@ public sealed class RenderWorld
     internal void Remove(Camera c) => cameras.Remove(c);
 
     internal void Add(Light l) => AddOnce(lights, l);
+
+    /// <summary>Counts the frames whose logic has run, for values a renderer brings up to date once a frame.</summary>
+    public int FrameIndex { get; private set; }
+
+    /// <summary>The real length of the last frame, in seconds.</summary>
+    public float FrameSeconds { get; private set; }
+
+    /// <summary>Once a frame: each light's shown intensity follows its intensity, limited while flashing is reduced.</summary>
+    internal void UpdateShownLights(float frameSeconds)
+    {
+        FrameIndex++;
+        FrameSeconds = frameSeconds;
+        var limit = Settings.ReduceFlashing;
+        var step = FlashLimiter.StepFor(FlashLimiter.IntensityPerSecond, frameSeconds);
+        for (var i = 0; i < lights.Count; i++) lights[i].UpdateShown(limit, step);
+    }
 
     internal void Remove(Light l) => lights.Remove(l);
 

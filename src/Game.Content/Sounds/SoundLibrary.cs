@@ -33,8 +33,24 @@ public static class SoundLibrary
         }
     }
 
+    /// <summary>
+    /// The sounds that jump at the player (screams, slams, a catch): flagged sudden, so the sound manager softens
+    /// them when the player asks for that. A new loud sound joins by its name here.
+    /// </summary>
+    public static readonly IReadOnlySet<string> SuddenNames = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "WomanScream", "ZapSFX", "DoorSlam", "ClownScream", "ClownCatch", "Slam",
+    };
+
     /// <summary>A fresh clip of that name (not cached), or null for an unknown name.</summary>
-    public static AudioClip? Create(string name) => name switch
+    public static AudioClip? Create(string name)
+    {
+        var clip = Make(name);
+        if (clip is not null && SuddenNames.Contains(name)) clip.Sudden = true;
+        return clip;
+    }
+
+    private static AudioClip? Make(string name) => name switch
     {
         "Button" => InterfaceSounds.Button(),
         "PickupSFX" => InterfaceSounds.Pickup(),

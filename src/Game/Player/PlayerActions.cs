@@ -37,8 +37,12 @@ public static class PlayerActions
         get
         {
             var map = Input.Actions;
-            // Cheap once filled: the last default is there, so all are.
-            if (!map.Contains(FreePointer)) map.AddMissing(Defaults());
+            // Cheap once filled: the last default is there, so all are. The player's stored bindings come first.
+            if (!map.Contains(FreePointer))
+            {
+                Settings.ControlRebinder.LoadStored(map);
+                map.AddMissing(Defaults());
+            }
             return map;
         }
     }

@@ -5,6 +5,7 @@ using Greasepaint.Content.Scenes.Menu;
 using Greasepaint.Engine.Ads;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Engine.Timing;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Characters;
@@ -292,6 +293,9 @@ public sealed class AdvertTests : GameTestBase
     [Fact]
     public void The_menus_settings_send_their_placement_and_ask_for_an_interstitial()
     {
+        // A player past the first start's screens, which hide the menu and so its banner.
+        Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.WarningSeenKey, 1);
+        Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.BrightnessSetKey, 1);
         SceneCatalog.RegisterAll(Host.Scenes);
         Host.Load(MenuScene.Name);
         Tick(2);
@@ -302,7 +306,7 @@ public sealed class AdvertTests : GameTestBase
         Assert.True(Host.PressButton("SettingsButton"));
         Assert.Contains(Events(), l => l.Contains("\"" + MenuScene.MenuSettingsPlacement + "\""));
         Assert.NotNull(Cards.Showing);
-        Assert.True(GameObject.FindObjectOfType<Settings.CanvasSetting>()!.IsOpen);
+        Assert.True(GameObject.FindObjectOfType<Greasepaint.Game.Settings.CanvasSetting>()!.IsOpen);
     }
 
     [Fact]

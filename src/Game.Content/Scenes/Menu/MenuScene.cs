@@ -61,6 +61,9 @@ public static class MenuScene
         BuildLinks(root);
         BuildConfirm(root, menu);
 
+        // The first start's warning and brightness screen come before the menu.
+        FirstStartScreens.Build(systems, root.GetComponent<Canvas>()!);
+
         var cover = UiKit.Fill(root, "LoadingPanel");
         menu.loadingPanel = UiKit.Picture(cover.GameObject, new Color(0, 0, 0, 0), catchesPointer: false);
     }

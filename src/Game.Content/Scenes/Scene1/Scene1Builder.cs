@@ -25,6 +25,8 @@ public static class Scene1Builder
         Scene1Bedroom.Build(materials);
         Scene1LivingRoom.Build(materials, Scene1Library.Build(materials));
         Scene1Study.Build(materials);
+        Scene1Upstairs.Build(materials);
+        Scene1Cells.Build();
         Scene1Player.Build(materials);
         Scene1Power.BuildPlayerSide();
         Scene1Hunt.Build(scene, materials);

@@ -19,6 +19,9 @@ public static class Scene1Doors
     public const float LeafWidth = Opening.DoorWidth;
     public const float LeafHeight = Opening.DoorHeight - 0.02f;
 
+    /// <summary>How far the kitchen's sliding leaf reaches past its opening on each side and at the top.</summary>
+    public const float SliderOverlap = 0.05f;
+
     /// <summary>A key id that no item of the house has, for a door that must stay shut.</summary>
     public const int NoItemOpens = int.MaxValue;
 
@@ -38,6 +41,7 @@ public static class Scene1Doors
             startDoor.SetDoorID(NoItemOpens);
         });
         front.AddComponent<StartDoor>();
+        DoorStops.Head(doors, new Vector3(0, 0, HallMaxZ), true, LeafWidth, Opening.DoorHeight, DoorLeaf.Thickness, -1, m.DoorWood);
         var closer = new GameObject("FrontDoorCloser", doors.Transform);
         closer.Transform.LocalPosition = new Vector3(0, 1, HallMaxZ - 2.6f);
         var zone = closer.AddComponent<BoxCollider>();
@@ -46,10 +50,12 @@ public static class Scene1Doors
         closer.AddComponent<ClosesBehindPlayer>().door = startDoor;
 
         // Kitchen: a sliding door on the corridor side of the wall (clear of the door frame), pushed north along the wall.
-        var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.16f, LeafHeight / 2, SideDoorZ), 90f,
-            LeafWidth, LeafHeight, m.DoorWood, m.Brass);
+        // It overlaps its opening all round, so no crack of the kitchen shows while it is shut.
+        const float sliderWidth = LeafWidth + 2 * SliderOverlap, sliderHeight = Opening.DoorHeight + SliderOverlap;
+        var kitchenLeaf = DoorLeaf.Centred(doors, "KitchenDoor", new Vector3(-CorridorHalfWidth + 0.16f, sliderHeight / 2, SideDoorZ), 90f,
+            sliderWidth, sliderHeight, m.DoorWood, m.Brass);
         var kitchen = DoorMaker.Make(kitchenLeaf, Scene1Guids.KitchenDoor, "Kitchen door", Door.DoorActionType.LerpPosition);
-        kitchen.ToPosition = kitchenLeaf.Transform.LocalPosition + new Vector3(0, 0, -LeafWidth);
+        kitchen.ToPosition = kitchenLeaf.Transform.LocalPosition + new Vector3(0, 0, -sliderWidth);
         kitchen.LerpDuration = 0.8f;
 
         // Bedroom: locked to the bedroom key; hinged on its north edge, it swings into the room. A turn about the
@@ -60,12 +66,14 @@ public static class Scene1Doors
         bedroom.ID = Scene1Ids.BedroomKey;
         bedroom.ToRotation = new Vector3(0, 0, 0);
         bedroom.LockedSound = SoundLibrary.Get("DoorLocked");
+        DoorStops.Head(doors, new Vector3(CorridorHalfWidth, 0, SideDoorZ), false, LeafWidth, Opening.DoorHeight, DoorLeaf.Thickness, -1, m.DoorWood);
 
         // The back hall's door (where the stairs will start): the clown walks through it; the player opens it by hand.
         var stair = DoorLeaf.Hinged(doors, "StairwellDoor", new Vector3(-LeafWidth / 2, 0, CorridorMinZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);
         var corridor = DoorMaker.Make(stair, Scene1Guids.CorridorDoor, "Door", Door.DoorActionType.LerpRotation);
         corridor.ToRotation = new Vector3(0, 95, 0);
         corridor.tagTarget = Scene1Ids.ClownTag;
+        DoorStops.Head(doors, new Vector3(0, 0, CorridorMinZ), true, LeafWidth, Opening.DoorHeight, DoorLeaf.Thickness, 1, m.DoorWood);
         var approach = stair.AddComponent<BoxCollider>();
         approach.IsTrigger = true;
         approach.Center = new Vector3(LeafWidth / 2, 1f, 0.7f);

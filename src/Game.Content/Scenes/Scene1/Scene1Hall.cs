@@ -20,7 +20,7 @@ public static class Scene1Hall
     {
         var hall = new GameObject("FrontHallFurniture");
 
-        var table = Slab.Create("SideTable", hall, new Vector3(HallMaxX - 0.4f, 0.4f, -2.4f), new Vector3(0.5f, 0.8f, 0.8f), m.Furniture);
+        var table = Slab.Create("SideTable", hall, new Vector3(HallMaxX - 0.4f, 0.4f, -2.75f), new Vector3(0.5f, 0.8f, 0.8f), m.Furniture);
         BuildCandleHolder(hall, m, table.Transform.LocalPosition + new Vector3(0, 0.42f, 0.15f));
 
         BuildHorrorProps(hall, m);
@@ -61,7 +61,7 @@ public static class Scene1Hall
     {
         const float face = HallMaxX - WallBuilder.Thickness / 2;
         var window = new GameObject("StormWindow", hall.Transform);
-        window.Transform.LocalPosition = new Vector3(face, 1.55f, -1.1f);
+        window.Transform.LocalPosition = new Vector3(face, 1.55f, -0.5f);
         var pane = new Material(new Color(0.02f, 0.025f, 0.04f)) { Lit = false, Name = "WindowPane" };
         Slab.Create("Pane", window, new Vector3(-0.005f, 0, 0), new Vector3(0.01f, 1f, 0.8f), pane, solid: false);
         // The frame, the sill and the cross of the glazing bars.

@@ -23,7 +23,8 @@ public static class Scene1House
         WallBuilder.AlongX(walls, "HallSouth", HallMaxZ, HallMinX, HallMaxX, Height, m.Wall, Opening.Door(-HallMinX));
         // Doorways west into the living room and east to the library's keypad door.
         WallBuilder.AlongZ(walls, "HallWest", HallMinX, HallMinZ, HallMaxZ, Height, m.Wall, Opening.Door(HallSideDoorZ - HallMinZ));
-        WallBuilder.AlongZ(walls, "HallEast", HallMaxX, HallMinZ, HallMaxZ, Height, m.Wall, Opening.Door(HallSideDoorZ - HallMinZ));
+        WallBuilder.AlongZ(walls, "HallEast", HallMaxX, HallMinZ, HallMaxZ, Height, m.Wall, Opening.Door(HallSideDoorZ - HallMinZ),
+            Scene1Upstairs.HallDoorway);
         // The hall opens into the corridor through an archway.
         WallBuilder.AlongX(walls, "HallNorth", HallMinZ, HallMinX, HallMaxX, Height, m.Wall, new Opening(-HallMinX, 2 * cw - 0.3f, 2.3f));
 

@@ -141,8 +141,8 @@ public static class Scene1Hunt
     private static void BuildHidingPlaces(GameObject hunt, HouseMaterials m)
     {
         var places = new GameObject("HidingPlaces", hunt.Transform);
-        // By the front door, clear of the library doorway and its keypad on the same wall.
-        Cupboard(places, m, "HallCloset", new Vector3(HallMaxX - 0.4f, 0, -1.0f), new Vector3(0.6f, 2f, 1f), Vector3.UnitX * -1f);
+        // By the front door, clear of the library doorway and its keypad on the same wall, and of the stairs.
+        Cupboard(places, m, "HallCloset", new Vector3(HallMaxX - 0.4f, 0, -0.6f), new Vector3(0.6f, 2f, 1f), Vector3.UnitX * -1f);
         Cupboard(places, m, "CorridorCupboard", new Vector3(-CorridorHalfWidth + 0.1f + 0.23f, 0, -13.35f), new Vector3(0.45f, 2f, 0.9f), Vector3.UnitX);
         Cupboard(places, m, "KitchenPantry", new Vector3(KitchenMinX + 0.1f + 0.5f, 0, SideRoomMaxZ - 0.1f - 0.25f), new Vector3(1f, 2f, 0.5f), Vector3.UnitZ * -1f);
     }

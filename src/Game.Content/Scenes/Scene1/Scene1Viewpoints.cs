@@ -10,7 +10,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
 /// Where to look at the main level from: each room, the drawer opened, the wardrobe and the bed hidden in, the
-/// locked bedroom door tried, the spider hanging and dropped, the rats running and the notes. The actions press the HUD's own buttons, as the player would.
+/// locked bedroom door tried, and (with the other floors, the comforts and the creatures) what their files list. The actions press the HUD's own buttons, as the player would.
 /// </summary>
 public static class Scene1Viewpoints
 {
@@ -34,29 +34,10 @@ public static class Scene1Viewpoints
         new("living-room", new Vector3(-4.2f, Feet, -2.6f), new Vector3(-9.5f, 0.8f, -3f)),
         new("library", new Vector3(3.8f, Feet, -4.6f), new Vector3(9f, 1.2f, -4.2f)),
         new("study", new Vector3(9.8f, Feet, -4.2f), new Vector3(12.5f, 1.2f, -5.5f)),
-        new("spider-hanging", new Vector3(5f, Feet, -4.2f), new Vector3(4.2f, 2.2f, -5.3f)),
-        new("spider-dropped", new Vector3(5.8f, Feet, -4.4f), new Vector3(4.2f, 0.3f, -5.3f),
-            () => Fire("SpiderTrigger"), HorridSpiderDropSeconds),
-        new("rats", new Vector3(0.3f, Feet, -10.6f), new Vector3(0f, 0.1f, -12.7f), () => Fire("RatTrigger"), 0.45f),
-        new("fuses-note", Scene1Notes.FusesNoteAt with { Y = Feet, Z = Scene1Notes.FusesNoteAt.Z - 0.9f }, Scene1Notes.FusesNoteAt),
-        new("library-note", new Vector3(5.5f, Feet, -4.5f), new Vector3(5.6f, 0.8f, -3.75f)),
+        .. Scene1UpstairsViewpoints.All,
+        .. Scene1ComfortViewpoints.All,
+        .. Scene1CreatureViewpoints.All,
     ];
-
-    /// <summary>Long enough for the spider to drop to the floor and stand.</summary>
-    private const float HorridSpiderDropSeconds = Game.Characters.Creatures.HorridSpider.ApproachSeconds + 0.6f;
-
-    /// <summary>Sets off a volume's creatures as the player walking into it would.</summary>
-    private static void Fire(string volumeName)
-    {
-        var volume = GameObject.Find(volumeName)?.GetComponent<Behaviours.PlayerEntersOnce>();
-        if (volume is null)
-        {
-            Log.Warning($"Viewpoint: there is no {volumeName} here.");
-            return;
-        }
-        volume.fired = true;
-        volume.onEnter.Invoke();
-    }
 
     /// <summary>
     /// Presses one of the HUD's buttons as its keyboard shortcut does (the on-screen controls may be hidden while

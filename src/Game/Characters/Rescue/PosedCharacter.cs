@@ -1,0 +1,18 @@
+using Greasepaint.Engine.Core;
+
+namespace Greasepaint.Game.Characters.Rescue;
+
+/// <summary>A person held in the house: when the scene starts the pose chosen for the object is set on its animator.</summary>
+public abstract class PosedCharacter : Behaviour
+{
+    /// <summary>The animator trigger of the chosen pose; empty for a value outside the table.</summary>
+    protected abstract string PoseTrigger { get; }
+
+    protected PoseAnimator? Animator => GetComponent<PoseAnimator>();
+
+    protected override void OnStart()
+    {
+        var trigger = PoseTrigger;
+        if (trigger.Length > 0) Animator?.SetTrigger(trigger);
+    }
+}
