@@ -54,6 +54,7 @@ public static class SettingsPanel
 
         BuildGraphicsPanel();
         BuildLanguagePanel();
+        HearingSettingsPage.Build(window);
         return panelSettings;
     }
 
