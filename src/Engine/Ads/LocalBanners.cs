@@ -92,7 +92,7 @@ public sealed class LocalBanners : IBannerDisplay
             trt.AnchorMax = new Vector2(box ? 0.92f : 0.88f, box ? 0.5f : 0.9f);
             trt.SizeDelta = Vector2.Zero;
             var label = text.AddComponent<TextLabel>();
-            label.FontSize = box ? 30f : 32f;
+            label.FontSize = box ? 28f : 26f;
             label.Color = CaptionColour;
             label.RaycastTarget = false;
             text.AddComponent<LocalizedText>().LocalizationKey = CaptionKey;

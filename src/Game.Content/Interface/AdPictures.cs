@@ -14,9 +14,10 @@ public static class AdPictures
         {
             var u = x / (float)height; // in heights, so the house keeps its shape on a long strip
             var v = y / (float)height;
-            var r = 24 - 14 * v;
-            var g = 14 - 6 * v;
-            var b = 16 - 4 * v;
+            // A bruised storm sky, light enough for the house to stand out black against it.
+            var r = 70 - 40 * v;
+            var g = 34 - 16 * v;
+            var b = 58 - 26 * v;
             if (v > 0.84f) { r = 10; g = 9; b = 8; } // the yard
             if (InHouse(u, v))
             {

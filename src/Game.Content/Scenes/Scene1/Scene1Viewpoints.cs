@@ -37,6 +37,7 @@ public static class Scene1Viewpoints
         .. Scene1UpstairsViewpoints.All,
         .. Scene1ComfortViewpoints.All,
         .. Scene1CreatureViewpoints.All,
+        .. Scene1ScreenViewpoints.All,
     ];
 
     /// <summary>
