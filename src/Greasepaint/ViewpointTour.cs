@@ -46,6 +46,8 @@ public static class ViewpointTour
         foreach (var viewpoint in ViewpointCatalog.For(scene))
         {
             if (window.ShouldClose) break;
+            // Each viewpoint starts a new game: what an earlier one saved (a death, a solved lock) must not show here.
+            Engine.Storage.Stores.Save.DeleteFile();
             runtime.Scenes.LoadNow(scene);
             // The opening runs without drawing: only the visit's own frames are timed and shown.
             for (var elapsed = 0f; elapsed < OpeningSeconds; elapsed += FrameTime) runtime.RunFrame(FrameTime);
