@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Engine.Animation;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Game.Characters.Creatures;
@@ -26,19 +27,23 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
         }
         var starts = rats.Select(r => r.Transform.Position).ToList();
         pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
-        Assert.All(rats, r => Assert.Null(r.GetComponent<CreatureAnimator>()!.State));
+        Assert.All(rats, r => Assert.Null(r.GetComponent<Animator>()!.CurrentClip));
 
         pilot.FollowRoute(new Vector3(0, 0, Scene1Creatures.RatTriggerAt.Z - 0.5f));
         Host.Tick(5);
-        Assert.All(rats, r => Assert.Equal(Rat.RunTrigger, r.GetComponent<CreatureAnimator>()!.State));
+        Assert.All(rats, r => Assert.Equal(Rat.RunTrigger, r.GetComponent<Animator>()!.CurrentClip));
+        var leg = rats[0].Transform.FindDeep("Leg0")!;
+        var stride = leg.LocalRotation;
         Host.TickSeconds(0.3f);
         for (var i = 0; i < rats.Count; i++) Assert.NotEqual(starts[i], rats[i].Transform.Position);
+        // The clip moves the model's own parts: the legs paddle.
+        Assert.NotEqual(stride, leg.LocalRotation);
 
         Host.TickSeconds(1.6f);
         foreach (var rat in rats)
         {
             Assert.True(Vector3.Distance(rat.endPoint, rat.Transform.Position) < 1e-3f, $"{rat.Name} stopped at {rat.Transform.Position}");
-            Assert.Equal(Rat.IdleTrigger, rat.GetComponent<CreatureAnimator>()!.State);
+            Assert.Equal(Rat.IdleTrigger, rat.GetComponent<Animator>()!.CurrentClip);
             Assert.False(rat.GetComponent<BoxCollider>()!.Enabled);
         }
         Host.TickSeconds(5.2f);
@@ -50,9 +55,9 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
     {
         var pilot = LoadLevel();
         var spider = GameObject.FindObjectOfType<HorridSpider>()!;
-        var animator = spider.GetComponent<CreatureAnimator>()!;
+        var animator = spider.GetComponent<Animator>()!;
         var place = GameObject.Find(Scene1Creatures.SpiderPlaceName)!.Transform.Position;
-        Assert.Equal("Appear", animator.State);
+        Assert.Equal("Appear", animator.CurrentClip);
         // It hangs under the marked place, upright, in the library.
         var hanging = spider.Transform.Position;
         Assert.Equal(place.X, hanging.X, 3);
@@ -67,16 +72,20 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
         Host.TickSeconds(1.2f);
         // Under it into the room: it hangs above the head of a player coming in.
         pilot.FollowRoute(Scene1Layout.LibraryInside);
-        Assert.Equal("Appear", animator.State);
+        Assert.Equal("Appear", animator.CurrentClip);
         pilot.FollowRoute(Scene1Layout.LibraryMiddle);
-        Assert.Equal("Walk", animator.State);
+        Assert.Equal("Walk", animator.CurrentClip);
+        var hip = spider.Transform.FindDeep("Leg1")!;
+        var step = hip.LocalRotation;
+        Host.TickSeconds(0.1f);
+        Assert.NotEqual(step, hip.LocalRotation);
         Host.TickSeconds(HorridSpider.ApproachSeconds + 0.2f);
         // Its path's end, z = 96.51 along it, is the floor under the place.
         Assert.Equal(HorridSpider.ApproachZ, spider.Transform.LocalPosition.Z, 3);
         Assert.True(Vector3.Distance(place with { Y = 0 }, spider.Transform.Position) < 1e-3f, $"it stands at {spider.Transform.Position}");
-        Assert.Equal(HorridSpider.StandTrigger, animator.State);
+        Assert.Equal(HorridSpider.StandTrigger, animator.CurrentClip);
         Host.TickSeconds(1.5f);
-        Assert.Equal("Attack", animator.State);
+        Assert.Equal("Attack", animator.CurrentClip);
 
         // It faces the player, across the way back to the door.
         Assert.True(Vector3.Dot(spider.Transform.Forward, Vector3.UnitX) > 0.99f);
@@ -84,7 +93,7 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
         pilot.Aim(spider.Transform.Position + new Vector3(0, 0.3f, 0));
         pilot.Press(Key.E);
         Host.Tick();
-        Assert.Equal("Death", animator.State);
+        Assert.Equal("Death", animator.CurrentClip);
         Assert.Null(spider.GetComponent<InteractableObject>());
         Host.TickSeconds(2.6f);
         Assert.False(spider.Alive());
@@ -95,12 +104,12 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
     {
         LoadLevel();
         var spider = GameObject.FindObjectOfType<HorridSpider>()!;
-        var animator = spider.GetComponent<CreatureAnimator>()!;
+        var animator = spider.GetComponent<Animator>()!;
         spider.Transform.LocalPosition = spider.Transform.LocalPosition with { Z = HorridSpider.ApproachZ };
         spider.MoveToPosition();
         Host.TickSeconds(HorridSpider.ApproachSeconds - 0.2f);
-        Assert.NotEqual(HorridSpider.StandTrigger, animator.State);
+        Assert.NotEqual(HorridSpider.StandTrigger, animator.CurrentClip);
         Host.TickSeconds(0.4f);
-        Assert.Equal(HorridSpider.StandTrigger, animator.State);
+        Assert.Equal(HorridSpider.StandTrigger, animator.CurrentClip);
     }
 }

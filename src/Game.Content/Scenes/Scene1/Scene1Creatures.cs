@@ -61,8 +61,7 @@ public static class Scene1Creatures
             var rat = new GameObject("Rat" + i, parent.Transform);
             rat.Transform.LocalPosition = new Vector3(-CorridorHalfWidth, 0f, z);
             rat.Transform.LocalRotation = MathX.Euler(0, -90, 0);
-            var animator = rat.AddComponent<CreatureAnimator>();
-            animator.pose = RatModel.Build(rat, i);
+            RatModel.Build(rat, i);
             var box = rat.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Center = new Vector3(0, 0.05f, 0);
@@ -92,8 +91,7 @@ public static class Scene1Creatures
         spiderObject.Transform.LocalPosition = new Vector3(0, 0, HorridSpider.ApproachZ - (place.Y - SpiderHangsBelow));
         // Upright whatever its path's turn, its head (-Z) east, toward the player who went past it.
         spiderObject.Transform.Rotation = MathX.Euler(0, -90, 0);
-        var animator = spiderObject.AddComponent<CreatureAnimator>();
-        animator.pose = SpiderModel.Build(spiderObject);
+        SpiderModel.Build(spiderObject);
         // Its thread runs up from its back through the ceiling, so it is seen hanging and dropping on it.
         Slab.Part("Thread", spiderObject, new Vector3(0, 0.3f + 1.6f, 0), Meshes.Box(new Vector3(0.006f, 3.2f, 0.006f)),
             new Engine.Rendering.Material(new Color(0.75f, 0.75f, 0.72f)) { Name = "SpiderThread" });
