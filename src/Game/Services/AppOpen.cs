@@ -1,6 +1,7 @@
 using Greasepaint.Engine.Ads;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Game.Settings;
 
 namespace Greasepaint.Game.Services;
 
@@ -8,7 +9,8 @@ namespace Greasepaint.Game.Services;
 /// The app-open card, once per run at start: when its object starts in the run's first scene the local card is
 /// ready at once (nothing is fetched, so no connection is needed) and goes straight on screen. A card that was
 /// ready for longer than <see cref="APPOPEN_TIMEOUT"/> is not shown. Dismissing it gives back the time scale that
-/// was in force, so a panel left open under it stays paused.
+/// was in force, so a panel left open under it stays paused. A first start, with its warning and brightness
+/// screen, shows no card.
 /// </summary>
 public sealed class AppOpen : Behaviour
 {
@@ -31,6 +33,8 @@ public sealed class AppOpen : Behaviour
         // One per run, and only at the start: a later visit to the menu shows none.
         if (state.Loaded || AdMoments.FirstScene(Runtime) is { } first && first != Runtime.Scenes.ActiveSceneName) return;
         state.Loaded = true;
+        // A first start belongs to the warning and the brightness screen: no card over them, nor after them.
+        if (GameObject.FindObjectOfType<FirstStartGate>() is not null && FirstStartGate.FirstStartPending) return;
         LoadAd();
     }
 

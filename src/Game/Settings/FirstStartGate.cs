@@ -23,6 +23,10 @@ public sealed class FirstStartGate : Behaviour
 
     public bool WarningShown => warningCanvas.Alive() && warningCanvas.Enabled;
 
+    /// <summary>This start still has the warning or the brightness screen to go through.</summary>
+    public static bool FirstStartPending =>
+        !Stores.Preferences.HasKey(WarningSeenKey) || !Stores.Preferences.HasKey(BrightnessSetKey);
+
     protected override void OnCreate()
     {
         ComfortSettings.EnsureLoaded();

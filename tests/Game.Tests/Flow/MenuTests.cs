@@ -18,8 +18,10 @@ public sealed class MenuTests : GameTestBase
     private void OpenMenu()
     {
         Engine.Localization.Localization.Reset();
+        // A player past the first start's screens, so the app-open card greets the start; the player closes it.
+        Engine.Storage.Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.WarningSeenKey, 1);
+        Engine.Storage.Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.BrightnessSetKey, 1);
         ContentStart.Load(Host, MenuScene.Name, 2);
-        // The app-open card greets the start; the player closes it.
         Assert.NotNull(((Engine.Ads.LocalCardAds)Host.Runtime.State<Engine.Ads.AdsManager>().Provider).Showing);
         Host.TapKey(Engine.Input.Key.Escape);
     }

@@ -31,6 +31,9 @@ public sealed class MenuToHouseTests : Scene1TestBase
     [Fact]
     public void A_new_game_from_the_menu_reaches_the_house_and_a_second_run_continues_it()
     {
+        // A player past the first start's screens, whose starts the app-open card greets.
+        Engine.Storage.Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.WarningSeenKey, 1);
+        Engine.Storage.Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.BrightnessSetKey, 1);
         StartProgram(Host);
 
         // First visit: Relax is chosen, with its green description and its mark; there is nothing to continue.

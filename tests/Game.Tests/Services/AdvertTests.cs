@@ -169,6 +169,7 @@ public sealed class AdvertTests : GameTestBase
     [Fact]
     public void The_app_open_card_shows_at_start_once_a_run_and_its_close_gives_back_the_time_scale_in_force()
     {
+        PastFirstStart();
         SceneCatalog.RegisterAll(Host.Scenes);
         Host.Load(MenuScene.Name);
         Tick(2);
@@ -186,6 +187,27 @@ public sealed class AdvertTests : GameTestBase
         Host.Load(MenuScene.Name);
         Tick(2);
         Assert.Null(Cards.Showing);
+    }
+
+    [Fact]
+    public void A_first_start_shows_no_app_open_card_over_its_warning_and_brightness_screen_nor_after_them()
+    {
+        SceneCatalog.RegisterAll(Host.Scenes);
+        Host.Load(MenuScene.Name);
+        Tick(2);
+        Assert.True(GameObject.FindObjectOfType<Greasepaint.Game.Settings.FirstStartGate>()!.WarningShown);
+        Assert.Null(Cards.Showing);
+        Assert.True(Host.PressButton("WarningContinueButton"));
+        Tick();
+        Assert.True(Host.PressButton("CalibrationDoneButton"));
+        Tick(2);
+        Assert.Null(Cards.Showing);
+    }
+
+    private static void PastFirstStart()
+    {
+        Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.WarningSeenKey, 1);
+        Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.BrightnessSetKey, 1);
     }
 
     [Fact]
@@ -294,8 +316,7 @@ public sealed class AdvertTests : GameTestBase
     public void The_menus_settings_send_their_placement_and_ask_for_an_interstitial()
     {
         // A player past the first start's screens, which hide the menu and so its banner.
-        Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.WarningSeenKey, 1);
-        Stores.Preferences.SetInt(Greasepaint.Game.Settings.FirstStartGate.BrightnessSetKey, 1);
+        PastFirstStart();
         SceneCatalog.RegisterAll(Host.Scenes);
         Host.Load(MenuScene.Name);
         Tick(2);
