@@ -52,6 +52,37 @@ public sealed class SpawnClownTests : GameTestBase
     }
 
     [Fact]
+    public void The_first_clown_is_copied_when_the_level_starts_and_only_switched_on_when_it_wakes()
+    {
+        Build(2);
+        Tick();
+        var ready = spawner.ReadyClown!;
+        Assert.False(ready.ActiveSelf);
+        Assert.Contains(entries, e => e.Name == ready.Name);
+        Assert.Equal(0, ActiveClowns());
+
+        TickSeconds(60.1f);
+        Assert.Same(ready, spawner.tempClown);
+        Assert.True(ready.ActiveSelf);
+        Assert.Null(spawner.ReadyClown);
+        Assert.Equal(1, ActiveClowns());
+    }
+
+    [Fact]
+    public void A_drawn_entry_taken_away_before_its_clown_wakes_is_drawn_again_and_its_copy_goes()
+    {
+        Build(2);
+        Tick();
+        var ready = spawner.ReadyClown!;
+        spawner.positionSpawns.RemoveAll(e => e!.Name == ready.Name);
+        spawner.SpawnPrefabClown();
+        Tick();
+        Assert.False(ready.Alive());
+        Assert.NotEqual(ready.Name, spawner.tempClown!.Name);
+        Assert.Equal(1, ActiveClowns());
+    }
+
+    [Fact]
     public void Each_entry_is_used_once_before_any_is_used_again()
     {
         Build(3);
