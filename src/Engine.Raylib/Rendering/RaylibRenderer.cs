@@ -186,26 +186,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// before it is shaded, which a software rasteriser gains most from), the same material together at each
     /// distance, and see-through ones after them, farthest first.
     /// </summary>
-    /// <summary>Wholly inside the fog, or a small object beyond the far-detail distance.</summary>
-    private static bool TooFar(Greasepaint.Engine.Mathematics.Bounds bounds, Vector3 eye, float fogLimit, float detailLimit)
-    {
-        if (float.IsPositiveInfinity(fogLimit) && float.IsPositiveInfinity(detailLimit)) return false;
-        var distance = Vector3.Distance(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye);
-        if (distance > fogLimit) return true;
-        var half = bounds.Size * 0.5f;
-        return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
-    }
-
     private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, EngineCamera cam, RenderSettingsState settings, CellView cells)
     {
         itemCount = 0;
-        var quality = settings.Quality;
         var mask = cam.CullingMask;
         var eye = cam.Transform.Position;
-        // Only a camera that sees the fog loses what the fog hides; an orthographic camera (the map) draws far
-        // things as large as near ones, so its small far detail stays.
-        var fogLimit = quality.CullBeyondFog && settings.FogEnabled && cam.SceneFog ? settings.FogEndDistance : float.PositiveInfinity;
-        var detailLimit = quality.FarDetailDistance > 0 && !cam.Orthographic ? quality.FarDetailDistance : float.PositiveInfinity;
+        var distanceCull = DistanceCull.For(cam, settings);
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -217,7 +203,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 Culled++;
                 continue;
             }
-            if (TooFar(r.WorldBounds, eye, fogLimit, detailLimit))
+            if (distanceCull.TooFar(r.WorldBounds, eye))
             {
                 Culled++;
                 continue;
