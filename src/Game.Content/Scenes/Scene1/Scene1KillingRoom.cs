@@ -108,7 +108,7 @@ public static class Scene1KillingRoom
         var dialog = holder.AddComponent<DialogTrigger>();
         dialog.nameSceneDialog = Flow.DialogScenes.Derazuv;
         dialog.guid = Scene1UpstairsGuids.DerazuvDialog;
-        var poser = holder.GetComponent<PoseAnimator>()!;
+        var clips = derazuv.Animator!;
 
         // The ropes, each cut on its own with the knife: round her chest and the chair back, round her lap, round her ankles.
         var bands = new (string Name, Vector3 At, Mesh Band, Vector3 Reach)[]
@@ -133,6 +133,8 @@ public static class Scene1KillingRoom
             cut.OnUse.AddListener(() =>
             {
                 band.SetActive(false);
+                // She fights the ropes as one gives; the last one frees her and she gets up instead.
+                clips.SetTrigger(Characters.PersonClips.Struggle);
                 release.Increase();
             });
         }
@@ -140,7 +142,7 @@ public static class Scene1KillingRoom
         release.onReleased.AddListener(() =>
         {
             report.OnSaveDerazuv();
-            poser.SetTrigger("Idle");
+            clips.SetTrigger(Characters.PersonClips.Freed);
             panel.Fade();
             dialog.Invoke(dialog.StartDialog, DialogDelaySeconds);
         });
