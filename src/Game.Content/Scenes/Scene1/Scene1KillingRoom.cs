@@ -134,17 +134,24 @@ public static class Scene1KillingRoom
             {
                 band.SetActive(false);
                 // She fights the ropes as one gives; the last one frees her and she gets up instead.
-                clips.SetTrigger(Characters.PersonClips.Struggle);
+                if (!SaveReplay.IsReplaying) clips.SetTrigger(Characters.PersonClips.Struggle);
                 release.Increase();
             });
         }
 
+        // A rescue replayed on a continued game finds her already standing, unannounced; her dialog, which leads
+        // on to the cellar, plays again unless it was played to its end.
         release.onReleased.AddListener(() =>
         {
+            dialog.Invoke(dialog.StartDialog, DialogDelaySeconds);
+            if (SaveReplay.IsReplaying)
+            {
+                clips.SetTrigger("Idle");
+                return;
+            }
             report.OnSaveDerazuv();
             clips.SetTrigger(Characters.PersonClips.Freed);
             panel.Fade();
-            dialog.Invoke(dialog.StartDialog, DialogDelaySeconds);
         });
     }
 
