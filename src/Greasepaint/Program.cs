@@ -97,6 +97,7 @@ public static class Program
         runtime.Platform = window.Platform;
         runtime.Scenes.LoadNow(scene);
         var audio = RaylibAudioDevice.TryCreate();
+        runtime.Audio.HasDevice = audio is not null;
         try
         {
             if (options.TourDirectory is not null) ViewpointTour.Run(runtime, window, audio, scene, options.TourDirectory, Console.Out);

@@ -22,6 +22,12 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
+    /// <summary>
+    /// The caption key this sound is shown by wherever it plays, unless the source or the play names its own;
+    /// null shows nothing.
+    /// </summary>
+    public string? Caption { get; set; }
+
     /// <summary>Sample frames (one sample per channel each).</summary>
     public int FrameCount => Samples.Length / Channels;
 

@@ -46,6 +46,7 @@ public static class SettingsPanel
 
         BuildGraphicsPanel();
         BuildLanguagePanel();
+        HearingSettingsPage.Build(window);
         return panelSettings;
     }
 

@@ -28,6 +28,7 @@ public static class SoundLibrary
                 Log.Once(LogLevel.Warning, "sound.unknown." + name, $"No sound is made under the name {name}");
                 return null;
             }
+            clip.Caption = SoundCaptions.For(name);
             cache.Made.Add(name, clip);
             return clip;
         }

@@ -32,6 +32,7 @@ public static class ControlRows
             Buttons(PlayerActions.Fullscreen, "Controls.Fullscreen"),
             Buttons(PlayerActions.Hints, "Controls.Hints"),
             Buttons(PlayerActions.MapView, "Controls.Map"),
+            Buttons(PlayerActions.Journal, "Controls.Journal"),
             Buttons(PlayerActions.CloseNote, "Controls.CloseNote"),
             Buttons(PlayerActions.FreePointer, "Controls.FreePointer"),
         };

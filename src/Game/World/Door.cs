@@ -45,6 +45,11 @@ public class Door : Behaviour, IInteractable
     public AudioClip? CloseSound;
     public AudioClip? LockedSound;
 
+    /// <summary>The caption keys its opening, its shutting and its locked rattle are shown by.</summary>
+    public string openCaption = "Caption.DoorOpens";
+    public string closeCaption = "Caption.DoorSlams";
+    public string lockedCaption = "Caption.DoorRattles";
+
     public bool isOpen;
 
     public SceneEvent OnOpen = new();
@@ -118,7 +123,7 @@ public class Door : Behaviour, IInteractable
         var inventory = InventoryManager.Instance;
         if (inventory is null || ID != inventory.CurrentItem.Value)
         {
-            if (LockedSound is not null && audioSource is not null && !audioSource.IsPlaying) audioSource.PlayOneShot(LockedSound);
+            if (LockedSound is not null && audioSource is not null && !audioSource.IsPlaying) audioSource.PlayOneShot(LockedSound, 1f, lockedCaption);
             TextMessageControl.Instance?.SetTextMessage(messageLock);
             OnLocked.Invoke();
             return;
@@ -140,7 +145,7 @@ public class Door : Behaviour, IInteractable
         isOpen = true;
         changes++;
         OnOpen.Invoke();
-        if (OpenSound is not null) audioSource?.PlayOneShot(OpenSound);
+        if (OpenSound is not null) audioSource?.PlayOneShot(OpenSound, 1f, openCaption);
         StartMotion(opening: true);
     }
 
@@ -151,7 +156,7 @@ public class Door : Behaviour, IInteractable
         isOpen = false;
         changes++;
         OnClose.Invoke();
-        if (CloseSound is not null) audioSource?.PlayOneShot(CloseSound);
+        if (CloseSound is not null) audioSource?.PlayOneShot(CloseSound, 1f, closeCaption);
         StartMotion(opening: false);
     }
 

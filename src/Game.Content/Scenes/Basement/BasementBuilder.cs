@@ -41,5 +41,6 @@ public static class BasementBuilder
         // With the clown dead the torch is itself again.
         clown.Died.AddListener(torchColour.SetNormalColor);
         BasementExit.Build(m);
+        Interface.JournalScreen.Build("Journal.Aim.Cellar", Scene1.Scene1Memory.ItemNames);
     }
 }

@@ -38,5 +38,6 @@ public static class Scene1Builder
         Scene1Notes.Build(materials);
         Scene1Creatures.Build();
         Scene1Guidance.Build();
+        Scene1Memory.Build();
     }
 }
