@@ -29,11 +29,11 @@ public readonly record struct PersonPose(
         new Vector3(0, 0, -14), new Vector3(0, 0, 14), new Vector3(86, 0, -6), new Vector3(84, 0, 8),
         new Vector3(-6, 0, 0), new Vector3(-10, 0, 0));
 
-    /// <summary>Lying on the back on the floor, one arm flung out, the head turned aside.</summary>
+    /// <summary>Lying on the back on the floor, one arm flung out, the head turned aside, one knee up (clear of the floor).</summary>
     public static PersonPose LyingOnBack() => new(
         HipsAt(0.17f), new Vector3(90, 0, 0), new Vector3(-10, 0, 35),
-        new Vector3(0, 0, -75), new Vector3(-20, 0, 20), new Vector3(0, 0, -8), new Vector3(-16, 0, 10),
-        Vector3.Zero, new Vector3(-24, 0, 0));
+        new Vector3(0, 0, -75), new Vector3(-20, 0, 20), new Vector3(0, 0, -8), new Vector3(18, 0, 10),
+        Vector3.Zero, new Vector3(-34, 0, 0));
 
     /// <summary>Hanging by the wrists, arms straight up, feet off the floor, the head dropped forward.</summary>
     public static PersonPose HangingByTheWrists(float hipsHeight) => new(
