@@ -19,6 +19,7 @@ public static class Program
         if (only == "cells") CellsBenchmark.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? args[2] : null);
         if (only == "render") Rendering.RenderCostBenchmark.Run();
         if (only == "scene1_vs_empty") Rendering.FrameCostBenchmark.Run();
+        if (only == "hunt_window") Rendering.HuntWindowBenchmark.Run();
         // Tools: screenshots of the known views into a folder, and how light each PNG of a folder reads.
         if (only == "views") Rendering.ViewShots.Run(args.Length > 1 ? args[1] : "views");
         if (only == "brightness")

@@ -62,6 +62,12 @@ public static class ClownTrees
     /// <summary>What the clown's eyes block on: everything but its own body.</summary>
     public const int BlockingLayers = ~(1 << ClownLayer);
 
+    /// <summary>
+    /// What muffles a noise on its way to the clown's ears: the walls, not the things on the interaction layer. A shut
+    /// door is a thin leaf, so steps outside it carry in as through an open doorway, not as through brickwork.
+    /// </summary>
+    public const int MufflingLayers = BlockingLayers & ~(1 << Game.Core.Layers.Interaction);
+
     public static BehaviorTreeAsset Hunt(HuntTuning t) => new(t.Name, () => BuildHunt(t));
 
     private static TreeTask BuildHunt(HuntTuning t)
@@ -91,7 +97,7 @@ public static class ClownTrees
             new LookAroundTask(t.SearchSeconds),
             new ClearPointTask(CanSeeTask.LastSeen));
         var investigate = new Sequence(
-            new CanHearTask(t.Hearing) { BlockingLayers = BlockingLayers },
+            new CanHearTask(t.Hearing) { BlockingLayers = MufflingLayers },
             new GoToPointTask(CanHearTask.NoisePosition, speeds.walkSpeed, arriveDistance: 1f),
             new LookAroundTask(t.ListenSeconds),
             new ClearPointTask(CanHearTask.NoisePosition));

@@ -11,6 +11,7 @@ public static class ViewpointCatalog
         [Scene1Builder.Name] = [.. Scene1Viewpoints.All, .. Scene1MemoryViewpoints.All],
         [SandboxScene.Name] = SandboxViewpoints.All,
         [Scenes.Basement.BasementBuilder.Name] = Scenes.Basement.BasementViewpoints.All,
+        [Scenes.Menu.MenuScene.Name] = Scenes.Menu.MenuViewpoints.All,
     };
 
     public static IReadOnlyList<Viewpoint> For(string scene) => ByScene.GetValueOrDefault(scene) ?? [];

@@ -18,10 +18,7 @@ public sealed class MenuTests : GameTestBase
     private void OpenMenu()
     {
         Engine.Localization.Localization.Reset();
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(MenuScene.Name);
-        Tick(2);
+        ContentStart.Load(Host, MenuScene.Name, 2);
     }
 
     private static Button Button(string name) => GameObject.Find(name)!.GetComponent<Button>()!;

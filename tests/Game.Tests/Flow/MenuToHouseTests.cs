@@ -176,15 +176,7 @@ public sealed class MenuToHouseTests : Scene1TestBase
         Strings.Reset();
     }
 
-    private static void StartProgram(HeadlessHost host)
-    {
-        EngineRuntime.Current = host.Runtime;
-        Strings.Reset();
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(host.Scenes);
-        host.Load(host.Scenes.NameOf(0));
-        host.Tick(2);
-    }
+    private static void StartProgram(HeadlessHost host) => ContentStart.Program(host);
 
     private void OpenTheDrawerTakeTheKeyAndTheCandle(Scene1Pilot pilot)
     {

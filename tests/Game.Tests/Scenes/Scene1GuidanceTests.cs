@@ -228,10 +228,7 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
         Host.Runtime.Shutdown();
         using var second = new HeadlessHost(seed: 2, frameTime: FrameTime, dataDir: DataFolder);
         EngineRuntime.Current = second.Runtime;
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(second.Scenes);
-        second.Load(Scene1Builder.Name);
-        second.Tick(5);
+        ContentStart.Load(second, Scene1Builder.Name, 5);
         // The key was used up on the bedroom door, so no inventory brings it back: the guide remembers its passed steps.
         Assert.Equal(Strings.Get("Guide.Candle"), GuideText);
 

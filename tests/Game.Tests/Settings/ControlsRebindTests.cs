@@ -153,10 +153,7 @@ public sealed class ControlsRebindTests : Scene1TestBase
 
     private static Scene1Pilot LoadLevelIn(HeadlessHost host)
     {
-        Greasepaint.Content.ContentBoot.Initialize();
-        Greasepaint.Content.SceneCatalog.RegisterAll(host.Scenes);
-        host.Load(Scene1Builder.Name);
-        host.Tick(5);
+        ContentStart.Load(host, Scene1Builder.Name, 5);
         return new Scene1Pilot(host);
     }
 

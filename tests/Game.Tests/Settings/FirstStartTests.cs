@@ -69,13 +69,5 @@ public sealed class FirstStartTests : GameTestBase
 
     private static Canvas CanvasNamed(string name) => GameObject.Find(name)!.GetComponent<Canvas>()!;
 
-    private static void StartProgram(HeadlessHost host)
-    {
-        EngineRuntime.Current = host.Runtime;
-        Strings.Reset();
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(host.Scenes);
-        host.Load(host.Scenes.NameOf(0));
-        host.Tick(2);
-    }
+    private static void StartProgram(HeadlessHost host) => ContentStart.Program(host);
 }

@@ -21,10 +21,7 @@ public sealed class ReduceFlashingTests : GameTestBase
     [InlineData(Scene1Builder.Name)]
     public void Reduced_flashing_leaves_no_jump_in_any_lights_brightness_above_a_small_step(string scene)
     {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(scene);
-        Tick(2);
+        ContentStart.Load(Host, scene, 2);
 
         // As built, the lightning and the lamps jump.
         Assert.True(LargestJump() > 0.3f, "nothing in the scene flashes: the test would prove nothing");

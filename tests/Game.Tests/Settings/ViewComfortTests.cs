@@ -63,10 +63,7 @@ public sealed class ViewComfortTests : Scene1TestBase
         Host.Runtime.Shutdown();
         using (var second = new HeadlessHost(seed: 2, frameTime: FrameTime, dataDir: DataFolder))
         {
-            Greasepaint.Content.ContentBoot.Initialize();
-            Greasepaint.Content.SceneCatalog.RegisterAll(second.Scenes);
-            second.Load(Scene1Builder.Name);
-            second.Tick(3);
+            ContentStart.Load(second, Scene1Builder.Name, 3);
             Assert.Equal(ComfortSettings.MaxFieldOfView, GameObject.FindObjectOfType<FirstPersonController>()!.CameraTransform!.GameObject.GetComponent<Camera>()!.FieldOfView);
         }
         EngineRuntime.Current = Host.Runtime;
@@ -150,6 +147,43 @@ public sealed class ViewComfortTests : Scene1TestBase
         // The settings themselves keep their size.
         Assert.Equal(1f, GameObject.Find("CanvasSetting")!.GetComponent<Canvas>()!.TextScale);
         Assert.Equal(Strings.Get("Settings.TextSize.Larger"), Strings.Get(ComfortSettings.TextSizeKeys[ComfortSettings.TextSize.Value]));
+    }
+
+    [Fact]
+    public void A_larger_text_size_enlarges_the_note_viewers_the_hint_panels_and_the_guide_boxs_text_and_keeps_each_in_its_box()
+    {
+        LoadLevel();
+        var paper = GameObject.FindObjectOfType<Game.World.CanvasPaper>(true)!;
+        paper.ShowPaper("A note, long enough to need the whole sheet when the text is large");
+        Assert.True(Host.PressButton("HintButton"));
+        Tick(2);
+        string[] canvases = ["CanvasPaper", "CanvasHint", "CanvasGuide"];
+        var normal = TextsOf(canvases);
+        ComfortSettings.SetTextSize(2);
+        Tick();
+        var large = TextsOf(canvases);
+        foreach (var name in canvases)
+        {
+            Assert.Equal(ComfortSettings.TextScales[2], GameObject.Find(name)!.GetComponent<Canvas>()!.TextScale);
+            Assert.Contains(large, t => t.Canvas.Name == name);
+        }
+        Assert.Equal(normal.Count, large.Count);
+        for (var i = 0; i < large.Count; i++)
+        {
+            Assert.Same(normal[i].Graphic, large[i].Graphic);
+            Assert.Equal(normal[i].FontSize * ComfortSettings.TextScales[2], large[i].FontSize, 2);
+            // The box stays as laid out; the text is drawn as large as fits inside it.
+            Assert.Equal(normal[i].Rect, large[i].Rect);
+            Assert.True(large[i].FitToBox, $"{large[i].Graphic.Name} on {large[i].Canvas.Name} may leave its box");
+        }
+    }
+
+    /// <summary>The drawn texts of the named canvases, in drawing order.</summary>
+    private List<UiDrawItem> TextsOf(string[] canvases)
+    {
+        var items = new List<UiDrawItem>();
+        Host.Runtime.Ui.CollectDrawList(items);
+        return items.Where(i => i.Graphic is TextLabel && !string.IsNullOrEmpty(i.Text) && canvases.Contains(i.Canvas.Name)).ToList();
     }
 
     private float FontOf(TextLabel label) => ItemOf(label).FontSize;

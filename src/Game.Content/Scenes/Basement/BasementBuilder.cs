@@ -37,7 +37,7 @@ public static class BasementBuilder
         BasementPhoto.Build(m);
         BasementGun.Build(m, eye.GameObject);
         var (_, torchColour) = BasementTrapdoor.Build(m, torch);
-        var clown = BasementClown.Build(m);
+        var clown = BasementClown.Build(m, player);
         // With the clown dead the torch is itself again.
         clown.Died.AddListener(torchColour.SetNormalColor);
         BasementExit.Build(m);

@@ -57,8 +57,7 @@ public static class Scene1Creatures
             var rat = new GameObject("Rat" + i, parent.Transform);
             rat.Transform.LocalPosition = new Vector3(-CorridorHalfWidth, 0f, z);
             rat.Transform.LocalRotation = MathX.Euler(0, -90, 0);
-            var animator = rat.AddComponent<CreatureAnimator>();
-            animator.pose = RatModel.Build(rat, i);
+            RatModel.Build(rat, i);
             var box = rat.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Center = new Vector3(0, 0.05f, 0);
@@ -83,8 +82,7 @@ public static class Scene1Creatures
         spiderObject.Transform.LocalPosition = new Vector3(0, 0, HorridSpider.ApproachZ - SpiderPathLength);
         // Its head (-Z) toward the door it will walk to.
         spiderObject.Transform.LocalRotation = MathX.Euler(0, 180, 0);
-        var animator = spiderObject.AddComponent<CreatureAnimator>();
-        animator.pose = SpiderModel.Build(spiderObject);
+        SpiderModel.Build(spiderObject);
         var spider = spiderObject.AddComponent<HorridSpider>();
         spider.animation = HorridSpider.Animation.Appear;
 

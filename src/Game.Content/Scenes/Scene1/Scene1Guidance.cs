@@ -36,6 +36,7 @@ public static class Scene1Guidance
     private static CanvasHint BuildHintPanel(HintScripableObject hints)
     {
         var root = UiKit.Canvas("CanvasHint", 20);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         root.GetComponent<Canvas>()!.Enabled = false;
         var panel = root.AddComponent<CanvasHint>();
         // Switched on by the HUD's hint button.
@@ -124,6 +125,7 @@ public static class Scene1Guidance
     private static void BuildGuide(List<HintRecords.Record> records)
     {
         var root = UiKit.Canvas("CanvasGuide", 3);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         var box = UiKit.Place(root, "GuideBox", new Vector2(0, 1), new Vector2(370, -200), new Vector2(680, 130));
         UiKit.Picture(box.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Strip;
         var icon = UiKit.Place(box.GameObject, "Icon", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(96, 96));

@@ -53,6 +53,7 @@ public static class Scene1Notes
     private static void BuildViewer()
     {
         var root = UiKit.Canvas("CanvasPaper", 30);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         var viewer = root.AddComponent<CanvasPaper>();
         viewer.canvasParent = root.GetComponent<Canvas>();
         viewer.canvasParent!.Enabled = false;

@@ -34,6 +34,9 @@ public static class Scene1Viewpoints
         new("living-room", new Vector3(-4.2f, Feet, -2.6f), new Vector3(-9.5f, 0.8f, -3f)),
         new("library", new Vector3(3.8f, Feet, -4.6f), new Vector3(9f, 1.2f, -4.2f)),
         new("study", new Vector3(9.8f, Feet, -4.2f), new Vector3(12.5f, 1.2f, -5.5f)),
+        // A clown woken and stood halfway up the corridor, facing the player, in the torch's beam.
+        new("clown-corridor", new Vector3(0f, Feet, -6.8f), new Vector3(0f, 1.45f, -10.5f),
+            () => ClownPose.WakeAndStand(new Vector3(0f, 0f, -10.5f), new Vector3(0f, 0f, -6.8f)), 0.8f),
         .. Scene1UpstairsViewpoints.All,
         .. Scene1ComfortViewpoints.All,
     ];

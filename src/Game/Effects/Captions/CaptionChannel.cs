@@ -39,6 +39,9 @@ public sealed class CaptionChannel : Behaviour
     private CaptionLine[] shown = [];
     private Action? onLanguage;
 
+    /// <summary>Each caption text made so far in the current language: a clown circling the player comes back to the same few.</summary>
+    private readonly Dictionary<(string Key, CaptionBearing Bearing, bool Near), string> made = new();
+
     /// <summary>Whether the captions are on now (the setting, read each frame).</summary>
     public bool IsOn { get; private set; }
 
@@ -152,11 +155,16 @@ public sealed class CaptionChannel : Behaviour
         ref var line = ref shown[index];
         line.Dirty = false;
         if (!lines[index].Alive() || line.Key is null) return;
-        var what = Strings.Get(line.Key);
-        var text = line.Bearing == CaptionBearing.None
-            ? "[" + what + "]"
-            : "[" + what + ", " + Strings.Get(CaptionBearings.Keys[(int)line.Bearing]) + ", " +
-              Strings.Get(line.Near ? CaptionBearings.NearKey : CaptionBearings.FarKey) + "]";
+        var id = (line.Key, line.Bearing, line.Near);
+        if (!made.TryGetValue(id, out var text))
+        {
+            var what = Strings.Get(line.Key);
+            text = line.Bearing == CaptionBearing.None
+                ? "[" + what + "]"
+                : "[" + what + ", " + Strings.Get(CaptionBearings.Keys[(int)line.Bearing]) + ", " +
+                  Strings.Get(line.Near ? CaptionBearings.NearKey : CaptionBearings.FarKey) + "]";
+            made[id] = text;
+        }
         LocalizedLabel.Show(lines[index], text, Strings.CurrentLanguage);
     }
 
@@ -167,6 +175,7 @@ public sealed class CaptionChannel : Behaviour
 
     private void MarkAllDirty()
     {
+        made.Clear();
         for (var i = 0; i < shown.Length; i++)
             if (!shown[i].Free) shown[i].Dirty = true;
     }
