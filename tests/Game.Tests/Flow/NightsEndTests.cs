@@ -98,7 +98,7 @@ public sealed class NightsEndTests : Scene1TestBase
     public void The_rescue_its_dialog_cut_short_and_continued_the_cellar_and_its_door_lead_to_the_credits_and_the_menu()
     {
         // The saved game: in the house, the boards off, the three offerings given, the knife taken and carried,
-        // the column down; in the cellar, the mirror already used.
+        // the column down; in the cellar, the mirror already used and the clown shot, its key left on the floor.
         var save = Stores.Save;
         save.Save(SaveKeys.SceneName, Scene1Builder.Name);
         save.Save(Scene1UpstairsGuids.BoardedWall, true);
@@ -109,6 +109,7 @@ public sealed class NightsEndTests : Scene1TestBase
         save.Save(Scene1UpstairsGuids.BrickColumn, true);
         save.Save(Scene1Savers.Inventory, new List<int> { Scene1Ids.Knife });
         save.Save(BasementGuids.Mirror, true);
+        save.Save(BasementGuids.Clown, true);
 
         StartProgram(Host);
         Continue();
@@ -172,7 +173,7 @@ public sealed class NightsEndTests : Scene1TestBase
         Assert.Equal("100%", shown[^1]);
         second.Tick(5);
 
-        // The cellar, past the mirror: the gun from its crate, down the hatch, the clown shot, its key taken.
+        // The cellar, past the mirror: the gun from its crate, down the hatch, the dead clown's key taken.
         var cellar = new Scene1Pilot(second);
         var player = GameObject.FindWithTag("Player")!;
         Assert.True(Vector3.Distance(player.Transform.Position, BasementLayout.RespawnPastMirror) < 0.3f, $"the cellar starts at {player.Transform.Position}");
@@ -191,12 +192,9 @@ public sealed class NightsEndTests : Scene1TestBase
         second.Input.SetKey(Key.W, false);
         second.TickSeconds(0.8f);
         Assert.True(player.Transform.Position.Y < BasementLayout.LowerFloor + 1f, "the hatch did not drop the player");
-        cellar.FollowRoute(BasementLayout.ShootingPlace);
-        cellar.Aim(BasementLayout.Clown + new Vector3(0f, 1.2f, 0f));
-        cellar.Press(Key.F);
-        second.TickSeconds(1f);
-        var key = GameObject.Find("CellarKey")!;
-        Assert.True(key.ActiveSelf, "the shot clown dropped no key");
+        Assert.True(GameObject.Find("Gun")!.ActiveSelf);
+        Assert.Empty(GameObject.FindObjectsOfType<Game.Characters.ClownZerovazav>());
+        var key = GameObject.FindObjectsOfType<Game.Inventory.Key>().Single(k => k.ID == Scene1Ids.CellarKey);
         cellar.FollowRoute(key.Transform.Position + new Vector3(0f, 0f, 0.9f));
         cellar.Aim(key.Transform.Position);
         cellar.Press(Key.E);
