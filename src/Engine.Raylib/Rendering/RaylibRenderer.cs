@@ -145,7 +145,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             shader.LightCount = -1;
         }
 
-        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings, world.Cells.ViewOf(cam));
+        Collect(world.Renderers, frustum, cam, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
 
         var limitGlow = settings.ReduceFlashing;
@@ -196,12 +196,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings, CellView cells)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, EngineCamera cam, RenderSettingsState settings, CellView cells)
     {
         itemCount = 0;
         var quality = settings.Quality;
-        var fogLimit = quality.CullBeyondFog && settings.FogEnabled ? settings.FogEndDistance : float.PositiveInfinity;
-        var detailLimit = quality.FarDetailDistance > 0 ? quality.FarDetailDistance : float.PositiveInfinity;
+        var mask = cam.CullingMask;
+        var eye = cam.Transform.Position;
+        // Only a camera that sees the fog loses what the fog hides; an orthographic camera (the map) draws far
+        // things as large as near ones, so its small far detail stays.
+        var fogLimit = quality.CullBeyondFog && settings.FogEnabled && cam.SceneFog ? settings.FogEndDistance : float.PositiveInfinity;
+        var detailLimit = quality.FarDetailDistance > 0 && !cam.Orthographic ? quality.FarDetailDistance : float.PositiveInfinity;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];

@@ -29,6 +29,8 @@ public static class PauseScreen
         root.AddComponent<FullscreenShortcut>();
         root.AddComponent<Game.Settings.ComfortStartup>();
         menu.canvas = root.GetComponent<Canvas>();
+        // Its banner lies at the bottom centre, between the HUD's joystick and its buttons, under the panel.
+        root.AddComponent<Game.Services.BannerHandler>().bannerBottomCentre = true;
 
         // The dimmed view catches the pointer, so nothing under the screen is clicked while it is up.
         UiKit.Picture(UiKit.Fill(root, "Dim").GameObject, new Color(0, 0, 0, 0.6f));

@@ -18,6 +18,9 @@ public static class SettingsPanel
     public const int SettingsOrder = 55;
     public const int SubPanelOrder = 60;
 
+    /// <summary>The analytics event of the interstitial asked for on the way home from a level.</summary>
+    public const string HomePlacement = "settings_home";
+
     public static CanvasSetting Build(bool inLevel)
     {
         var root = UiKit.Canvas("CanvasSetting", SettingsOrder);
@@ -36,7 +39,12 @@ public static class SettingsPanel
         panelSettings.graphicButton = UiKit.Button(window, "GraphicsButton", UiKit.Centre, new Vector2(-210, -240), new Vector2(380, 90), "Settings.Graphics");
         panelSettings.languageButton = UiKit.Button(window, "LanguageButton", UiKit.Centre, new Vector2(210, -240), new Vector2(380, 90), "Settings.Language");
         if (inLevel)
-            panelSettings.homeButton = UiKit.Button(window, "HomeButton", UiKit.Centre, new Vector2(-210, -350), new Vector2(380, 90), "Settings.Home");
+        {
+            // Home first (it lifts the pause), then the card, which then holds the menu's time, not the level's pause.
+            var home = UiKit.Button(window, "HomeButton", UiKit.Centre, new Vector2(-210, -350), new Vector2(380, 90), "Settings.Home");
+            home.OnClick.AddListener(panelSettings.Home);
+            home.OnClick.AddListener(() => panelSettings.ShowInterAd(HomePlacement));
+        }
         var close = UiKit.Button(window, "CloseSettingButton", UiKit.Centre, new Vector2(inLevel ? 210 : 0, -350), new Vector2(380, 90), "Settings.Close");
         // Closing keeps what the sliders were set to; the panel's own close handler resumes the game.
         close.OnClick.AddListener(lookSaver.Save);

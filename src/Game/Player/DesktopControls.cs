@@ -27,7 +27,9 @@ public sealed class DesktopControls : Behaviour
     public void MyUpdate()
     {
         var actions = PlayerActions.Map;
-        var still = GameController.playerState.Value == PlayerState.Hiding || GameController.isPaused.Value;
+        // An advert card has the keys and the gamepad's buttons while it shows (its B closes it, not a crouch).
+        var still = GameController.playerState.Value == PlayerState.Hiding || GameController.isPaused.Value ||
+            Engine.Ads.AdCard.HoldsKeys(Runtime);
         if (joystick.Alive()) joystick.ExternalInput = still ? Vector2.Zero : actions.ReadAxes(PlayerActions.Walk);
         if (still) return;
         if (Settings.ComfortSettings.CrouchToggles.Value)

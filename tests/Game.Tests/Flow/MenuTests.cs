@@ -19,6 +19,9 @@ public sealed class MenuTests : GameTestBase
     {
         Engine.Localization.Localization.Reset();
         ContentStart.Load(Host, MenuScene.Name, 2);
+        // The app-open card greets the start; the player closes it.
+        Assert.NotNull(((Engine.Ads.LocalCardAds)Host.Runtime.State<Engine.Ads.AdsManager>().Provider).Showing);
+        Host.TapKey(Engine.Input.Key.Escape);
     }
 
     private static Button Button(string name) => GameObject.Find(name)!.GetComponent<Button>()!;

@@ -176,7 +176,13 @@ public sealed class MenuToHouseTests : Scene1TestBase
         Strings.Reset();
     }
 
-    private static void StartProgram(HeadlessHost host) => ContentStart.Program(host);
+    private static void StartProgram(HeadlessHost host)
+    {
+        ContentStart.Program(host);
+        // The app-open card greets the start; the player closes it.
+        Assert.NotNull(((Engine.Ads.LocalCardAds)host.Runtime.State<Engine.Ads.AdsManager>().Provider).Showing);
+        host.TapKey(Key.Escape);
+    }
 
     private void OpenTheDrawerTakeTheKeyAndTheCandle(Scene1Pilot pilot)
     {

@@ -177,6 +177,9 @@ public sealed class BasementWalkthroughTests : GameTestBase
         // Down again to a new clown, and the gun: six shots, the first at the clown's head, and no seventh.
         var clown = spawner.tempClown!;
         Assert.True(clown.ActiveInHierarchy);
+        // No card comes up after this death (not a quiet moment for one): the new clown is given the three seconds
+        // a card would have held the player, to come along the lower corridor into the gun's reach.
+        Host.TickSeconds(3f);
         WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
         Host.TickSeconds(0.6f);
         var bullets = GameObject.FindObjectOfType<BulletGroup>()!;

@@ -27,6 +27,7 @@ public static class CreditsScene
         UiKit.LocalizedLabel(title.GameObject, "Text", "Credits.Title", 84f).Color = new Color(0.85f, 0.12f, 0.1f);
 
         var credits = root.AddComponent<CreditsList>();
+        root.AddComponent<Game.Services.KeyInetrstitial>();
         credits.translatorsText = ContentText.Read("Credits/Translators.txt");
         credits.testerText = ContentText.Read("Credits/Testers.txt");
         credits.translatorParent = Column(root, "Translators", -600, "Credits.Translators");

@@ -36,9 +36,10 @@ public static class MenuViewpoints
         }),
     ];
 
-    /// <summary>Through the warning and the brightness screen, where a first start shows them.</summary>
+    /// <summary>The app-open card closed, then through the warning and the brightness screen, where a first start shows them.</summary>
     private static void PastFirstStart()
     {
+        (Engine.Ads.AdsManager.instance.Provider as Engine.Ads.LocalCardAds)?.Showing?.Close();
         if (GameObject.FindObjectOfType<FirstStartGate>() is { WarningShown: true } gate) gate.Continue();
         GameObject.Find("CalibrationDoneButton")?.GetComponent<Button>()?.Click();
     }

@@ -126,15 +126,16 @@ public static class Scene1Guidance
     {
         var root = UiKit.Canvas("CanvasGuide", 3);
         root.AddComponent<Game.Settings.CanvasTextSize>();
-        var box = UiKit.Place(root, "GuideBox", new Vector2(0, 1), new Vector2(370, -200), new Vector2(680, 130));
+        // Wide enough for the longest step on one line (labels do not wrap), and clear of the hint buttons at 4:3.
+        var box = UiKit.Place(root, "GuideBox", new Vector2(0, 1), new Vector2(520, -200), new Vector2(980, 130));
         UiKit.Picture(box.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Strip;
         var icon = UiKit.Place(box.GameObject, "Icon", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(96, 96));
-        var text = UiKit.Place(box.GameObject, "Text", new Vector2(0, 0.5f), new Vector2(390, 0), new Vector2(520, 110));
+        var text = UiKit.Place(box.GameObject, "Text", new Vector2(0, 0.5f), new Vector2(545, 0), new Vector2(800, 110));
 
         var presenter = root.AddComponent<GuidePresenter>();
         presenter.guideObject = box.GameObject;
         presenter._iconContent = UiKit.Picture(icon.GameObject, Color.White, catchesPointer: false);
-        presenter._textContent = UiKit.PlainLabel(text.GameObject, "Label", 30f, TextAlignment.MiddleLeft);
+        presenter._textContent = UiKit.PlainLabel(text.GameObject, "Label", 28f, TextAlignment.MiddleLeft);
         presenter._localizedText = presenter._textContent.GameObject.AddComponent<LocalizedText>();
 
         var granted = new HashSet<int>();

@@ -62,7 +62,8 @@ public static class Scene1Hud
         KeyHint(hud.inventoryButton, PlayerActions.Inventory);
         hud.settingButton = WithSound(UiKit.Button(controls, "SettingButton", UiKit.TopRight, new Vector2(-390, -110), new Vector2(220, 120), "Settings"));
 
-        var crouch = WithSound(UiKit.Button(controls, "CrouchButton", UiKit.BottomRight, new Vector2(-260, 580), new Vector2(150, 150), ""));
+        // Left of the use button, low: the column above the use button holds the hint, map and journal buttons.
+        var crouch = WithSound(UiKit.Button(controls, "CrouchButton", UiKit.BottomRight, new Vector2(-500, 260), new Vector2(150, 150), ""));
         crouch.GetComponent<Image>()!.Picture = HudPictures.Standing;
         var stance = crouch.GameObject.AddComponent<UpDownButton>();
         stance.spriteUp = HudPictures.Standing;
@@ -93,7 +94,9 @@ public static class Scene1Hud
         var root = UiKit.Canvas("CanvasMessage", 10);
         root.AddComponent<Game.Settings.CanvasTextSize>();
         var line = root.AddComponent<TextMessageControl>();
-        var backdrop = UiKit.Place(root, "Backdrop", UiKit.TopCentre, new Vector2(0, -220), new Vector2(1300, 96));
+        // Below the top band (the hearts and the guide box on the left, the hint and map buttons on the right) and
+        // narrow enough to pass between them at any window shape down to 4:3.
+        var backdrop = UiKit.Place(root, "Backdrop", UiKit.TopCentre, new Vector2(0, -340), new Vector2(1000, 96));
         line.imageTextItem = UiKit.Picture(backdrop.GameObject, Color.White, catchesPointer: false);
         line.imageTextItem.Picture = HudPictures.Strip;
         line.messageTextItem = UiKit.PlainLabel(backdrop.GameObject, "Message", 44f);

@@ -53,16 +53,19 @@ public static class Scene1Map
         Scene1HudKeys.Hint(map.close, "M");
     }
 
+    private const float CameraHeight = 30f;
+
     private static Camera BuildCamera()
     {
         var rig = new GameObject("MapCamera");
-        rig.Transform.Position = Centre + new Vector3(0, 30f, 0);
+        rig.Transform.Position = Centre + new Vector3(0, CameraHeight, 0);
         // Looking straight down with north (-Z) at the top of the picture.
         rig.Transform.Rotation = MathX.Euler(-90f, 0f, 0f);
         var camera = rig.AddComponent<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = 11.2f;
-        camera.NearPlane = 1f;
+        // The picture starts just under the ground floor's ceiling: the upper floor above it is clipped away.
+        camera.NearPlane = CameraHeight - (Scene1Layout.Height - 0.05f);
         camera.FarPlane = 40f;
         camera.TargetTexture = new RenderTexture(TextureWidth, TextureHeight);
         camera.SceneFog = false;

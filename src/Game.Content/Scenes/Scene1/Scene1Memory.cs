@@ -40,8 +40,8 @@ public static class Scene1Memory
         ("Study", StudyMinX, StudyMaxX, LibraryMinZ, LibraryMaxZ),
     ];
 
-    /// <summary>Above the walls and below the map camera.</summary>
-    public const float CoverHeight = Height + 0.6f;
+    /// <summary>Just under the ceiling, above the map's marker: the map camera's picture starts a little higher.</summary>
+    public const float CoverHeight = Height - 0.1f;
 
     public static void Build()
     {

@@ -9,8 +9,8 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// Where to look at the main level from: each room, the drawer opened, the wardrobe and the bed hidden in, and
-/// the locked bedroom door tried. The actions press the HUD's own buttons, as the player would.
+/// Where to look at the main level from: each room, the drawer opened, the wardrobe and the bed hidden in, the
+/// locked bedroom door tried, and (with the other floors, the comforts and the creatures) what their files list. The actions press the HUD's own buttons, as the player would.
 /// </summary>
 public static class Scene1Viewpoints
 {
@@ -39,6 +39,9 @@ public static class Scene1Viewpoints
             () => ClownPose.WakeAndStand(new Vector3(0f, 0f, -10.5f), new Vector3(0f, 0f, -6.8f)), 0.8f),
         .. Scene1UpstairsViewpoints.All,
         .. Scene1ComfortViewpoints.All,
+        .. Scene1HudViewpoints.All,
+        .. Scene1CreatureViewpoints.All,
+        .. Scene1ScreenViewpoints.All,
     ];
 
     /// <summary>
