@@ -50,12 +50,9 @@ public sealed class NightsEndTests : Scene1TestBase
     private void StartProgram(HeadlessHost on)
     {
         host = on;
-        EngineRuntime.Current = on.Runtime;
-        Strings.Reset();
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(on.Scenes);
-        on.Load(on.Scenes.NameOf(0));
-        on.Tick(2);
+        ContentStart.Program(on);
+        // The app-open card greets the start; the player closes it.
+        if (((Engine.Ads.LocalCardAds)on.Runtime.State<Engine.Ads.AdsManager>().Provider).Showing is not null) on.TapKey(Key.Escape);
     }
 
     private void TickUntil(Func<bool> done, float seconds, string what)
