@@ -15,7 +15,7 @@ public static class CaptionStrip
     public const int LineCount = 3;
     public const float LineHeight = 62f;
 
-    /// <summary>Above the tape's words, which sit on a strip at 150 from the bottom.</summary>
+    /// <summary>Above the tape's words, which sit on a strip along the bottom edge.</summary>
     public const float LowestLineY = 260f;
 
     public static readonly Color Lettering = new(0.85f, 0.9f, 0.95f);

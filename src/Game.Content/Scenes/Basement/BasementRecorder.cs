@@ -22,6 +22,9 @@ public static class BasementRecorder
 {
     public const string NameKey = "Tape recorder";
 
+    /// <summary>Height of the tape's caption strip's centre above the screen's bottom (reference pixels).</summary>
+    public const float TapeStripY = 60f;
+
     public static RecorderSwitch Build(CellarMaterials m, Transform listener)
     {
         var bench = new GameObject("Workbench");
@@ -49,7 +52,8 @@ public static class BasementRecorder
         toggle.audioSource = tape;
 
         var root = UiKit.Canvas("CanvasCaptions", 8);
-        var strip = UiKit.Place(root, "Caption", UiKit.BottomCentre, new Vector2(0, 150), new Vector2(1500, 90));
+        // Along the bottom edge, under the on-screen controls in both lower corners (the stick, Crouch, the bullets).
+        var strip = UiKit.Place(root, "Caption", UiKit.BottomCentre, new Vector2(0, TapeStripY), new Vector2(1500, 90));
         UiKit.Picture(strip.GameObject, new Color(0f, 0f, 0f, 0.55f), catchesPointer: false);
         var words = UiKit.PlainLabel(strip.GameObject, "Words", 38f);
         words.Color = new Color(0.85f, 0.9f, 0.95f);
