@@ -51,7 +51,7 @@ public sealed class Animator : Behaviour
     {
         if (!clips.TryGetValue(trigger, out var clip))
         {
-            Log.Once(LogLevel.Warning, "animator.trigger." + trigger, $"{Name}: no clip for the trigger {trigger}");
+            Log.Once(LogLevel.Warning, "animator.trigger", trigger, $"{Name}: no clip for the trigger {trigger}");
             return;
         }
         if (clip == current && clip.Loop) return;
@@ -144,7 +144,7 @@ public sealed class Animator : Behaviour
         var transform = name.Length == 0 ? Transform : Transform.FindDeep(name);
         if (transform is null)
         {
-            Log.Once(LogLevel.Warning, "animator.part." + name, $"{Name}: no part named {name}");
+            Log.Once(LogLevel.Warning, "animator.part", name, $"{Name}: no part named {name}");
             return -1;
         }
         for (var i = 0; i < parts.Count; i++)

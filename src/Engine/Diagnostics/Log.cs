@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Engine.Diagnostics;
@@ -50,10 +51,29 @@ public static class Log
     /// <summary>Writes the line only the first time this key is seen in the run.</summary>
     public static void Once(LogLevel level, string key, string text)
     {
-        var sink = Sink;
-        if (sink is not null && !sink.FirstTime(key)) return;
-        Write(level, text);
+        if (FirstTime(key, "")) Write(level, text);
     }
+
+    /// <summary>
+    /// Writes the line only the first time this key is seen in the run; the interpolated text is built only
+    /// then, so a call on a path that runs every frame costs nothing once its line is written.
+    /// </summary>
+    public static void Once(LogLevel level, string key, [InterpolatedStringHandlerArgument("key")] ref OnceMessage text)
+    {
+        if (text.Enabled) Write(level, text.ToStringAndClear());
+    }
+
+    /// <summary>
+    /// The same, keyed by the key and a subject together (a clip's name, a trigger), so that neither the key
+    /// nor the text is put together when the pair was seen before.
+    /// </summary>
+    public static void Once(LogLevel level, string key, string subject, [InterpolatedStringHandlerArgument("key", "subject")] ref OnceMessage text)
+    {
+        if (text.Enabled) Write(level, text.ToStringAndClear());
+    }
+
+    /// <summary>True the first time the pair is seen in the current runtime (always outside a runtime).</summary>
+    internal static bool FirstTime(string key, string subject) => Sink?.FirstTime(key, subject) ?? true;
 
     public static void Write(LogLevel level, string text)
     {

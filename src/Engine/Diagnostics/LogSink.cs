@@ -12,7 +12,7 @@ internal sealed class LogSink
 
     private readonly Lock gate = new();
     private readonly List<LogLine> recent = new();
-    private readonly HashSet<string> onceKeys = new(StringComparer.Ordinal);
+    private readonly HashSet<(string Key, string Subject)> onceKeys = new();
     private Stream? file;
     private string? filePath;
     private long dropped;
@@ -23,9 +23,9 @@ internal sealed class LogSink
 
     public long DroppedLines => Interlocked.Read(ref dropped);
 
-    public bool FirstTime(string key)
+    public bool FirstTime(string key, string subject)
     {
-        lock (gate) return onceKeys.Add(key);
+        lock (gate) return onceKeys.Add((key, subject));
     }
 
     public void Write(LogLine line)

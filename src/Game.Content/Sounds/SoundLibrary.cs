@@ -25,7 +25,7 @@ public static class SoundLibrary
             clip = Create(name);
             if (clip is null)
             {
-                Log.Once(LogLevel.Warning, "sound.unknown." + name, $"No sound is made under the name {name}");
+                Log.Once(LogLevel.Warning, "sound.unknown", name, $"No sound is made under the name {name}");
                 return null;
             }
             clip.Caption = SoundCaptions.For(name);
