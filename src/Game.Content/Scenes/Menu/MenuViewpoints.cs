@@ -20,18 +20,18 @@ public static class MenuViewpoints
         new("settings", Vector3.Zero, Vector3.Zero, () =>
         {
             PastFirstStart();
-            Press("SettingsButton");
+            OpenSettings();
         }),
         new("language", Vector3.Zero, Vector3.Zero, () =>
         {
             PastFirstStart();
-            Press("SettingsButton");
+            OpenSettings();
             Press("LanguageButton");
         }),
         new("graphics", Vector3.Zero, Vector3.Zero, () =>
         {
             PastFirstStart();
-            Press("SettingsButton");
+            OpenSettings();
             Press("GraphicsButton");
         }),
     ];
@@ -39,10 +39,19 @@ public static class MenuViewpoints
     /// <summary>The app-open card closed, then through the warning and the brightness screen, where a first start shows them.</summary>
     private static void PastFirstStart()
     {
-        (Engine.Ads.AdsManager.instance.Provider as Engine.Ads.LocalCardAds)?.Showing?.Close();
+        CloseCard();
         if (GameObject.FindObjectOfType<FirstStartGate>() is { WarningShown: true } gate) gate.Continue();
         GameObject.Find("CalibrationDoneButton")?.GetComponent<Button>()?.Click();
     }
+
+    /// <summary>The settings, with the card their button may bring up closed (a first start has had no card yet).</summary>
+    private static void OpenSettings()
+    {
+        Press("SettingsButton");
+        CloseCard();
+    }
+
+    private static void CloseCard() => (Engine.Ads.AdsManager.instance.Provider as Engine.Ads.LocalCardAds)?.Showing?.Close();
 
     private static void Press(string button)
     {
