@@ -17,7 +17,7 @@ namespace Greasepaint.Engine.Raylib.Rendering;
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
-    private readonly LitShader[] variants = new LitShader[ShaderSource.MaxLightsPerDraw + 1];
+    private readonly ShaderVariants variants = new();
     private readonly GpuCache cache = new();
     private readonly SeenTargets seenTargets = new();
     private readonly ScaledView scaledView = new();
@@ -29,24 +29,32 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly Texture2D white;
     private DrawItem[] items = new DrawItem[256];
     private int itemCount;
+    private int pass;
 
     public RaylibRenderer()
     {
-        for (var slots = 0; slots < variants.Length; slots++)
-        {
-            variants[slots] = new LitShader(slots);
-            if (!variants[slots].IsValid) throw new InvalidOperationException($"The lit shader with {slots} light slots did not compile.");
-        }
         material = Raylib_cs.Raylib.LoadMaterialDefault();
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        material.Shader = variants[^1].Shader;
+        material.Shader = variants.Get(ShaderVariant.GenericWith(ShaderSource.MaxLightsPerDraw)).Shader;
     }
 
     /// <summary>
-    /// Draws each mesh with the shader variant that has as many light slots as it has lights (on by default);
-    /// off, every mesh pays for all the slots. A switch for measuring.
+    /// Draws each mesh with the shader variant made for its work: lit or not, textured or not, fogged or not, and
+    /// its count of spot, point and directional lights (on by default). Off, the run-time form below is used.
+    /// A switch for measuring.
+    /// </summary>
+    public bool SpecialisedShaders { get; set; } = true;
+
+    /// <summary>
+    /// With <see cref="SpecialisedShaders"/> off: the run-time form with as many light slots as the mesh has lights
+    /// (on by default); off too, every mesh pays for all the slots. A switch for measuring.
     /// </summary>
     public bool ShaderPerLightCount { get; set; } = true;
+
+    internal int ProbeLevel { get; set; }
+
+    /// <summary>Shader variants compiled so far.</summary>
+    public int ShaderVariantCount => variants.Count;
 
     /// <summary>
     /// Skips a camera pass into a render texture whose picture is nowhere in view (on by default). A switch for
@@ -134,15 +142,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var equator = cam.AmbientLight ?? settings.AmbientEquatorColor;
         var ground = cam.AmbientLight ?? settings.AmbientGroundColor;
         var fog = settings.FogEnabled && cam.SceneFog;
-        for (var v = 0; v < variants.Length; v++)
-        {
-            var shader = variants[v];
-            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
-            // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
-            shader.SurfaceOf = null;
-            shader.LightSignature = ulong.MaxValue;
-            shader.LightCount = -1;
-        }
+        pass++;
+        var eye = cam.Transform.Position;
 
         Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
@@ -160,7 +161,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
             }
             if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
             else lightSet.Clear();
-            var shader = variants[ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw];
+            var shader = variants.Get(VariantFor(m, fog));
+            if (shader.Pass != pass)
+            {
+                shader.SetFrame(eye, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
+                // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
+                shader.Pass = pass;
+                shader.SurfaceOf = null;
+                shader.LightSignature = ulong.MaxValue;
+                shader.LightCount = -1;
+            }
             if (!ReferenceEquals(shader.SurfaceOf, m))
             {
                 shader.SetSurface(MaterialEmission.Of(m), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
@@ -226,6 +236,15 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
+    private ShaderVariant VariantFor(EngineMaterial m, bool fog)
+    {
+        if (!SpecialisedShaders) return ShaderVariant.GenericWith(ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw);
+        if (ProbeLevel == 1) return new ShaderVariant(false, false, false, 0, 0, 0);
+        if (ProbeLevel == 2) return new ShaderVariant(false, m.MainTexture is not null, false, 0, 0, 0);
+        if (ProbeLevel == 3) return new ShaderVariant(m.Lit, m.MainTexture is not null, fog, 0, 0, 0);
+        return new ShaderVariant(m.Lit, m.MainTexture is not null, fog, lightSet.Spots, lightSet.Points, lightSet.Directionals);
+    }
+
     private void ApplyTexture(EngineMaterial m, RenderSettingsState settings)
     {
         var tex = m.MainTexture;
@@ -263,6 +282,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         cache.Dispose();
         scaledView.Dispose();
         material.Shader = default;
-        foreach (var shader in variants) shader.Dispose();
+        variants.Dispose();
     }
 }

@@ -92,6 +92,9 @@ public sealed class DesktopWindow : IDisposable
         Rl.EndDrawing();
     }
 
+    /// <summary>Draws only the UI over the current frame (the frame parts benchmark times it on its own).</summary>
+    internal void DrawUi(EngineRuntime runtime, int width, int height) => ui.Draw(runtime, width, height);
+
     private static void Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
