@@ -20,6 +20,7 @@ public static class Program
         if (only == "render") Rendering.RenderCostBenchmark.Run();
         if (only == "scene1_vs_empty") Rendering.FrameCostBenchmark.Run();
         if (only == "frame_parts") Rendering.FramePartsBenchmark.Run();
+        if (only == "shading_profile") Rendering.ShadingProfile.Run();
         if (only == "switch") Rendering.RendererSwitchBenchmark.Run(Arg(args, 1), Arg(args, 2), Arg(args, 3));
         // Tools: screenshots of the known views into a folder, and how light each PNG of a folder reads.
         if (only == "views") Rendering.ViewShots.Run(args.Length > 1 ? args[1] : "views");

@@ -43,7 +43,7 @@ public static class FramePartsBenchmark
             swap[i] = Ms(t3, t4);
         }
         Console.WriteLine($"frame_parts: tick_ms={Median(tick):0.###} render_ms={Median(render):0.###} ui_ms={Median(ui):0.###} " +
-            $"swap_ms={Median(swap):0.###} draws={renderer.DrawCalls} culled={renderer.Culled} ({SceneWindow.Width}x{SceneWindow.Height}, medians of {Frames} frames)");
+            $"swap_ms={Median(swap):0.###} draws={renderer.DrawCalls} triangles={renderer.Triangles} culled={renderer.Culled} ({SceneWindow.Width}x{SceneWindow.Height}, medians of {Frames} frames)");
     }
 
     private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

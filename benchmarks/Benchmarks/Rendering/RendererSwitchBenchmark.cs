@@ -28,9 +28,6 @@ public static unsafe class RendererSwitchBenchmark
     private static readonly Dictionary<string, Action<RaylibRenderer, bool>> Switches = new()
     {
         ["variants"] = (r, on) => r.SpecialisedShaders = on,
-        ["probe1"] = (r, on) => r.ProbeLevel = on ? 1 : 0,
-        ["probe2"] = (r, on) => r.ProbeLevel = on ? 2 : 0,
-        ["probe3"] = (r, on) => r.ProbeLevel = on ? 3 : 0,
     };
 
     public static void Run(string? name, string? pictures, string? only)
@@ -106,7 +103,7 @@ public static unsafe class RendererSwitchBenchmark
             () => { set(renderer, true); host.Tick(); Frame(host, renderer); });
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"switch {name} {viewpoint.Name}: ms_off={medians[0]:0.###} ms_on={medians[1]:0.###} change={(medians[1] / medians[0] - 1) * 100:+0;-0}% " +
-            $"draws={renderer.DrawCalls} shaded_per_pixel_off={fragmentsOff / (double)(Width * Height):0.##} shaded_per_pixel_on={fragmentsOn / (double)(Width * Height):0.##} " +
+            $"draws={renderer.DrawCalls} triangles={renderer.Triangles} shaded_per_pixel_off={fragmentsOff / (double)(Width * Height):0.##} shaded_per_pixel_on={fragmentsOn / (double)(Width * Height):0.##} " +
             $"pixels_off_by_more_than_2={differing} largest_difference={largest}"));
         return (medians[0], medians[1]);
     }

@@ -51,7 +51,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// </summary>
     public bool ShaderPerLightCount { get; set; } = true;
 
-    internal int ProbeLevel { get; set; }
+    /// <summary>Called before (true) and after (false) each draw, for profiling.</summary>
+    internal Action<MeshRenderer, EngineMaterial, LightSet, bool>? DrawProbe { get; set; }
 
     /// <summary>Shader variants compiled so far.</summary>
     public int ShaderVariantCount => variants.Count;
@@ -64,6 +65,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     /// <summary>Camera passes into render textures skipped in the last frame because nothing showed their picture.</summary>
     public int SkippedTargets { get; private set; }
+
+    /// <summary>Triangles sent in the last frame, over all cameras.</summary>
+    public int Triangles { get; private set; }
 
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawCalls { get; private set; }
@@ -78,6 +82,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public bool Render(RenderWorld world, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
+        Triangles = 0;
         Culled = 0;
         SkippedTargets = 0;
         cache.BeginFrame();
@@ -179,8 +184,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (m.Lit && (lightSet.Signature != shader.LightSignature || lightSet.Count != shader.LightCount)) shader.SetLights(lightSet);
             material.Shader = shader.Shader;
             var mesh = cache.GetMesh(r.Mesh!);
+            DrawProbe?.Invoke(r, m, lightSet, true);
             Raylib_cs.Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+            DrawProbe?.Invoke(r, m, lightSet, false);
             DrawCalls++;
+            Triangles += mesh.TriangleCount;
         }
         Raylib_cs.Raylib.EndMode3D();
         // Drop references so destroyed objects are not kept alive by the list.
@@ -239,9 +247,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private ShaderVariant VariantFor(EngineMaterial m, bool fog)
     {
         if (!SpecialisedShaders) return ShaderVariant.GenericWith(ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw);
-        if (ProbeLevel == 1) return new ShaderVariant(false, false, false, 0, 0, 0);
-        if (ProbeLevel == 2) return new ShaderVariant(false, m.MainTexture is not null, false, 0, 0, 0);
-        if (ProbeLevel == 3) return new ShaderVariant(m.Lit, m.MainTexture is not null, fog, 0, 0, 0);
         return new ShaderVariant(m.Lit, m.MainTexture is not null, fog, lightSet.Spots, lightSet.Points, lightSet.Directionals);
     }
 
