@@ -30,6 +30,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private DrawItem[] items = new DrawItem[256];
     private int itemCount;
     private int pass;
+    private readonly HashSet<long> warmed = new();
+    private int warmForRenderers = -1;
+    private int warmForLights = -1;
 
     public RaylibRenderer()
     {
@@ -190,6 +193,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             DrawCalls++;
             Triangles += mesh.TriangleCount;
         }
+        if (cam.TargetTexture is null && (warmForRenderers != world.Renderers.Count || warmForLights != frameLights.Count)) Warm(world.Renderers, fog, settings);
         Raylib_cs.Raylib.EndMode3D();
         // Drop references so destroyed objects are not kept alive by the list.
         Array.Clear(items, 0, itemCount);
@@ -240,6 +244,37 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (m is null) continue;
                 if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
                 items[itemCount++] = new DrawItem { Renderer = r, Material = m, SortKey = SortKeyOf(r, m, eye) };
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws, with a matrix that leaves no pixel, each pairing of shader variant and texture that the world's
+    /// renderers need and that was not drawn before: the software rasteriser compiles a shader for each such pairing
+    /// the first time it draws it, and this way the compiling happens while a level opens (behind its fade) rather
+    /// than as a stall the first time a room comes into view. Runs again when renderers or lights come or go.
+    /// </summary>
+    private void Warm(IReadOnlyList<MeshRenderer> renderers, bool fog, RenderSettingsState settings)
+    {
+        warmForRenderers = renderers.Count;
+        warmForLights = frameLights.Count;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh is null || r.Mesh.Indices.Length == 0 || r.IsDestroyed) continue;
+            var mats = r.Materials;
+            for (var k = 0; k < mats.Length; k++)
+            {
+                var m = mats[k];
+                if (m is null) continue;
+                if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
+                else lightSet.Clear();
+                ApplyTexture(m, settings);
+                var variant = VariantFor(m, fog);
+                var key = ((long)variant.Code << 32) | material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id;
+                if (!warmed.Add(key)) continue;
+                material.Shader = variants.Get(variant).Shader;
+                Raylib_cs.Raylib.DrawMesh(cache.GetMesh(r.Mesh), material, default);
             }
         }
     }
