@@ -22,6 +22,7 @@ public static class Program
         if (only == "frame_parts") Rendering.FramePartsBenchmark.Run();
         if (only == "shading_profile") Rendering.ShadingProfile.Run();
         if (only == "switch") Rendering.RendererSwitchBenchmark.Run(Arg(args, 1), Arg(args, 2), Arg(args, 3));
+        if (only == "hunt_window") Rendering.HuntWindowBenchmark.Run();
         // Tools: screenshots of the known views into a folder, and how light each PNG of a folder reads.
         if (only == "views") Rendering.ViewShots.Run(args.Length > 1 ? args[1] : "views");
         if (only == "brightness")

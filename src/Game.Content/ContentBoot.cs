@@ -5,7 +5,7 @@ using Greasepaint.Game.Services;
 
 namespace Greasepaint.Content;
 
-/// <summary>What the game's content needs once at program start: the text table, and a sound player when none is set.</summary>
+/// <summary>What the game's content needs once at program start: the text table, a sound player when none is set, and the advertising layer's look and moments.</summary>
 public static class ContentBoot
 {
     public static void Initialize()
@@ -13,6 +13,10 @@ public static class ContentBoot
         Localization.LoadFromResource(typeof(ContentBoot).Assembly);
         SoundManager.Player ??= new EngineSoundPlayer();
         GameLinks.Apply();
+        // Program start has no object of its own to ask for a runtime: it sets up the one running this flow.
+#pragma warning disable RS0030
+        Interface.AdSetup.Install(Engine.Hosting.EngineRuntime.Current);
+#pragma warning restore RS0030
     }
 
     /// <summary>The same, with the stores in their folders and the analytics event file in the data folder.</summary>

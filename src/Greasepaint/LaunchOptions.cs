@@ -29,6 +29,9 @@ public sealed record LaunchOptions
     /// <summary>A viewpoint of the scene to start at (--at).</summary>
     public string? At { get; init; }
 
+    /// <summary>A language of the text table to start in and keep in the preferences (--language); null for the stored one.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Where the viewpoint tour saves its pictures (--tour); null for no tour.</summary>
     public string? TourDirectory { get; init; }
 

@@ -51,11 +51,15 @@ public static class LaunchOptionsParser
         var size = new Option<string?>("--size") { Description = "Window size as WIDTHxHEIGHT, e.g. 1600x900." };
         var stats = new Option<bool>("--stats") { Description = "Print frame time and allocation figures at exit." };
         var at = new Option<string?>("--at") { Description = "Start at this viewpoint of the scene." };
+        var language = new Option<string?>("--language")
+        {
+            Description = "Start in this language of the text table (as the language panel would, so it is kept), e.g. Arabic.",
+        };
         var tour = new Option<string?>("--tour") { Description = "Visit every viewpoint of the scene, saving DIR/NAME.png each." };
         var noCells = new Option<bool>("--no-cells") { Description = "Draw everything in the view, not only the rooms that can be seen (to compare)." };
         var root = new RootCommand("Greasepaint, a first-person horror escape game.")
         {
-            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, noCells,
+            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, noCells, language,
         };
 
         LaunchOptions? parsed = null;
@@ -77,7 +81,7 @@ public static class LaunchOptionsParser
             var folder = r.GetValue(dataDir);
             if (folder is not null && folder.Trim().Length == 0)
                 problem = "--data-dir needs a folder; an empty name would silently mean the user's own folders.";
-            problem ??= SwitchTakenAsValue("--data-dir", folder);
+            problem ??= SwitchTakenAsValue("--data-dir", folder) ?? SwitchTakenAsValue("--language", r.GetValue(language));
             parsed = new LaunchOptions
             {
                 Scene = name,
@@ -93,6 +97,7 @@ public static class LaunchOptionsParser
                 At = r.GetValue(at),
                 TourDirectory = r.GetValue(tour),
                 NoCells = r.GetValue(noCells),
+                Language = r.GetValue(language),
             };
             return 0;
         });

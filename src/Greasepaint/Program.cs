@@ -57,6 +57,7 @@ public static class Program
 
         Log.OpenFile(Path.Combine(dataDir, "greasepaint.log")); // appends; when it cannot be opened the log stays on the console
         ContentBoot.Initialize(paths);
+        if (options.Language is not null && !StartInLanguage(options.Language)) return ExitCodes.UsageError;
         Log.Info($"Greasepaint {Application.Version}: scene {scene}, seed {options.Seed}, data folder {dataDir}{(options.Headless ? ", headless" : "")}");
 
         var stats = new FrameStats(options.Frames ?? FrameStats.MaxSamples);
@@ -71,6 +72,19 @@ public static class Program
         }
         if (options.Stats) Console.WriteLine(stats.Summary());
         return ExitCodes.Done;
+    }
+
+    /// <summary>Keeps the language as the language panel does, so the start-up takes it; false when the table lacks it.</summary>
+    private static bool StartInLanguage(string language)
+    {
+        var table = Engine.Localization.Localization.Table;
+        if (!table.HasLanguage(language))
+        {
+            Console.Error.WriteLine($"Unknown language '{language}'. Languages: {string.Join(", ", table.Languages)}.");
+            return false;
+        }
+        Stores.Preferences.SetString(Game.Settings.ButtonLanguage.LanguageKey, language);
+        return true;
     }
 
     /// <summary>The names of the game's scenes in build order, for --help and for matching --scene.</summary>
@@ -97,6 +111,7 @@ public static class Program
         runtime.Platform = window.Platform;
         runtime.Scenes.LoadNow(scene);
         var audio = RaylibAudioDevice.TryCreate();
+        runtime.Audio.HasDevice = audio is not null;
         try
         {
             if (options.TourDirectory is not null) ViewpointTour.Run(runtime, window, audio, scene, options.TourDirectory, Console.Out);

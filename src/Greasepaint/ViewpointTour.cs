@@ -46,6 +46,10 @@ public static class ViewpointTour
         foreach (var viewpoint in ViewpointCatalog.For(scene))
         {
             if (window.ShouldClose) break;
+            // Each viewpoint starts a new game: what an earlier one saved (a death, a solved lock) must not show
+            // here, and a pause it left (a panel it opened) must not hold this one's opening at black.
+            Engine.Storage.Stores.Save.DeleteFile();
+            Game.Core.GameController.SetPaused(false);
             runtime.Scenes.LoadNow(scene);
             // The opening runs without drawing: only the visit's own frames are timed and shown.
             for (var elapsed = 0f; elapsed < OpeningSeconds; elapsed += FrameTime) runtime.RunFrame(FrameTime);

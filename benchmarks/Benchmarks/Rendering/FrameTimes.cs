@@ -18,6 +18,15 @@ internal sealed class FrameTimes
         }
     }
 
+    /// <summary>The frame time that the given fraction of the frames (0..1) took no longer than.</summary>
+    public double Percentile(double fraction)
+    {
+        if (samples.Count == 0) return double.NaN;
+        var sorted = samples.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+
     public double Median
     {
         get

@@ -33,9 +33,10 @@ internal sealed class SceneWindow : IDisposable
     public EngineRuntime Runtime => host.Runtime;
 
     /// <summary>Opens the window and loads the scene; null (with a line saying why) when there is no display.</summary>
-    public static SceneWindow? Open(string scene, string benchmark)
+    public static SceneWindow? Open(string scene, string benchmark, int? mode = null)
     {
         var host = new HeadlessHost(seed: 1);
+        if (mode is { } m) Game.Core.StaticIndexOfZerovazav.modeGame = m;
         ContentBoot.Initialize();
         SceneCatalog.RegisterAll(host.Scenes);
         DesktopWindow window;

@@ -29,7 +29,8 @@ internal sealed class FrameLights
         for (var i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (l.Intensity <= 0 || l.IsDestroyed) continue;
+            var intensity = l.ShownIntensity;
+            if (intensity <= 0 || l.IsDestroyed) continue;
             if (Count == positions.Length)
             {
                 Array.Resize(ref positions, Count * 2);
@@ -47,7 +48,7 @@ internal sealed class FrameLights
             ranges[Count] = range;
             positions[Count] = new Vector4(t.Position, l.Type == LightType.Directional ? -1f : 1f / range);
             directions[Count] = new Vector4(t.Forward, cosOuter);
-            colors[Count] = new Vector4(l.Color.R * l.Intensity, l.Color.G * l.Intensity, l.Color.B * l.Intensity, 1f / MathF.Max(cosInner - cosOuter, 0.0001f));
+            colors[Count] = new Vector4(l.Color.R * intensity, l.Color.G * intensity, l.Color.B * intensity, 1f / MathF.Max(cosInner - cosOuter, 0.0001f));
             Count++;
         }
     }

@@ -9,7 +9,7 @@ namespace Greasepaint.Engine.Raylib.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int emission, lit, uvTransform, viewPos, ambientSky, ambientEquator, ambientGround;
-    private readonly int lightCount, lightPos, lightDir, lightColor, fogOn, fogColor, fogRange;
+    private readonly int lightCount, lightPos, lightDir, lightColor, fogOn, fogColor, fogRange, gamma;
 
     /// <summary>The run-time form with all eight light slots.</summary>
     public LitShader() : this(ShaderVariant.GenericWith(ShaderSource.MaxLightsPerDraw))
@@ -37,6 +37,7 @@ internal sealed unsafe class LitShader : IDisposable
         fogOn = Loc("fogOn");
         fogColor = Loc("fogColor");
         fogRange = Loc("fogRange");
+        gamma = Loc("gamma");
     }
 
     public Shader Shader { get; }
@@ -61,8 +62,10 @@ internal sealed unsafe class LitShader : IDisposable
 
     private int Loc(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
 
-    public void SetFrame(Vector3 eye, Color sky, Color equator, Color ground, bool fog, Color fogCol, float fogStart, float fogEnd)
+    public void SetFrame(Vector3 eye, Color sky, Color equator, Color ground, bool fog, Color fogCol, float fogStart, float fogEnd, float viewGamma)
     {
+        var inverse = 1f / MathF.Max(0.01f, viewGamma);
+        if (gamma >= 0) Raylib_cs.Raylib.SetShaderValue(Shader, gamma, &inverse, ShaderUniformDataType.Float);
         Vec3(viewPos, eye);
         Vec3(ambientSky, Rgb(sky));
         Vec3(ambientEquator, Rgb(equator));

@@ -109,7 +109,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 var target = cache.GetTarget(rt);
                 Raylib_cs.Raylib.BeginTextureMode(target);
                 cache.CountsShown = false;
-                DrawCamera(world, cam, cam.AspectFor(aspect));
+                // A picture shown on a surface gets the view's gamma when the screen pass draws that surface.
+                DrawCamera(world, cam, cam.AspectFor(aspect), gamma: 1f);
                 cache.CountsShown = true;
                 Raylib_cs.Raylib.EndTextureMode();
             }
@@ -119,12 +120,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (scale < 1f)
                 {
                     scaledView.Begin(screenWidth, screenHeight, scale);
-                    DrawCamera(world, cam, aspect);
+                    DrawCamera(world, cam, aspect, world.Settings.Gamma);
                     scaledView.EndAndShow(screenWidth, screenHeight);
                 }
                 else
                 {
-                    DrawCamera(world, cam, aspect);
+                    DrawCamera(world, cam, aspect, world.Settings.Gamma);
                 }
                 drewScreen = true;
             }
@@ -133,9 +134,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return drewScreen;
     }
 
-    private void DrawCamera(RenderWorld world, EngineCamera cam, float aspect)
+    private void DrawCamera(RenderWorld world, EngineCamera cam, float aspect, float gamma)
     {
-        Raylib_cs.Raylib.ClearBackground(ToRl(cam.ClearColor));
+        Raylib_cs.Raylib.ClearBackground(ToRl(WithGamma(cam.ClearColor, gamma)));
         var view = cam.ViewMatrix;
         var projection = cam.ProjectionMatrix(aspect);
         var proj = ToGlDepth(projection);
@@ -153,9 +154,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         pass++;
         var eye = cam.Transform.Position;
 
-        Collect(world.Renderers, frustum, cam.CullingMask, cam.Transform.Position, settings, world.Cells.ViewOf(cam));
+        Collect(world.Renderers, frustum, cam, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
 
+        var limitGlow = settings.ReduceFlashing;
+        var glowStep = FlashLimiter.StepFor(FlashLimiter.EmissionPerSecond, world.FrameSeconds);
         EngineMaterial? current = null;
         for (var i = 0; i < itemCount; i++)
         {
@@ -169,10 +172,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
             }
             if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
             else lightSet.Clear();
-            var shader = variants.Get(VariantFor(m, fog));
+            var shader = variants.Get(VariantFor(m, fog, gamma != 1f));
             if (shader.Pass != pass)
             {
-                shader.SetFrame(eye, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance);
+                shader.SetFrame(eye, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance, gamma);
                 // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
                 shader.Pass = pass;
                 shader.SurfaceOf = null;
@@ -181,7 +184,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             }
             if (!ReferenceEquals(shader.SurfaceOf, m))
             {
-                shader.SetSurface(MaterialEmission.Of(m), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
+                shader.SetSurface(m.ShownEmission(world.FrameIndex, limitGlow, glowStep), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
                 shader.SurfaceOf = m;
             }
             if (m.Lit && (lightSet.Signature != shader.LightSignature || lightSet.Count != shader.LightCount)) shader.SetLights(lightSet);
@@ -193,7 +196,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             DrawCalls++;
             Triangles += mesh.TriangleCount;
         }
-        if (cam.TargetTexture is null && (warmForRenderers != world.Renderers.Count || warmForLights != frameLights.Count)) Warm(world.Renderers, fog, settings);
+        if (cam.TargetTexture is null && (warmForRenderers != world.Renderers.Count || warmForLights != frameLights.Count)) Warm(world.Renderers, fog, gamma != 1f, settings);
         Raylib_cs.Raylib.EndMode3D();
         // Drop references so destroyed objects are not kept alive by the list.
         Array.Clear(items, 0, itemCount);
@@ -215,12 +218,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return distance > detailLimit && MathF.Max(half.X, MathF.Max(half.Y, half.Z)) < RenderQuality.DetailSize;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, int mask, Vector3 eye, RenderSettingsState settings, CellView cells)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, EngineCamera cam, RenderSettingsState settings, CellView cells)
     {
         itemCount = 0;
         var quality = settings.Quality;
-        var fogLimit = quality.CullBeyondFog && settings.FogEnabled ? settings.FogEndDistance : float.PositiveInfinity;
-        var detailLimit = quality.FarDetailDistance > 0 ? quality.FarDetailDistance : float.PositiveInfinity;
+        var mask = cam.CullingMask;
+        var eye = cam.Transform.Position;
+        // Only a camera that sees the fog loses what the fog hides; an orthographic camera (the map) draws far
+        // things as large as near ones, so its small far detail stays.
+        var fogLimit = quality.CullBeyondFog && settings.FogEnabled && cam.SceneFog ? settings.FogEndDistance : float.PositiveInfinity;
+        var detailLimit = quality.FarDetailDistance > 0 && !cam.Orthographic ? quality.FarDetailDistance : float.PositiveInfinity;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -254,7 +261,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// the first time it draws it, and this way the compiling happens while a level opens (behind its fade) rather
     /// than as a stall the first time a room comes into view. Runs again when renderers or lights come or go.
     /// </summary>
-    private void Warm(IReadOnlyList<MeshRenderer> renderers, bool fog, RenderSettingsState settings)
+    private void Warm(IReadOnlyList<MeshRenderer> renderers, bool fog, bool gamma, RenderSettingsState settings)
     {
         warmForRenderers = renderers.Count;
         warmForLights = frameLights.Count;
@@ -270,7 +277,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
                 else lightSet.Clear();
                 ApplyTexture(m, settings);
-                var variant = VariantFor(m, fog);
+                var variant = VariantFor(m, fog, gamma);
                 var key = ((long)variant.Code << 32) | material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id;
                 if (!warmed.Add(key)) continue;
                 material.Shader = variants.Get(variant).Shader;
@@ -279,10 +286,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
-    private ShaderVariant VariantFor(EngineMaterial m, bool fog)
+    private ShaderVariant VariantFor(EngineMaterial m, bool fog, bool gamma)
     {
         if (!SpecialisedShaders) return ShaderVariant.GenericWith(ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw);
-        return new ShaderVariant(m.Lit, m.MainTexture is not null, fog, lightSet.Spots, lightSet.Points, lightSet.Directionals);
+        return new ShaderVariant(m.Lit, m.MainTexture is not null, fog, lightSet.Spots, lightSet.Points, lightSet.Directionals, gamma);
     }
 
     private void ApplyTexture(EngineMaterial m, RenderSettingsState settings)
@@ -302,6 +309,14 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var material = (long)(RuntimeHelpers.GetHashCode(m) & 0xFFFFFF);
         if (m.Color.A < 0.999f) return (1L << 60) | ((0xFFFF - step) << 24) | material;
         return (step << 24) | material;
+    }
+
+    /// <summary>A colour as the lit shader's gamma shows it, for the background behind the view.</summary>
+    private static EngineColor WithGamma(EngineColor c, float gamma)
+    {
+        if (gamma == 1f) return c;
+        var e = 1f / MathF.Max(0.01f, gamma);
+        return new EngineColor(MathF.Pow(MathF.Max(c.R, 0f), e), MathF.Pow(MathF.Max(c.G, 0f), e), MathF.Pow(MathF.Max(c.B, 0f), e), c.A);
     }
 
     /// <summary>Clip depth 0..1 (System.Numerics) to OpenGL's -1..1.</summary>

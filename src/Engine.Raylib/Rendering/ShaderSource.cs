@@ -3,9 +3,10 @@ using System.Text;
 namespace Greasepaint.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The lit surface shader: hemisphere ambient, up to eight spot/point/directional lights, emission and linear fog.
+/// The lit surface shader: hemisphere ambient, up to eight spot/point/directional lights, emission, linear fog and
+/// the view's gamma.
 /// Each <see cref="ShaderVariant"/> is its own program with the light loops unrolled for its count of each kind and
-/// without the parts it does not need (texture, lighting, fog); a software rasteriser pays for every instruction on
+/// without the parts it does not need (texture, lighting, fog, a gamma of 1); a software rasteriser pays for every instruction on
 /// every pixel, a skipped branch included.
 /// </summary>
 /// <remarks>
@@ -52,6 +53,7 @@ internal static class ShaderSource
         s.Append("#define SPOTS ").Append(v.Lit ? v.Spots : 0).Append('\n');
         s.Append("#define POINTS ").Append(v.Lit ? v.Points : 0).Append('\n');
         s.Append("#define DIRECTIONALS ").Append(v.Lit ? v.Directionals : 0).Append('\n');
+        s.Append("#define GAMMA ").Append(v.Gamma ? 1 : 0).Append('\n');
         s.Append(Header).Append(Body);
         return s.ToString();
     }
@@ -75,6 +77,7 @@ internal static class ShaderSource
         #endif
         uniform vec3 fogColor;
         uniform vec2 fogRange; // x: start, y: 1 / (end - start)
+        uniform float gamma; // one over the view's gamma
         out vec4 finalColor;
 
         """;
@@ -128,6 +131,9 @@ internal static class ShaderSource
             float f = clamp((length(fragPosition - viewPos) - fogRange.x) * fogRange.y, 0.0, 1.0);
             color = mix(color, fogColor, f);
         #endif
+        #if GAMMA
+            color = pow(max(color, vec3(0.0)), vec3(gamma));
+        #endif
             finalColor = vec4(color, base.a);
         }
         """;
@@ -160,6 +166,7 @@ internal static class ShaderSource
         uniform int fogOn;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform float gamma; // one over the view's gamma
         out vec4 finalColor;
         void main()
         {
@@ -202,6 +209,7 @@ internal static class ShaderSource
                 float f = clamp((dist - fogRange.x) * fogRange.y, 0.0, 1.0);
                 color = mix(color, fogColor, f);
             }
+            if (gamma != 1.0) color = pow(max(color, vec3(0.0)), vec3(gamma));
             finalColor = vec4(color, base.a);
         }
         """;

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using Greasepaint.Engine.Diagnostics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -6,30 +6,30 @@ using Rl = Raylib_cs.Raylib;
 namespace Greasepaint.Engine.Raylib.Text;
 
 /// <summary>
-/// The bundled font (Latin, Cyrillic, Greek, Arabic with its presentation forms) and, when text in a script
-/// it lacks appears (Chinese, Japanese, Korean, Thai), a system font found through fontconfig, loaded with the
-/// characters seen so far. Without such a font that text is drawn with the bundled one.
+/// The fonts the window draws with: the bundled one (Latin, Cyrillic, Greek, Arabic with its presentation forms)
+/// and, for the scripts it lacks (Chinese, Japanese, Korean, Thai), the system fonts the <see cref="FontChooser"/>
+/// picks, each loaded with the characters seen so far (and again when new ones appear). Text no font on this
+/// machine can show is not drawn.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 48;
-    private readonly HashSet<int> fallbackCodepoints = new();
-    private readonly Dictionary<string, bool> checkedTexts = new(StringComparer.Ordinal);
-    private string? fallbackPath;
-    private bool fallbackSearched;
-    private bool fallbackDirty;
-    private Font fallback;
+    private const int MaxRemembered = 2048;
+    private readonly Dictionary<string, int> faceOfText = new(StringComparer.Ordinal);
+    private readonly List<Font> loaded = new();
 
     public FontLibrary(string fontPath)
     {
+        Chooser = new FontChooser(fontPath);
         if (File.Exists(fontPath))
         {
-            var codepoints = PrimaryCodepoints();
+            var codepoints = FontChooser.PrimaryCodepoints();
             // Raylib warns about every tall glyph (Arabic marks); those are drawn fine.
             Rl.SetTraceLogLevel(TraceLogLevel.Error);
             Primary = Rl.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
             Rl.SetTextureFilter(Primary.Texture, TextureFilter.Bilinear);
+            KeepMarksOverTheirLetter(Primary);
         }
         else
         {
@@ -40,119 +40,91 @@ public sealed class FontLibrary : IDisposable
 
     public Font Primary { get; }
 
+    public FontChooser Chooser { get; }
+
+    /// <summary>
+    /// Notes the texts about to be shown (every text of a language, when it becomes current), so that their
+    /// characters are in the atlases at once rather than one rebuild per new text, and logs the characters no
+    /// font here can draw.
+    /// </summary>
+    public void Prepare(string language, IEnumerable<string> texts)
+    {
+        Chooser.Language = language;
+        faceOfText.Clear();
+        var missing = new List<int>();
+        foreach (var text in texts) Chooser.MissingCodepoints(text, missing);
+        if (missing.Count > 0)
+        {
+            var shown = new List<string>();
+            foreach (var c in missing) shown.Add($"U+{c:X4}");
+            Log.Warning($"The fonts lack {missing.Count} characters of {language}: {string.Join(" ", shown)}");
+        }
+    }
+
     /// <summary>
     /// The font to draw the text with: the bundled one unless the text needs a script it lacks; false when
     /// no font on this machine can show it (the text is then not drawn).
     /// </summary>
     public bool TryGetFont(string text, out Font font)
     {
-        if (!checkedTexts.TryGetValue(text, out var needsFallback))
+        if (!faceOfText.TryGetValue(text, out var face))
         {
-            needsFallback = NoteFallbackCharacters(text);
-            if (checkedTexts.Count > 2048) checkedTexts.Clear();
-            checkedTexts[text] = needsFallback;
+            face = Chooser.FaceFor(text);
+            if (faceOfText.Count > MaxRemembered) faceOfText.Clear();
+            faceOfText[text] = face;
         }
         font = Primary;
-        if (!needsFallback) return true;
-        if (fallbackDirty) ReloadFallback();
-        font = fallback;
-        return fallback.Texture.Id != 0;
+        if (face == FontChooser.Primary) return true;
+        if (face == FontChooser.None) return false;
+        font = Fallback(face);
+        return font.Texture.Id != 0;
     }
 
-    private bool NoteFallbackCharacters(string text)
+    private Font Fallback(int index)
     {
-        var needs = false;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (!NeedsFallback(rune.Value)) continue;
-            needs = true;
-            if (fallbackCodepoints.Add(rune.Value)) fallbackDirty = true;
-        }
-        return needs;
-    }
-
-    /// <summary>Scripts the bundled font does not cover.</summary>
-    public static bool NeedsFallback(int c) =>
-        c is >= 0x0E00 and <= 0x0E7F // Thai
-            or >= 0x1100 and <= 0x11FF // Hangul jamo
-            or >= 0x2E80 and <= 0x9FFF // CJK radicals, kana, ideographs
-            or >= 0xAC00 and <= 0xD7AF // Hangul syllables
-            or >= 0xF900 and <= 0xFAFF // CJK compatibility
-            or >= 0xFF00 and <= 0xFFEF; // full-width forms
-
-    private void ReloadFallback()
-    {
-        fallbackDirty = false;
-        if (!fallbackSearched)
-        {
-            fallbackSearched = true;
-            fallbackPath = FindSystemFont();
-            if (fallbackPath is null) Log.Warning("No system font for Chinese, Japanese, Korean or Thai text was found; such text is skipped.");
-        }
-        if (fallbackPath is null) return;
-        if (fallback.Texture.Id != 0) Rl.UnloadFont(fallback);
-        var codepoints = new List<int>(PrimaryCodepoints());
-        codepoints.AddRange(fallbackCodepoints);
-        var array = codepoints.ToArray();
+        while (loaded.Count <= index) loaded.Add(default);
+        var face = Chooser.Faces[index];
+        if (!face.Changed) return loaded[index];
+        if (loaded[index].Texture.Id != 0) Rl.UnloadFont(loaded[index]);
+        var codepoints = face.TakeCodepoints();
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
-        fallback = Rl.LoadFontEx(fallbackPath, BaseSize, array, array.Length);
+        // From memory with a ".ttf" type: the loader reads neither .ttc collections nor faces past the first.
+        var font = Rl.LoadFontFromMemory(".ttf", face.Face.Bytes, BaseSize, codepoints, codepoints.Length);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetTextureFilter(fallback.Texture, TextureFilter.Bilinear);
+        if (font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
+        {
+            Log.Warning($"The system font '{face.Path}' could not be loaded; its text is not drawn.");
+            font = default;
+        }
+        else
+        {
+            Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            KeepMarksOverTheirLetter(font);
+        }
+        loaded[index] = font;
+        return font;
     }
 
-    private static string? FindSystemFont()
+    /// <summary>
+    /// Marks drawn over or under a letter (Thai vowels and tones, Arabic vowels, accents) have no advance of their
+    /// own, and raylib moves on by a glyph's width when its advance is zero, which leaves a gap after every mark.
+    /// The smallest advance keeps the pen where it is, so the mark sits on its letter as the font places it.
+    /// </summary>
+    private static unsafe void KeepMarksOverTheirLetter(Font font)
     {
-        foreach (var lang in (string[])["zh-cn", "ja", "ko", "th"])
+        for (var i = 0; i < font.GlyphCount; i++)
         {
-            var path = FcMatch(lang);
-            if (path is not null && File.Exists(path) && !path.Contains("DejaVu", StringComparison.OrdinalIgnoreCase)) return path;
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.AdvanceX == 0 && CharUnicodeInfo.GetUnicodeCategory(glyph.Value) == UnicodeCategory.NonSpacingMark)
+                glyph.AdvanceX = 1;
         }
-        return null;
-    }
-
-    private static string? FcMatch(string lang)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, UseShellExecute = false };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(":lang=" + lang);
-            using var p = Process.Start(start);
-            if (p is null) return null;
-            var output = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(2000);
-            return output.Length > 0 ? output : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
-    private static int[] PrimaryCodepoints()
-    {
-        var list = new List<int>();
-        void Range(int from, int to)
-        {
-            for (var c = from; c <= to; c++) list.Add(c);
-        }
-        Range(0x20, 0x7E); // basic Latin and digits
-        Range(0xA0, 0x17F); // Latin-1 and Latin Extended-A
-        Range(0x180, 0x24F); // Latin Extended-B (Vietnamese horned letters, Romanian commas)
-        Range(0x1E00, 0x1EFF); // Latin Extended Additional (Vietnamese tone marks)
-        Range(0x370, 0x3FF); // Greek
-        Range(0x400, 0x4FF); // Cyrillic
-        Range(0x600, 0x6FF); // Arabic
-        Range(0x2010, 0x2027); // dashes, quotes, ellipsis
-        Range(0x20AC, 0x20AC); // euro sign
-        Range(0xFE70, 0xFEFF); // Arabic presentation forms B
-        return list.ToArray();
     }
 
     public void Dispose()
     {
-        if (fallback.Texture.Id != 0) Rl.UnloadFont(fallback);
+        foreach (var font in loaded)
+            if (font.Texture.Id != 0) Rl.UnloadFont(font);
+        loaded.Clear();
         if (Primary.Texture.Id != 0 && Primary.Texture.Id != Rl.GetFontDefault().Texture.Id) Rl.UnloadFont(Primary);
     }
 }

@@ -90,6 +90,12 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDi
         {
             var measured = text.Length == 0 ? new Vector2(0, size) : Rl.MeasureTextEx(font, (sbyte*)p, size, 0);
             var r = item.Rect;
+            if (item.FitToBox && text.Length > 0 && (measured.X > r.Width || measured.Y > r.Height) && measured.X > 0 && measured.Y > 0)
+            {
+                // A larger reading size must not push the text out of its box: it is drawn as large as fits.
+                size = MathF.Max(1, size * MathF.Min(r.Width / measured.X, r.Height / measured.Y));
+                measured = Rl.MeasureTextEx(font, (sbyte*)p, size, 0);
+            }
             var x = item.Alignment switch
             {
                 TextAlignment.MiddleLeft or TextAlignment.UpperLeft or TextAlignment.LowerLeft => r.X,
@@ -103,13 +109,48 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDi
                 _ => r.Y + (r.Height - measured.Y) / 2,
             };
             var color = RaylibRenderer.ToRl(item.Color);
-            if (text.Length > 0)
+            if (text.Length > 0 && (IsLeftAligned(item.Alignment) || text.IndexOf('\n') < 0))
             {
                 var at = new Vector2(MathF.Round(x), MathF.Round(y));
                 DrawOutline(font, (sbyte*)p, at, size, color.A);
                 Rl.DrawTextEx(font, (sbyte*)p, at, size, 0, color);
             }
+            else if (text.Length > 0) DrawLinesAligned(font, bytes, p, item, size, measured.Y, y, color);
             if (caret) Rl.DrawRectangleRec(new Raylib_cs.Rectangle(x + measured.X + 2, y, MathF.Max(2, size / 16), measured.Y), color);
+        }
+    }
+
+    private static bool IsLeftAligned(TextAlignment a) =>
+        a is TextAlignment.MiddleLeft or TextAlignment.UpperLeft or TextAlignment.LowerLeft;
+
+    /// <summary>
+    /// A text of several lines, centred or right-aligned line by line (the font draws every line from the same
+    /// left edge), so right-to-left text keeps a straight right edge. Each line is drawn from the cached bytes by
+    /// ending it for a moment where its line break stands, so nothing is allocated.
+    /// </summary>
+    private static void DrawLinesAligned(Raylib_cs.Font font, byte[] bytes, byte* p, in UiDrawItem item, float size,
+        float height, float top, Raylib_cs.Color color)
+    {
+        var lines = 1;
+        for (var i = 0; i < bytes.Length - 1; i++)
+            if (bytes[i] == (byte)'\n') lines++;
+        var step = (height - size) / (lines - 1);
+        var r = item.Rect;
+        var right = item.Alignment is TextAlignment.MiddleRight or TextAlignment.UpperRight or TextAlignment.LowerRight;
+        var start = 0;
+        for (var line = 0; line < lines; line++)
+        {
+            var end = start;
+            while (end < bytes.Length - 1 && bytes[end] != (byte)'\n') end++;
+            var saved = bytes[end];
+            bytes[end] = 0;
+            var width = Rl.MeasureTextEx(font, (sbyte*)(p + start), size, 0).X;
+            var x = right ? r.XMax - width : r.X + (r.Width - width) / 2;
+            var at = new Vector2(MathF.Round(x), MathF.Round(top + line * step));
+            DrawOutline(font, (sbyte*)(p + start), at, size, color.A);
+            Rl.DrawTextEx(font, (sbyte*)(p + start), at, size, 0, color);
+            bytes[end] = saved;
+            start = end + 1;
         }
     }
 

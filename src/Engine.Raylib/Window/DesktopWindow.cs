@@ -1,10 +1,12 @@
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Localization;
 using Greasepaint.Engine.Raylib.Input;
 using Greasepaint.Engine.Raylib.Rendering;
 using Greasepaint.Engine.Raylib.Text;
 using Greasepaint.Engine.Raylib.UI;
 using Raylib_cs;
+using Strings = Greasepaint.Engine.Localization.Localization;
 using Rl = Raylib_cs.Raylib;
 
 namespace Greasepaint.Engine.Raylib.Window;
@@ -24,6 +26,8 @@ public sealed class DesktopWindow : IDisposable
     private bool background;
     private bool everFocused;
     private bool disposed;
+    private string? fontsLanguage;
+    private LocalizationTable? fontsTable;
 
     public DesktopWindow(WindowOptions options, string fontPath)
     {
@@ -87,6 +91,7 @@ public sealed class DesktopWindow : IDisposable
         var w = Rl.GetScreenWidth();
         var h = Rl.GetScreenHeight();
         renderer.Render(runtime.Render, w, h);
+        PrepareFonts(runtime);
         ui.Draw(runtime, w, h);
         if (screenshotPath is not null) Capture(screenshotPath);
         Rl.EndDrawing();
@@ -94,6 +99,27 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Draws only the UI over the current frame (the frame parts benchmark times it on its own).</summary>
     internal void DrawUi(EngineRuntime runtime, int width, int height) => ui.Draw(runtime, width, height);
+
+    /// <summary>
+    /// When the language or the table changes, puts every text of the language, as it is drawn, into the font
+    /// atlases at once (and logs what no font can show), rather than rebuilding an atlas for each new text.
+    /// </summary>
+    private void PrepareFonts(EngineRuntime runtime)
+    {
+        if (!ReferenceEquals(EngineRuntime.CurrentOrNull, runtime)) return;
+        var language = Strings.CurrentLanguage;
+        var table = Strings.Table;
+        if (ReferenceEquals(language, fontsLanguage) && ReferenceEquals(table, fontsTable)) return;
+        fontsLanguage = language;
+        fontsTable = table;
+        fonts.Prepare(language, TextsOf(table, language));
+    }
+
+    private static IEnumerable<string> TextsOf(LocalizationTable table, string language)
+    {
+        foreach (var key in table.Keys)
+            if (table.TryGet(key, language, out var text)) yield return TextDirection.ShapeText(language, text);
+    }
 
     private static void Capture(string path)
     {

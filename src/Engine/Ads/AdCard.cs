@@ -11,8 +11,10 @@ namespace Greasepaint.Engine.Ads;
 
 /// <summary>
 /// One card on screen. It counts down in real time and holds game time while shown, then gives back the time
-/// scale that was in force before it (a game that was paused stays paused). The close button, or Enter, ends it
-/// early; a card that reaches zero was watched to its end.
+/// scale that was in force before it (a game that was paused stays paused). The close button, Esc, Enter or the
+/// gamepad's B ends it early; a card that reaches zero was watched to its end. The cursor is free while it shows,
+/// and the keys are the card's: <see cref="HoldsKeys"/> tells the game's own shortcuts to stand aside, also in
+/// the frame in which the card closed, so the Esc that closed it does not also pause the game.
 /// </summary>
 public sealed class AdCard : Behaviour
 {
@@ -20,6 +22,8 @@ public sealed class AdCard : Behaviour
     private float previousTimeScale = 1f;
     private bool closed;
     private int shownNumber = -1;
+    private bool cursorWasLocked;
+    private bool cursorWasVisible;
 
     public TextLabel? countdown;
     public Button? closeButton;
@@ -28,6 +32,13 @@ public sealed class AdCard : Behaviour
     public event Action<bool>? Closed;
 
     public float SecondsLeft => secondsLeft;
+
+    /// <summary>A card is on screen in this run, or one closed in this frame.</summary>
+    public static bool HoldsKeys(EngineRuntime runtime)
+    {
+        var focus = runtime.State<AdCardFocus>();
+        return focus.Open > 0 || focus.ClosedFrame == runtime.Clock.FrameCount;
+    }
 
     public static AdCard Build(Texture? picture, float seconds, int sortOrder)
     {
@@ -65,6 +76,15 @@ public sealed class AdCard : Behaviour
         return card;
     }
 
+    protected internal override void OnDestroy()
+    {
+        // Taken away without closing (the run ends): its hold on the keys goes with it.
+        if (closed) return;
+        closed = true;
+        var focus = Runtime.State<AdCardFocus>();
+        focus.Open = Math.Max(0, focus.Open - 1);
+    }
+
     /// <summary>Ends the card before its countdown is over: not watched.</summary>
     public void Close() => Finish(false);
 
@@ -74,6 +94,12 @@ public sealed class AdCard : Behaviour
         var clock = EngineRuntime.Current.Clock;
         previousTimeScale = clock.TimeScale;
         clock.TimeScale = 0f;
+        var input = EngineRuntime.Current.Input;
+        cursorWasLocked = input.CursorLocked;
+        cursorWasVisible = input.CursorVisible;
+        input.CursorLocked = false;
+        input.CursorVisible = true;
+        EngineRuntime.Current.State<AdCardFocus>().Open++;
         closeButton?.OnClick.AddListener(Close);
         ShowNumber();
         StartRoutine(Counting());
@@ -85,7 +111,7 @@ public sealed class AdCard : Behaviour
         {
             yield return Wait.OneFrame;
             if (closed) yield break;
-            if (EngineRuntime.Current.Input.GetKeyDown(Key.Enter))
+            if (CloseAsked(EngineRuntime.Current.Input))
             {
                 Close();
                 yield break;
@@ -95,6 +121,10 @@ public sealed class AdCard : Behaviour
         }
         Finish(true);
     }
+
+    private static bool CloseAsked(InputState input) =>
+        input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) ||
+        input.GetButtonDown(GamepadButton.East);
 
     private void ShowNumber()
     {
@@ -108,7 +138,15 @@ public sealed class AdCard : Behaviour
     {
         if (closed) return;
         closed = true;
-        EngineRuntime.Current.Clock.TimeScale = previousTimeScale;
+        var runtime = EngineRuntime.Current;
+        // Given back only if still held: a scene that set its own time scale under the card (a menu loaded
+        // behind it) keeps it.
+        if (runtime.Clock.TimeScale == 0f) runtime.Clock.TimeScale = previousTimeScale;
+        runtime.Input.CursorLocked = cursorWasLocked;
+        runtime.Input.CursorVisible = cursorWasVisible;
+        var focus = runtime.State<AdCardFocus>();
+        focus.Open = Math.Max(0, focus.Open - 1);
+        focus.ClosedFrame = runtime.Clock.FrameCount;
         GameObject.Destroy(GameObject);
         Closed?.Invoke(watched);
     }
@@ -123,4 +161,11 @@ public sealed class AdCard : Behaviour
         rt.SizeDelta = size;
         return rt;
     }
+}
+
+/// <summary>How many cards are up in one run, and the frame the last one closed in.</summary>
+internal sealed class AdCardFocus
+{
+    public int Open;
+    public int ClosedFrame = -1;
 }

@@ -7,7 +7,9 @@ namespace Greasepaint.Engine.Ads;
 /// The advertising layer: one per run, reached through <see cref="instance"/>. Rewarded and interstitial videos
 /// come from its <see cref="Provider"/> (by default the game's own local cards; nothing goes to a network).
 /// A reward action runs once, and only after its video was watched to its end; a later request replaces an
-/// earlier action. Banners are tracked by anchor but nothing is drawn for them yet.
+/// earlier action. Banners are tracked by anchor and drawn by <see cref="BannerDisplay"/> when one is set.
+/// A card the player did not ask for (an interstitial, the app-open card) shows only while
+/// <see cref="MayInterrupt"/> allows it; a rewarded video is the player's own request and is not held back.
 /// </summary>
 public sealed class AdsManager
 {
@@ -19,6 +21,14 @@ public sealed class AdsManager
     public static AdsManager instance => EngineRuntime.Current.State<AdsManager>();
 
     public IAdProvider Provider { get; set; } = new LocalCardAds();
+
+    /// <summary>Draws the banners; none are drawn without one.</summary>
+    public IBannerDisplay? BannerDisplay { get; set; }
+
+    /// <summary>Says whether a card may interrupt the player now; without one, it always may.</summary>
+    public Func<bool>? MayInterrupt { get; set; }
+
+    public bool InterruptionAllowed => MayInterrupt?.Invoke() ?? true;
 
     /// <summary>Set by the revive reward, consumed when play resumes.</summary>
     public bool ReviveVideoWatched;
@@ -54,7 +64,25 @@ public sealed class AdsManager
     /// <summary>Asks for an interstitial video; whether one shows is the provider's business.</summary>
     public void ShowGenericVideoAd()
     {
-        if (!Provider.IsShowing) Provider.ShowInterstitial();
+        if (Provider.IsShowing) return;
+        if (!InterruptionAllowed)
+        {
+            Log.Info("Interstitial held back: not a moment to interrupt the player");
+            return;
+        }
+        Provider.ShowInterstitial();
+    }
+
+    /// <summary>Shows the app-open card when the moment allows; false when it was not shown.</summary>
+    public bool ShowAppOpenCard(Action onDismissed)
+    {
+        if (Provider.IsShowing) return false;
+        if (!InterruptionAllowed)
+        {
+            Log.Info("App-open card held back: not a moment to interrupt the player");
+            return false;
+        }
+        return Provider.ShowAppOpen(onDismissed);
     }
 
     public bool IsBannerShown(BannerPlace place) => banners[(int)place];
@@ -86,13 +114,26 @@ public sealed class AdsManager
             _ => BoxPlace,
         };
         BoxShown = true;
+        BannerDisplay?.Show(BoxPlace, box: true);
     }
 
-    public void HideBannerAdBox() => BoxShown = false;
+    public void HideBannerAdBox()
+    {
+        if (BoxShown) BannerDisplay?.Hide(BoxPlace, box: true);
+        BoxShown = false;
+    }
 
-    private void RequestBanner(BannerPlace place) => banners[(int)place] = true;
+    private void RequestBanner(BannerPlace place)
+    {
+        banners[(int)place] = true;
+        BannerDisplay?.Show(place, box: false);
+    }
 
-    private void HideBanner(BannerPlace place) => banners[(int)place] = false;
+    private void HideBanner(BannerPlace place)
+    {
+        banners[(int)place] = false;
+        BannerDisplay?.Hide(place, box: false);
+    }
 
     private void Rewarded()
     {

@@ -14,4 +14,7 @@ public interface IAdProvider
     void ShowRewarded(Action onWatchedToEnd, Action onClosedEarly);
 
     void ShowInterstitial();
+
+    /// <summary>Shows the app-open card; false when none could be shown. <paramref name="onDismissed"/> runs when it goes.</summary>
+    bool ShowAppOpen(Action onDismissed) => false;
 }

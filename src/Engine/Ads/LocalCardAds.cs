@@ -25,6 +25,9 @@ public sealed class LocalCardAds : IAdProvider
 
     public float ReloadSeconds { get; set; } = 1f;
 
+    /// <summary>The app-open card counts down this long; it can be closed at once.</summary>
+    public float AppOpenSeconds { get; set; } = 4f;
+
     public bool IsShowing => showing.Alive();
 
     /// <summary>The card on screen, if any.</summary>
@@ -39,6 +42,13 @@ public sealed class LocalCardAds : IAdProvider
     {
         if (IsShowing || Now < readyAt) return;
         Show(InterstitialSeconds, null, null);
+    }
+
+    public bool ShowAppOpen(Action onDismissed)
+    {
+        if (IsShowing) return false;
+        Show(AppOpenSeconds, onDismissed, onDismissed);
+        return true;
     }
 
     private static double Now => EngineRuntime.Current.Clock.UnscaledTime;

@@ -42,8 +42,9 @@ public sealed class PoseTrack(string part, params PoseKey[] keys)
 }
 
 /// <summary>
-/// A procedural clip: tracks of keyed poses over a duration, looping or played once (holding its last pose, or
-/// going on to the clip named <see cref="Next"/>).
+/// A procedural clip: tracks of keyed poses over a duration, looping (from its start, or from
+/// <see cref="LoopFrom"/> after a lead-in played once) or played once (holding its last pose, or going on to the
+/// clip named <see cref="Next"/>).
 /// </summary>
 public sealed class AnimationClip(string name, float duration, bool loop, params PoseTrack[] tracks)
 {
@@ -54,6 +55,9 @@ public sealed class AnimationClip(string name, float duration, bool loop, params
     public bool Loop { get; } = loop;
 
     public PoseTrack[] Tracks { get; } = tracks;
+
+    /// <summary>Seconds a looping clip goes back to at its end; what comes before plays once, as a lead-in.</summary>
+    public float LoopFrom { get; init; }
 
     /// <summary>The trigger played when a clip that does not loop has ended; null holds the last pose.</summary>
     public string? Next { get; init; }

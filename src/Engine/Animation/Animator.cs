@@ -1,7 +1,6 @@
 using System.Numerics;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
-using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Engine.Animation;
 
@@ -73,11 +72,11 @@ public sealed class Animator : Behaviour
     protected internal override void OnLateFrame()
     {
         if (current is null) return;
-        var dt = EngineRuntime.Current.Clock.DeltaTime;
+        var dt = Runtime.Clock.DeltaTime;
         time += dt * Speed;
         if (time >= current.Duration)
         {
-            if (current.Loop) time %= current.Duration;
+            if (current.Loop) time = LoopTime(current, time);
             else if (current.Next is { } next && clips.ContainsKey(next))
             {
                 SetTrigger(next);
@@ -87,6 +86,13 @@ public sealed class Animator : Behaviour
         }
         if (blend < 1f) blend = MathF.Min(1f, blend + dt / BlendSeconds);
         Apply();
+    }
+
+    private static float LoopTime(AnimationClip clip, float time)
+    {
+        var from = Math.Clamp(clip.LoopFrom, 0f, clip.Duration);
+        var span = clip.Duration - from;
+        return span > 1e-6f ? from + (time - from) % span : from;
     }
 
     private void Apply()

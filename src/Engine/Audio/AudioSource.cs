@@ -49,6 +49,12 @@ public sealed class AudioSource : Behaviour
     /// <summary>The group whose volume applies; none means the effects group.</summary>
     public AudioMixerGroup? Output { get; set; }
 
+    /// <summary>
+    /// The caption key of everything this source plays (a play may name its own); empty or null leaves it to
+    /// the clip's own caption. Captioned sounds are listed, while heard, in <see cref="AudioSystem.Captions"/>.
+    /// </summary>
+    public string? Caption { get; set; }
+
     /// <summary>Keeps playing (time goes on) but is not heard.</summary>
     public bool Mute { get; set; }
 
@@ -68,19 +74,29 @@ public sealed class AudioSource : Behaviour
         }
         if (!CanPlay()) return;
         var audio = System;
-        Main = Playback.Start(Clip, 1f, audio.NextVoiceId());
+        Main = Playback.Start(Clip, 1f, audio.NextVoiceId(), CaptionFor(Clip, null));
         Paused = false;
         audio.Track(this);
     }
 
     /// <summary>Plays <paramref name="clip"/> once on top of whatever plays; several overlap.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => PlayOneShot(clip, volumeScale, null);
+
+    /// <summary>Plays <paramref name="clip"/> once, shown by <paramref name="caption"/> (empty or null: the source's or the clip's).</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale, string? caption)
     {
         if (clip is null || !CanPlay()) return;
         var audio = System;
         OneShots ??= new List<Playback>(4);
-        OneShots.Add(Playback.Start(clip, AudioMath.Clamp01(volumeScale), audio.NextVoiceId()));
+        OneShots.Add(Playback.Start(clip, AudioMath.Clamp01(volumeScale), audio.NextVoiceId(), CaptionFor(clip, caption)));
         audio.Track(this);
+    }
+
+    private string? CaptionFor(AudioClip clip, string? own)
+    {
+        if (!string.IsNullOrEmpty(own)) return own;
+        if (!string.IsNullOrEmpty(Caption)) return Caption;
+        return string.IsNullOrEmpty(clip.Caption) ? null : clip.Caption;
     }
 
     /// <summary>Ends the main clip and every one-shot.</summary>

@@ -19,6 +19,7 @@ public sealed class AudioSystem
     private readonly List<MusicTrack> music = new(4);
     private readonly List<AudioVoice> voices = new(64);
     private readonly List<AudioMixerGroup> groups = new(4);
+    private readonly List<HeardCaption> captions = new(16);
     private float musicVolume = 1f;
     private float effectsVolume = 1f;
     private int lastVoiceId;
@@ -42,6 +43,27 @@ public sealed class AudioSystem
         set => musicVolume = AudioMath.Clamp01(value);
     }
 
+    /// <summary>The share of its volume a sudden clip keeps while sudden sounds are softened.</summary>
+    public const float SuddenSoftening = 0.4f;
+
+    /// <summary>The loudest sample a softened sudden clip may reach, well under clipping (1).</summary>
+    public const float SuddenPeakLimit = 0.5f;
+
+    /// <summary>
+    /// Sudden clips (<see cref="AudioClip.Sudden"/>) play at <see cref="SuddenSoftening"/> of their volume, and
+    /// never so loud that their loudest sample passes <see cref="SuddenPeakLimit"/>.
+    /// </summary>
+    public bool SoftenSuddenSounds { get; set; }
+
+    /// <summary>The gain a clip plays at after the sudden-sound limiter.</summary>
+    public float Limited(AudioClip clip, float gain)
+    {
+        if (!SoftenSuddenSounds || !clip.Sudden || gain <= 0f) return gain;
+        gain *= SuddenSoftening;
+        var peak = clip.Peak;
+        return peak * gain > SuddenPeakLimit ? SuddenPeakLimit / peak : gain;
+    }
+
     /// <summary>Global volume of every other source, 0..1.</summary>
     public float EffectsVolume
     {
@@ -51,6 +73,18 @@ public sealed class AudioSystem
 
     /// <summary>The ears positional sounds are heard with: the listener enabled last. None plays everything flat.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
+
+    /// <summary>
+    /// Whether a device makes these sounds heard; the desktop backend sets it when it opened one. Without one
+    /// (also in a headless run) the game may show its sounds as captions instead.
+    /// </summary>
+    public bool HasDevice { get; set; }
+
+    /// <summary>Below this loudness a captioned sound counts as not heard.</summary>
+    public const float CaptionThreshold = 0.02f;
+
+    /// <summary>The captioned sounds that reach the listener after the last update, the loudest play of each source.</summary>
+    public ReadOnlySpan<HeardCaption> Captions => CollectionsMarshal.AsSpan(captions);
 
     /// <summary>What should be heard after the last update; a device reads it once a frame.</summary>
     public ReadOnlySpan<AudioVoice> Voices => CollectionsMarshal.AsSpan(voices);
@@ -144,6 +178,7 @@ public sealed class AudioSystem
         awaking.Clear();
         music.Clear();
         voices.Clear();
+        captions.Clear();
     }
 
     /// <summary>Once per frame: fades and positional volumes are brought up to date.</summary>
@@ -154,12 +189,36 @@ public sealed class AudioSystem
     {
         if (realSeconds < 0f || float.IsNaN(realSeconds)) realSeconds = 0f;
         voices.Clear();
+        captions.Clear();
         RunAwakes();
         UpdateMusic(realSeconds);
         UpdateSources(realSeconds);
     }
 
     internal int NextVoiceId() => ++lastVoiceId;
+
+    /// <summary>Lists the loudest captioned play of the source (the latest of equals), if it reaches the listener.</summary>
+    private void NoteCaptions(AudioSource s, float loudness, bool positional)
+    {
+        string? key = null;
+        var best = 0f;
+        if (s.Main.Active && s.Main.Caption is not null && loudness > best)
+        {
+            key = s.Main.Caption;
+            best = loudness;
+        }
+        var shots = s.OneShots;
+        if (shots is not null)
+            foreach (var shot in shots)
+            {
+                var level = loudness * shot.VolumeScale;
+                // A later play as loud as an earlier one is the news: it takes the caption.
+                if (shot.Caption is null || level < best) continue;
+                key = shot.Caption;
+                best = level;
+            }
+        if (key is not null && best >= CaptionThreshold) captions.Add(new HeardCaption(key, s.Transform.Position, best, positional));
+    }
 
     internal void Track(AudioSource source)
     {
@@ -251,17 +310,21 @@ public sealed class AudioSystem
             var global = ReferenceEquals(group, MusicGroup) ? musicVolume : effectsVolume;
             var gain = s.Mute ? 0f : s.Volume * group.Volume * global;
             var pan = 0f;
-            if (hasListener && s.SpatialBlend > 0f)
+            var fallOff = 1f;
+            var positional = hasListener && s.SpatialBlend > 0f;
+            if (positional)
             {
                 var at = s.Transform.Position;
-                gain *= AudioMath.Attenuation(at, ears, s.SpatialBlend, s.Rolloff, s.MinDistance, s.MaxDistance);
+                fallOff = AudioMath.Attenuation(at, ears, s.SpatialBlend, s.Rolloff, s.MinDistance, s.MaxDistance);
+                gain *= fallOff;
                 pan = AudioMath.Pan(at, ears, right, s.SpatialBlend);
             }
+            if (!s.Mute && !s.Paused) NoteCaptions(s, s.Volume * fallOff, positional);
             if (s.Main.Active)
-                voices.Add(new AudioVoice(s.Main.VoiceId, s.Main.Clip!, gain, pitch, pan, s.Loop, s.Paused, false, s.Main.Time));
+                voices.Add(new AudioVoice(s.Main.VoiceId, s.Main.Clip!, Limited(s.Main.Clip!, gain), pitch, pan, s.Loop, s.Paused, false, s.Main.Time));
             if (shots is null) continue;
             foreach (var shot in shots)
-                voices.Add(new AudioVoice(shot.VoiceId, shot.Clip!, gain * shot.VolumeScale, pitch, pan, false, s.Paused, false, shot.Time));
+                voices.Add(new AudioVoice(shot.VoiceId, shot.Clip!, Limited(shot.Clip!, gain * shot.VolumeScale), pitch, pan, false, s.Paused, false, shot.Time));
         }
     }
 }

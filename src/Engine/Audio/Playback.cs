@@ -8,13 +8,16 @@ internal struct Playback
     public float VolumeScale;
     public int VoiceId;
 
+    /// <summary>The caption key the sound is shown by for those who cannot hear it; null shows nothing.</summary>
+    public string? Caption;
+
     /// <summary>Started since the last update: heard from its first sample this frame, moved on from the next.</summary>
     public bool Fresh;
 
     public readonly bool Active => Clip is not null;
 
-    public static Playback Start(AudioClip clip, float volumeScale, int voiceId) =>
-        new() { Clip = clip, Time = 0f, VolumeScale = volumeScale, VoiceId = voiceId, Fresh = true };
+    public static Playback Start(AudioClip clip, float volumeScale, int voiceId, string? caption) =>
+        new() { Clip = clip, Time = 0f, VolumeScale = volumeScale, VoiceId = voiceId, Fresh = true, Caption = caption };
 
     /// <summary>Moves the play position on; false when a clip that does not loop has played out.</summary>
     public bool Advance(float seconds, bool loop)

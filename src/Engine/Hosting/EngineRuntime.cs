@@ -107,6 +107,7 @@ public sealed class EngineRuntime
         Routines.Step();
         Tweens.Step();
         Objects.RunLateFrameHooks();
+        Render.UpdateShownLights(Clock.UnscaledDeltaTime);
         Audio.Update();
         EndFrame();
     }

@@ -58,4 +58,12 @@ internal sealed class ButtonStates
         Array.Copy(pending, frame, pending.Length);
         Array.Clear(pending);
     }
+
+    /// <summary>The lowest button that went down this frame, or -1.</summary>
+    public int FirstPressed()
+    {
+        for (var i = 0; i < frame.Length; i++)
+            if ((frame[i] & Pressed) != 0) return i;
+        return -1;
+    }
 }

@@ -35,6 +35,9 @@ public static class Input
     /// <summary>The named actions: what game code reads in place of particular keys.</summary>
     public static InputActionMap Actions => State.Actions;
 
+    /// <summary>The device the player used last (prompts show its keys or buttons).</summary>
+    public static InputDevice LastDevice => State.LastDevice;
+
     public static bool CursorLocked
     {
         get => State.CursorLocked;

@@ -32,6 +32,33 @@ public sealed class InputActionMap
 
     public bool Contains(string name) => byName.ContainsKey(name);
 
+    /// <summary>
+    /// Every action reads as idle while suspended: a settings screen listening for a new input keeps that input
+    /// from also pausing, walking or interacting.
+    /// </summary>
+    public bool Suspended { get; private set; }
+
+    private bool resumeAtNextFrame;
+
+    public void Suspend()
+    {
+        Suspended = true;
+        resumeAtNextFrame = false;
+    }
+
+    /// <summary>Ends the suspension from the next frame on, so the press that ended it drives nothing.</summary>
+    public void ResumeNextFrame()
+    {
+        if (Suspended) resumeAtNextFrame = true;
+    }
+
+    internal void BeginFrame()
+    {
+        if (!resumeAtNextFrame) return;
+        resumeAtNextFrame = false;
+        Suspended = false;
+    }
+
     public InputAction? Get(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>Adds the action, or replaces the one of the same name in its place.</summary>
@@ -58,7 +85,7 @@ public sealed class InputActionMap
     /// <summary>Some key or button of the action is held.</summary>
     public bool IsHeld(string name)
     {
-        if (!byName.TryGetValue(name, out var a)) return false;
+        if (Suspended || !byName.TryGetValue(name, out var a)) return false;
         for (var i = 0; i < a.Keys.Count; i++) if (input.GetKey(a.Keys[i])) return true;
         for (var i = 0; i < a.MouseButtons.Count; i++) if (input.GetMouseButton(a.MouseButtons[i])) return true;
         for (var i = 0; i < a.GamepadButtons.Count; i++) if (input.GetButton(a.GamepadButtons[i])) return true;
@@ -68,7 +95,7 @@ public sealed class InputActionMap
     /// <summary>Some key or button of the action went down since the last frame: a tap counts once.</summary>
     public bool WasPressed(string name)
     {
-        if (!byName.TryGetValue(name, out var a)) return false;
+        if (Suspended || !byName.TryGetValue(name, out var a)) return false;
         for (var i = 0; i < a.Keys.Count; i++) if (input.GetKeyDown(a.Keys[i])) return true;
         for (var i = 0; i < a.MouseButtons.Count; i++) if (input.GetMouseButtonDown(a.MouseButtons[i])) return true;
         for (var i = 0; i < a.GamepadButtons.Count; i++) if (input.GetButtonDown(a.GamepadButtons[i])) return true;
@@ -77,7 +104,7 @@ public sealed class InputActionMap
 
     public bool WasReleased(string name)
     {
-        if (!byName.TryGetValue(name, out var a)) return false;
+        if (Suspended || !byName.TryGetValue(name, out var a)) return false;
         for (var i = 0; i < a.Keys.Count; i++) if (input.GetKeyUp(a.Keys[i])) return true;
         for (var i = 0; i < a.MouseButtons.Count; i++) if (input.GetMouseButtonUp(a.MouseButtons[i])) return true;
         for (var i = 0; i < a.GamepadButtons.Count; i++) if (input.GetButtonUp(a.GamepadButtons[i])) return true;
@@ -87,7 +114,7 @@ public sealed class InputActionMap
     /// <summary>A two-axis action from its direction keys and its stick, at most 1 long; +Y is up or forward.</summary>
     public Vector2 ReadAxes(string name)
     {
-        if (!byName.TryGetValue(name, out var a)) return Vector2.Zero;
+        if (Suspended || !byName.TryGetValue(name, out var a)) return Vector2.Zero;
         var v = new Vector2(AnyHeld(a.RightKeys) - AnyHeld(a.LeftKeys), AnyHeld(a.UpKeys) - AnyHeld(a.DownKeys));
         if (a.Stick != GamepadStick.None && input.GamepadConnected)
         {
@@ -102,7 +129,7 @@ public sealed class InputActionMap
 
     /// <summary>The mouse motion of the frame in pixels, when the action takes it; zero otherwise.</summary>
     public Vector2 ReadMotion(string name) =>
-        byName.TryGetValue(name, out var a) && a.MouseMotion ? input.MouseDelta : Vector2.Zero;
+        !Suspended && byName.TryGetValue(name, out var a) && a.MouseMotion ? input.MouseDelta : Vector2.Zero;
 
     private float AnyHeld(List<Key> keys)
     {

@@ -29,6 +29,18 @@ public sealed class InputState
 
     public bool GamepadConnected { get; set; }
 
+    /// <summary>
+    /// The device the player used last: a key, a mouse button or the mouse's motion make it the keyboard and mouse,
+    /// a gamepad button or a pushed stick the gamepad; a touch backend reports fingers through <see cref="NoteDevice"/>.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>Mouse travel in a frame that counts as using the mouse (a resting mouse may jitter a pixel).</summary>
+    public const float MouseUseThreshold = 2f;
+
+    /// <summary>Stick travel that counts as using the gamepad (more than a resting stick's drift).</summary>
+    public const float StickUseThreshold = 0.35f;
+
     /// <summary>Characters typed during the last frame, for text fields.</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
 
@@ -68,6 +80,9 @@ public sealed class InputState
 
     public void Type(char c) => typed.Add(c);
 
+    /// <summary>A device was used (a touch backend's fingers); prompts follow it.</summary>
+    public void NoteDevice(InputDevice device) => LastDevice = device;
+
     /// <summary>Lets go of every key and button (the window lost focus).</summary>
     public void ReleaseAll()
     {
@@ -99,6 +114,35 @@ public sealed class InputState
 
     public bool GetButtonUp(GamepadButton b) => pad.WentUp((int)b);
 
+    /// <summary>
+    /// The first input pressed this frame: a key, else a mouse button, else a gamepad button, else a stick pushed
+    /// well past its rest. None when nothing was pressed.
+    /// </summary>
+    public InputBinding FirstPressed()
+    {
+        var k = keys.FirstPressed();
+        if (k > 0) return InputBinding.Of((Key)k);
+        var m = mouse.FirstPressed();
+        if (m >= 0) return InputBinding.Of((MouseButton)m);
+        var b = pad.FirstPressed();
+        if (b >= 0) return InputBinding.Of((GamepadButton)b);
+        if (StickPushed(GamepadAxis.LeftX, GamepadAxis.LeftY, 0.6f)) return InputBinding.Of(GamepadStick.Left);
+        if (StickPushed(GamepadAxis.RightX, GamepadAxis.RightY, 0.6f)) return InputBinding.Of(GamepadStick.Right);
+        return InputBinding.None;
+    }
+
+    private bool StickPushed(GamepadAxis x, GamepadAxis y, float travel) =>
+        axes[(int)x] * axes[(int)x] + axes[(int)y] * axes[(int)y] > travel * travel;
+
+    private void NoteDeviceOfFrame()
+    {
+        if (keys.FirstPressed() >= 0 || mouse.FirstPressed() >= 0 || MouseDelta.LengthSquared() > MouseUseThreshold * MouseUseThreshold)
+            LastDevice = InputDevice.KeyboardMouse;
+        else if (pad.FirstPressed() >= 0 || StickPushed(GamepadAxis.LeftX, GamepadAxis.LeftY, StickUseThreshold)
+                 || StickPushed(GamepadAxis.RightX, GamepadAxis.RightY, StickUseThreshold))
+            LastDevice = InputDevice.Gamepad;
+    }
+
     /// <summary>Start of frame: the motion gathered since the last frame becomes this frame's.</summary>
     internal void BeginFrame()
     {
@@ -109,6 +153,8 @@ public sealed class InputState
         MouseWheel = pendingWheel;
         pendingDelta = Vector2.Zero;
         pendingWheel = 0;
+        NoteDeviceOfFrame();
+        Actions.BeginFrame();
     }
 
     /// <summary>End of frame: the characters typed for this frame are used up.</summary>

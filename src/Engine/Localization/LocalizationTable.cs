@@ -35,6 +35,22 @@ public sealed class LocalizationTable
 
     public bool HasKey(string key) => key is not null && rows.ContainsKey(key);
 
+    /// <summary>The keys, in no particular order.</summary>
+    public IEnumerable<string> Keys => rows.Keys;
+
+    /// <summary>
+    /// The text that <paramref name="language"/>'s own cell holds for <paramref name="key"/>, without falling back
+    /// to English; false when the key, the language or the cell's text is missing.
+    /// </summary>
+    public bool TryGetOwn(string key, string language, out string text)
+    {
+        text = "";
+        if (key is null || language is null || !rows.TryGetValue(key, out var texts)) return false;
+        if (!languageIndex.TryGetValue(language, out int column) || texts[column].Length == 0) return false;
+        text = texts[column];
+        return true;
+    }
+
     /// <summary>
     /// The text of <paramref name="key"/> in <paramref name="language"/>. An empty cell, or a language the
     /// table does not have, falls back to English and then to the key itself. False only when the key is missing

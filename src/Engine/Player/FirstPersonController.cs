@@ -44,6 +44,9 @@ public sealed class FirstPersonController : Behaviour
     /// <summary>Degrees of turn per pixel of look input.</summary>
     public float LookSensitivity { get; set; } = 0.15f;
 
+    /// <summary>Look input up tilts the view down, for players used to a flight stick.</summary>
+    public bool InvertVerticalLook { get; set; }
+
     public float MinPitch { get; set; } = -80f;
 
     public float MaxPitch { get; set; } = 80f;
@@ -150,6 +153,7 @@ public sealed class FirstPersonController : Behaviour
     {
         var look = LookInput;
         LookInput = Vector2.Zero;
+        if (InvertVerticalLook) look.Y = -look.Y;
         if (look.X != 0)
         {
             var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -look.X * LookSensitivity * MathX.Deg2Rad);

@@ -31,6 +31,12 @@ public sealed class Camera : Behaviour
     /// <summary>Whether the scene's fog applies to this camera's picture; an overhead map camera far above the floor turns it off.</summary>
     public bool SceneFog { get; set; } = true;
 
+    /// <summary>
+    /// Whether the rooms' cells and doorways limit what this camera draws. An overhead or outside camera (a map)
+    /// stands in no room and looks down through the ceilings, not through the doorways: it turns this off.
+    /// </summary>
+    public bool UsesRoomCells { get; set; } = true;
+
     /// <summary>When set, this camera lights every surface with this ambient colour from all sides instead of the scene's.</summary>
     public Color? AmbientLight { get; set; }
 

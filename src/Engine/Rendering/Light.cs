@@ -15,6 +15,20 @@ public sealed class Light : Behaviour
 
     public float Intensity { get; set; } = 1f;
 
+    private bool everShown;
+
+    /// <summary>
+    /// The intensity drawn this frame: <see cref="Intensity"/>, or, while flashing is reduced, a value that follows
+    /// it in gentle steps (<see cref="FlashLimiter"/>). Brought up to date once a frame, after the frame's logic.
+    /// </summary>
+    public float ShownIntensity { get; private set; }
+
+    internal void UpdateShown(bool limit, float maxStep)
+    {
+        ShownIntensity = limit && everShown ? FlashLimiter.Toward(ShownIntensity, Intensity, maxStep) : Intensity;
+        everShown = true;
+    }
+
     /// <summary>Distance at which a point or spot light has faded to nothing.</summary>
     public float Range { get; set; } = 10f;
 

@@ -29,6 +29,22 @@ public sealed class Material
 
     public Color EmissionColor { get; set; } = Color.Black;
 
+    private Color shownEmission;
+    private int shownFrame = -1;
+
+    /// <summary>
+    /// The glow to draw in frame <paramref name="frame"/>: <see cref="MaterialEmission.Of"/> this material, or while
+    /// <paramref name="limit"/> is on a colour that follows it by at most <paramref name="maxStep"/> per channel and
+    /// frame (<see cref="FlashLimiter"/>). Steps once per frame, however many passes draw the material.
+    /// </summary>
+    public Color ShownEmission(int frame, bool limit, float maxStep)
+    {
+        if (frame == shownFrame) return shownEmission;
+        shownEmission = limit && shownFrame >= 0 ? FlashLimiter.Toward(shownEmission, MaterialEmission.Of(this), maxStep * Math.Max(1, frame - shownFrame)) : MaterialEmission.Of(this);
+        shownFrame = frame;
+        return shownEmission;
+    }
+
     /// <summary>Texture coordinates are multiplied by this (walls repeat their paper).</summary>
     public System.Numerics.Vector2 TextureScale { get; set; } = System.Numerics.Vector2.One;
 

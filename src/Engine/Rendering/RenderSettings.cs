@@ -25,6 +25,12 @@ public static class RenderSettings
     /// <summary>The share of the window's size at which the 3D view is drawn (1 = full size, at least 0.25).</summary>
     public static float RenderScale { get => S.RenderScale; set => S.RenderScale = value; }
 
+    /// <summary>The 3D view's gamma (1 = as drawn; above 1 brighter shadows); the UI is not affected.</summary>
+    public static float Gamma { get => S.Gamma; set => S.Gamma = value; }
+
+    /// <summary>Every light's and glow's brightness changes in gentle steps, never in a flash.</summary>
+    public static bool ReduceFlashing { get => S.ReduceFlashing; set => S.ReduceFlashing = value; }
+
     /// <summary>Each step halves texture resolution (0 = full size).</summary>
     public static int TextureLimit { get => S.TextureLimit; set => S.TextureLimit = value; }
 

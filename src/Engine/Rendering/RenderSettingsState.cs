@@ -50,6 +50,24 @@ public sealed class RenderSettingsState
         set => renderScale = float.IsNaN(value) ? 1f : Math.Clamp(value, MinRenderScale, 1f);
     }
 
+    public const float MinGamma = 0.4f;
+    public const float MaxGamma = 2.5f;
+
+    private float gamma = 1f;
+
+    /// <summary>
+    /// The gamma of the 3D view: the drawn colour c becomes c^(1/gamma), so above 1 brightens the dark without
+    /// washing out the light. The UI is drawn apart and keeps its colours.
+    /// </summary>
+    public float Gamma
+    {
+        get => gamma;
+        set => gamma = float.IsNaN(value) ? 1f : Math.Clamp(value, MinGamma, MaxGamma);
+    }
+
+    /// <summary>Lights and glows change brightness only in gentle steps (<see cref="FlashLimiter"/>).</summary>
+    public bool ReduceFlashing { get; set; }
+
     /// <summary>Grows when the texture limit changes, so uploaded textures are made again.</summary>
     public int TextureLimitVersion { get; private set; }
 }

@@ -131,6 +131,22 @@ public sealed class RenderWorld
 
     internal void Add(Light l) => AddOnce(lights, l);
 
+    /// <summary>Counts the frames whose logic has run, for values a renderer brings up to date once a frame.</summary>
+    public int FrameIndex { get; private set; }
+
+    /// <summary>The real length of the last frame, in seconds.</summary>
+    public float FrameSeconds { get; private set; }
+
+    /// <summary>Once a frame: each light's shown intensity follows its intensity, limited while flashing is reduced.</summary>
+    internal void UpdateShownLights(float frameSeconds)
+    {
+        FrameIndex++;
+        FrameSeconds = frameSeconds;
+        var limit = Settings.ReduceFlashing;
+        var step = FlashLimiter.StepFor(FlashLimiter.IntensityPerSecond, frameSeconds);
+        for (var i = 0; i < lights.Count; i++) lights[i].UpdateShown(limit, step);
+    }
+
     internal void Remove(Light l) => lights.Remove(l);
 
     internal void Add(MeshRenderer r) => AddOnce(renderers, r);

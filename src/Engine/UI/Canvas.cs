@@ -24,6 +24,12 @@ public sealed class Canvas : Behaviour
     /// <summary>The window size the layout was authored for, in reference pixels.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 
+    /// <summary>
+    /// Every text of the canvas is drawn this many times its size (a reading-size setting); a text that would
+    /// then overflow its box is drawn smaller, just as large as fits.
+    /// </summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>0 scales with the width only, 1 with the height only; 0.5 blends both.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 

@@ -56,4 +56,7 @@ public readonly struct UiDrawItem
     public float FontSize { get; init; }
 
     public TextAlignment Alignment { get; init; }
+
+    /// <summary>Text: drawn smaller than <see cref="FontSize"/> where needed so that it stays inside <see cref="Rect"/>.</summary>
+    public bool FitToBox { get; init; }
 }

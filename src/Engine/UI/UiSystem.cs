@@ -333,7 +333,8 @@ public sealed class UiSystem
             FillAmount = image?.FillAmount ?? 1f,
             Rotation = image?.Rotation ?? 0f,
             Text = label?.Text,
-            FontSize = label is null ? 0f : label.FontSize * scale,
+            FontSize = label is null ? 0f : label.FontSize * scale * MathF.Max(0.1f, canvas.TextScale),
+            FitToBox = label is not null && canvas.TextScale > 1f,
             Alignment = label?.Alignment ?? TextAlignment.MiddleCenter,
         };
     }

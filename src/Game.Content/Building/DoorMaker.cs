@@ -10,6 +10,11 @@ public static class DoorMaker
     /// <summary>A door that creaks as it moves.</summary>
     public static Door Make(GameObject leaf, string guid, string nameKey, Door.DoorActionType motion)
     {
+        // Heard from where the door is, so its creak (and its caption) tells where in the house it moved.
+        var sound = leaf.AddComponent<Engine.Audio.AudioSource>();
+        sound.SpatialBlend = 1f;
+        sound.MinDistance = 2f;
+        sound.MaxDistance = 30f;
         var door = Targetable.Named(leaf.AddComponent<Door>(), nameKey);
         door.guid = guid;
         door._DoorActionType = motion;

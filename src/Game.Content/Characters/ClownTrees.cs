@@ -21,7 +21,7 @@ public sealed record HuntTuning(
 /// The clown's trees, one per hunting mode and one that only wanders (authored on every clown, kept in the Ghost
 /// and Relax modes). A hunting tree, by priority: the dead clown falls and stays down; a clown that has caught
 /// the player stands over them; a visible player on its floor, not hiding, is chased and caught; a player lost
-/// from sight is searched for where last seen; a noise heard is walked to and listened at; otherwise it patrols.
+/// from sight, or seen on another floor, is searched for where last seen; a noise heard is walked to and listened at; otherwise it patrols.
 /// </summary>
 public static class ClownTrees
 {
@@ -62,6 +62,12 @@ public static class ClownTrees
     /// <summary>What the clown's eyes block on: everything but its own body.</summary>
     public const int BlockingLayers = ~(1 << ClownLayer);
 
+    /// <summary>
+    /// What muffles a noise on its way to the clown's ears: the walls, not the things on the interaction layer. A shut
+    /// door is a thin leaf, so steps outside it carry in as through an open doorway, not as through brickwork.
+    /// </summary>
+    public const int MufflingLayers = BlockingLayers & ~(1 << Game.Core.Layers.Interaction);
+
     public static BehaviorTreeAsset Hunt(HuntTuning t) => new(t.Name, () => BuildHunt(t));
 
     private static TreeTask BuildHunt(HuntTuning t)
@@ -77,8 +83,10 @@ public static class ClownTrees
         };
         var chase = new Sequence(
             new CheckStateTarget(),
-            new CheckHeightTarget(),
+            // Seen first and then the floor checked, so a player seen going up or down the stairs is remembered
+            // there: the search then follows them to their floor, where the chase can begin.
             new CanSeeTask(TargetObject, sight),
+            new CheckHeightTarget(),
             new SeekTask(TargetObject, speeds.runSpeed, reach: 0.9f, giveUpSeconds: t.GiveUpChaseSeconds),
             new GoToFrontDoor(),
             new SetFlagTask(Caught),
@@ -89,7 +97,7 @@ public static class ClownTrees
             new LookAroundTask(t.SearchSeconds),
             new ClearPointTask(CanSeeTask.LastSeen));
         var investigate = new Sequence(
-            new CanHearTask(t.Hearing) { BlockingLayers = BlockingLayers },
+            new CanHearTask(t.Hearing) { BlockingLayers = MufflingLayers },
             new GoToPointTask(CanHearTask.NoisePosition, speeds.walkSpeed, arriveDistance: 1f),
             new LookAroundTask(t.ListenSeconds),
             new ClearPointTask(CanHearTask.NoisePosition));

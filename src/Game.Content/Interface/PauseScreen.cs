@@ -27,7 +27,10 @@ public static class PauseScreen
         var root = UiKit.Canvas("CanvasPause", SortOrder);
         var menu = root.AddComponent<PauseMenu>();
         root.AddComponent<FullscreenShortcut>();
+        root.AddComponent<Game.Settings.ComfortStartup>();
         menu.canvas = root.GetComponent<Canvas>();
+        // Its banner lies at the bottom centre, between the HUD's joystick and its buttons, under the panel.
+        root.AddComponent<Game.Services.BannerHandler>().bannerBottomCentre = true;
 
         // The dimmed view catches the pointer, so nothing under the screen is clicked while it is up.
         UiKit.Picture(UiKit.Fill(root, "Dim").GameObject, new Color(0, 0, 0, 0.6f));
@@ -37,21 +40,22 @@ public static class PauseScreen
         var title = UiKit.Place(box.GameObject, "Title", UiKit.TopCentre, new Vector2(0, -80), new Vector2(560, 90));
         UiKit.LocalizedLabel(title.GameObject, "Label", "Paused", 64f).Color = HudPictures.PanelEdge.WithAlpha(1f);
 
-        menu.resumeButton = Item(box.GameObject, "ResumeButton", "Resume", 0, "Esc");
+        menu.resumeButton = Item(box.GameObject, "ResumeButton", "Resume", 0, Game.Player.PlayerActions.Pause);
         menu.settingsButton = Item(box.GameObject, "SettingsButton", "Settings", 1, null);
         menu.quitToMenuButton = Item(box.GameObject, "QuitToMenuButton", "Quit to menu", 2, null);
         menu.quitToDesktopButton = Item(box.GameObject, "QuitToDesktopButton", "Quit to desktop", 3, null);
         return menu;
     }
 
-    private static Button Item(GameObject box, string name, string key, int row, string? keyName)
+    private static Button Item(GameObject box, string name, string key, int row, string? action)
     {
         var button = UiKit.Button(box, name, UiKit.TopCentre, new Vector2(0, -200 - row * 128), ButtonSize, key);
         button.GameObject.AddComponent<ButtonSound>();
-        if (keyName is null) return button;
+        if (action is null) return button;
         var corner = UiKit.Place(button.GameObject, "Key", new Vector2(0, 1), new Vector2(44, -26), new Vector2(70, 36));
         var label = UiKit.PlainLabel(corner.GameObject, "Text", 22f);
-        label.Text = keyName;
+        // The key or gamepad button of the action, as the player plays now.
+        label.GameObject.AddComponent<Game.Settings.ActionPrompt>().action = action;
         label.Color = UiKit.TextTint.WithAlpha(0.55f);
         return button;
     }

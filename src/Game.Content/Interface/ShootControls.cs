@@ -17,15 +17,17 @@ public static class ShootControls
     /// <summary>The button goes under <paramref name="buttonParent"/>, the ammunition row under <paramref name="rowParent"/>.</summary>
     public static BulletGroup Build(UIManager hud, GameObject buttonParent, GameObject rowParent)
     {
-        var button = UiKit.Button(buttonParent, "ShootButton", UiKit.BottomRight, new Vector2(-220, 380), new Vector2(200, 200), "");
+        // Above the crouch button, left of the use button: the column over the use button holds the hint, map and
+        // journal buttons. The bullets sit under the use button.
+        var button = UiKit.Button(buttonParent, "ShootButton", UiKit.BottomRight, new Vector2(-500, 460), new Vector2(150, 150), "");
         hud.shootButton = button;
         hud.shootImage = button.GetComponent<Image>();
-        var caption = UiKit.Place(button.GameObject, "Caption", UiKit.Centre, Vector2.Zero, new Vector2(200, 60));
+        var caption = UiKit.Place(button.GameObject, "Caption", UiKit.Centre, Vector2.Zero, new Vector2(150, 60));
         hud.shootText = UiKit.PlainLabel(caption.GameObject, "Text", 40f);
         hud.shootText.Text = "F";
         button.GameObject.SetActive(false);
 
-        var row = UiKit.Place(rowParent, "Bullets", UiKit.BottomRight, new Vector2(-220, 240), new Vector2(240, 50));
+        var row = UiKit.Place(rowParent, "Bullets", UiKit.BottomRight, new Vector2(-260, 160), new Vector2(240, 50));
         var bullets = row.GameObject.AddComponent<BulletGroup>();
         for (var i = 0; i < BulletGroup.FullMagazine; i++)
         {

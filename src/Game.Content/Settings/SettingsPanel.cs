@@ -18,12 +18,15 @@ public static class SettingsPanel
     public const int SettingsOrder = 55;
     public const int SubPanelOrder = 60;
 
+    /// <summary>The analytics event of the interstitial asked for on the way home from a level.</summary>
+    public const string HomePlacement = "settings_home";
+
     public static CanvasSetting Build(bool inLevel)
     {
         var root = UiKit.Canvas("CanvasSetting", SettingsOrder);
         var panelSettings = root.AddComponent<CanvasSetting>();
         Dim(root);
-        var window = Window(root, "SettingsWindow", new Vector2(1000, 820), "Settings");
+        var window = Window(root, "SettingsWindow", new Vector2(1000, 880), "Settings");
 
         var look = SliderRow(window, "LookSlider", "Settings.Look", 190, 0.05f, 1f);
         var lookSaver = look.GameObject.AddComponent<SliderMouseLookSensitve>();
@@ -32,11 +35,17 @@ public static class SettingsPanel
         var effectsSlider = SliderRow(window, "EffectsSlider", "Settings.Effects", -30, 0f, 1f);
         var effects = effectsSlider.GameObject.AddComponent<SliderVolumeEffects>();
 
-        panelSettings.graphicButton = UiKit.Button(window, "GraphicsButton", UiKit.Centre, new Vector2(-210, -160), new Vector2(380, 100), "Settings.Graphics");
-        panelSettings.languageButton = UiKit.Button(window, "LanguageButton", UiKit.Centre, new Vector2(210, -160), new Vector2(380, 100), "Settings.Language");
+        ComfortPages.Build(window);
+        panelSettings.graphicButton = UiKit.Button(window, "GraphicsButton", UiKit.Centre, new Vector2(-210, -240), new Vector2(380, 90), "Settings.Graphics");
+        panelSettings.languageButton = UiKit.Button(window, "LanguageButton", UiKit.Centre, new Vector2(210, -240), new Vector2(380, 90), "Settings.Language");
         if (inLevel)
-            panelSettings.homeButton = UiKit.Button(window, "HomeButton", UiKit.Centre, new Vector2(-210, -300), new Vector2(380, 100), "Settings.Home");
-        var close = UiKit.Button(window, "CloseSettingButton", UiKit.Centre, new Vector2(inLevel ? 210 : 0, -300), new Vector2(380, 100), "Settings.Close");
+        {
+            // Home first (it lifts the pause), then the card, which then holds the menu's time, not the level's pause.
+            var home = UiKit.Button(window, "HomeButton", UiKit.Centre, new Vector2(-210, -350), new Vector2(380, 90), "Settings.Home");
+            home.OnClick.AddListener(panelSettings.Home);
+            home.OnClick.AddListener(() => panelSettings.ShowInterAd(HomePlacement));
+        }
+        var close = UiKit.Button(window, "CloseSettingButton", UiKit.Centre, new Vector2(inLevel ? 210 : 0, -350), new Vector2(380, 90), "Settings.Close");
         // Closing keeps what the sliders were set to; the panel's own close handler resumes the game.
         close.OnClick.AddListener(lookSaver.Save);
         close.OnClick.AddListener(music.Save);
@@ -45,6 +54,7 @@ public static class SettingsPanel
 
         BuildGraphicsPanel();
         BuildLanguagePanel();
+        HearingSettingsPage.Build(window);
         return panelSettings;
     }
 
@@ -108,9 +118,9 @@ public static class SettingsPanel
         canvas.Enabled = false;
     }
 
-    private static void Dim(GameObject root) => UiKit.Picture(UiKit.Fill(root, "Dim").GameObject, new Color(0, 0, 0, 0.6f));
+    internal static void Dim(GameObject root) => UiKit.Picture(UiKit.Fill(root, "Dim").GameObject, new Color(0, 0, 0, 0.6f));
 
-    private static GameObject Window(GameObject root, string name, Vector2 size, string titleKey)
+    internal static GameObject Window(GameObject root, string name, Vector2 size, string titleKey)
     {
         var window = UiKit.Place(root, name, UiKit.Centre, Vector2.Zero, size).GameObject;
         UiKit.Picture(window, Color.White).Picture = HudPictures.Window;
@@ -120,7 +130,7 @@ public static class SettingsPanel
         return window;
     }
 
-    private static Slider SliderRow(GameObject window, string name, string labelKey, float y, float min, float max)
+    internal static Slider SliderRow(GameObject window, string name, string labelKey, float y, float min, float max)
     {
         var caption = UiKit.Place(window, name + "Label", UiKit.Centre, new Vector2(-250, y), new Vector2(360, 60));
         UiKit.LocalizedLabel(caption.GameObject, "Label", labelKey, 36f, TextAlignment.MiddleLeft);

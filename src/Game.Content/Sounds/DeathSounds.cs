@@ -22,6 +22,9 @@ public static class DeathSounds
             var thud = heavy ? 0.6f * SoundSynth.Sine(60f * t) * SoundSynth.Strike(t, 0.005f, 0.25f) : 0f;
             samples[i] = smooth * SoundSynth.Strike(t, 0.01f, seconds * 0.4f) + thud;
         }
-        return SoundSynth.Finish(heavy ? "SlashHeavy" : "Slash", samples);
+        var clip = SoundSynth.Finish(heavy ? "SlashHeavy" : "Slash", samples);
+        // The catch: a sound that jumps at the player, softened when the player asks for that.
+        clip.Sudden = true;
+        return clip;
     }
 }

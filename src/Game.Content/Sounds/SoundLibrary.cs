@@ -12,7 +12,7 @@ public static class SoundLibrary
     [
         "Button", "PickupSFX", "WomanScream", "ZapSFX", "DoorCreak", "DoorLocked",
         "LevelMusic", "Footstep", "HideLoop", "ClownNear", "PowerHum",
-        "ClownChase", "BladeSwish", "Confession", "Gunshot",
+        "ClownChase", "BladeSwish", "Confession", "Gunshot", "ProjectorWhirr",
     ];
 
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
@@ -28,13 +28,30 @@ public static class SoundLibrary
                 Log.Once(LogLevel.Warning, "sound.unknown." + name, $"No sound is made under the name {name}");
                 return null;
             }
+            clip.Caption = SoundCaptions.For(name);
             cache.Made.Add(name, clip);
             return clip;
         }
     }
 
+    /// <summary>
+    /// The sounds that jump at the player (screams, slams, a catch): flagged sudden, so the sound manager softens
+    /// them when the player asks for that. A new loud sound joins by its name here.
+    /// </summary>
+    public static readonly IReadOnlySet<string> SuddenNames = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "WomanScream", "ZapSFX", "DoorSlam", "ClownScream", "ClownCatch", "Slam",
+    };
+
     /// <summary>A fresh clip of that name (not cached), or null for an unknown name.</summary>
-    public static AudioClip? Create(string name) => name switch
+    public static AudioClip? Create(string name)
+    {
+        var clip = Make(name);
+        if (clip is not null && SuddenNames.Contains(name)) clip.Sudden = true;
+        return clip;
+    }
+
+    private static AudioClip? Make(string name) => name switch
     {
         "Button" => InterfaceSounds.Button(),
         "PickupSFX" => InterfaceSounds.Pickup(),
@@ -51,6 +68,7 @@ public static class SoundLibrary
         "BladeSwish" => ChaseSounds.BladeSwish(),
         "Confession" => ConfessionTape.Clip(),
         "Gunshot" => GunSounds.Gunshot(),
+        "ProjectorWhirr" => ProjectorSounds.Whirr(),
         _ => null,
     };
 }

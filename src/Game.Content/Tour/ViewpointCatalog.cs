@@ -8,9 +8,10 @@ public static class ViewpointCatalog
 {
     private static readonly Dictionary<string, IReadOnlyList<Viewpoint>> ByScene = new(StringComparer.Ordinal)
     {
-        [Scene1Builder.Name] = Scene1Viewpoints.All,
+        [Scene1Builder.Name] = [.. Scene1Viewpoints.All, .. Scene1MemoryViewpoints.All],
         [SandboxScene.Name] = SandboxViewpoints.All,
         [Scenes.Basement.BasementBuilder.Name] = Scenes.Basement.BasementViewpoints.All,
+        [Scenes.Menu.MenuScene.Name] = Scenes.Menu.MenuViewpoints.All,
     };
 
     public static IReadOnlyList<Viewpoint> For(string scene) => ByScene.GetValueOrDefault(scene) ?? [];

@@ -32,6 +32,11 @@ public sealed class ClownPresence : Behaviour
 
     public string playerTag = "Player";
 
+    /// <summary>The caption keys its steps, its breath and drone, and the chase music are shown by.</summary>
+    public string stepCaption = "Caption.HeavyFootsteps";
+    public string droneCaption = "Caption.ClownNear";
+    public string chaseCaption = "Caption.Chase";
+
     private AudioSource? steps;
     private AudioSource? drone;
     private AudioSource? chase;
@@ -53,9 +58,11 @@ public sealed class ClownPresence : Behaviour
         agent = GetComponent<NavAgent>();
         animator = GetComponent<Animator>();
         player = GameObject.FindWithTag(playerTag);
-        steps = Source("Steps", spatial: 1f, loop: false, null);
-        drone = Source("Drone", spatial: 0.5f, loop: true, droneClip);
-        chase = Source("ChaseMusic", spatial: 0f, loop: true, chaseClip);
+        steps = Source("Steps", spatial: 1f, loop: false, null, stepCaption);
+        // The steps' loudness is each step's own; only the drone and the music are faded through their source.
+        steps.Volume = 1f;
+        drone = Source("Drone", spatial: 0.5f, loop: true, droneClip, droneCaption);
+        chase = Source("ChaseMusic", spatial: 0f, loop: true, chaseClip, chaseCaption);
         if (stepClip is not null)
         {
             // A silent first step makes the source's list of overlapping steps now, not in the middle of a hunt.
@@ -71,7 +78,7 @@ public sealed class ClownPresence : Behaviour
         chase?.Stop();
     }
 
-    private AudioSource Source(string name, float spatial, bool loop, AudioClip? clip)
+    private AudioSource Source(string name, float spatial, bool loop, AudioClip? clip, string caption)
     {
         var holder = new GameObject(name, Transform);
         holder.Transform.LocalPosition = new System.Numerics.Vector3(0, 1.2f, 0);
@@ -82,6 +89,7 @@ public sealed class ClownPresence : Behaviour
         source.Loop = loop;
         source.Clip = clip;
         source.Volume = 0f;
+        source.Caption = caption;
         return source;
     }
 

@@ -1,6 +1,5 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Navigation;
-using Greasepaint.Engine.Routines;
 using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Characters;
@@ -25,14 +24,9 @@ public sealed class DoorGate(Door door) : INavGate
     {
         if (!Door.Alive() || Door.isOpen || !OpensFor(agent.Tag)) return;
         Door.OpenDoor();
-        Routines.After(Door.AutoCloseSeconds, CloseIfAlive);
+        Door.CloseLater(Door.AutoCloseSeconds, onlyIfUntouched: false);
     }
 
     private bool OpensFor(string tag) =>
         !string.IsNullOrEmpty(Door.tagTarget) && string.Equals(Door.tagTarget, tag, StringComparison.Ordinal);
-
-    private void CloseIfAlive()
-    {
-        if (Door.Alive()) Door.CloseDoor();
-    }
 }

@@ -53,8 +53,14 @@ public sealed class CanvasLoading : Behaviour
     {
         StopFades();
         SetCanvas(true);
-        if (loadingPanel.Alive()) loadingPanel.Color = black;
-        pendingClear = Invoke(Transition, HoldBlackSeconds);
+        if (!loadingPanel.Alive())
+        {
+            pendingClear = Invoke(Transition, HoldBlackSeconds);
+            return;
+        }
+        loadingPanel.Color = black;
+        // The clear fade is made now and waits out the hold, so nothing is made a second into the level.
+        fade = Tweens.Fade(loadingPanel, 0f, FadeSeconds).SetDelay(HoldBlackSeconds).OnComplete(HideCanvas);
     }
 
     /// <summary>The clear fade of <see cref="TransitionOut"/>.</summary>

@@ -165,8 +165,12 @@ public sealed class CanvasModeGame : Behaviour
         }
     }
 
-    /// <summary>Records the placement as an analytics event; the menu shows no advert of its own.</summary>
-    public void ShowInterAd(string placement) => AnalyticsManager.SendEvent(placement);
+    /// <summary>Records the placement as an analytics event, then asks the advertising layer for an interstitial.</summary>
+    public void ShowInterAd(string placement)
+    {
+        AnalyticsManager.SendEvent(placement);
+        Runtime.State<Engine.Ads.AdsManager>().ShowGenericVideoAd();
+    }
 
     public void ShowAdsInter()
     {

@@ -27,9 +27,35 @@ public sealed class DesktopControls : Behaviour
     public void MyUpdate()
     {
         var actions = PlayerActions.Map;
-        var still = GameController.playerState.Value == PlayerState.Hiding || GameController.isPaused.Value;
+        // An advert card has the keys and the gamepad's buttons while it shows (its B closes it, not a crouch).
+        var still = GameController.playerState.Value == PlayerState.Hiding || GameController.isPaused.Value ||
+            Engine.Ads.AdCard.HoldsKeys(Runtime);
         if (joystick.Alive()) joystick.ExternalInput = still ? Vector2.Zero : actions.ReadAxes(PlayerActions.Walk);
-        if (still || !actions.WasPressed(PlayerActions.Crouch)) return;
+        if (still) return;
+        if (Settings.ComfortSettings.CrouchToggles.Value)
+        {
+            if (actions.WasPressed(PlayerActions.Crouch)) ToggleCrouch();
+            return;
+        }
+        // Held crouching: down on the press, up once the input is let go (and, under something low, as soon as
+        // there is room). The on-screen button still toggles as ever.
+        if (!crouch.Alive()) return;
+        if (actions.WasPressed(PlayerActions.Crouch) && crouch.isUp)
+        {
+            ToggleCrouch();
+            crouchHeld = !crouch.isUp;
+        }
+        else if (crouchHeld && !actions.IsHeld(PlayerActions.Crouch))
+        {
+            if (!crouch.isUp) ToggleCrouch();
+            crouchHeld = !crouch.isUp;
+        }
+    }
+
+    private bool crouchHeld;
+
+    private void ToggleCrouch()
+    {
         if (crouchButton.Alive()) crouchButton.Press();
         else if (crouch.Alive()) crouch.UpAndDown();
     }

@@ -65,6 +65,6 @@ public sealed class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUp
         if (Input.CursorLocked) TouchDist += actions.ReadMotion(PlayerActions.Look);
         var stick = actions.ReadAxes(PlayerActions.Look);
         // The stick's up is the screen's up, which is a negative screen delta.
-        TouchDist += new Vector2(stick.X, -stick.Y) * (stickLookSpeed * Time.UnscaledDeltaTime);
+        TouchDist += new Vector2(stick.X, -stick.Y) * (stickLookSpeed * Settings.ComfortSettings.PadLook.Value * Time.UnscaledDeltaTime);
     }
 }

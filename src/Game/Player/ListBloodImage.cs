@@ -71,6 +71,7 @@ public sealed class ListBloodImage : Behaviour
     public void AddLife()
     {
         AnalyticsManager.SendEvent(ReviveRewardedEvent);
+        Flow.NightFigures.CountRevive();
         AdsManager.instance.ReviveVideoWatched = true;
         StopSequence();
         SetPanel(false);

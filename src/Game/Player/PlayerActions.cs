@@ -20,6 +20,9 @@ public static class PlayerActions
     public const string Hints = "hints";
     public const string MapView = "map";
 
+    /// <summary>Opens and closes the journal.</summary>
+    public const string Journal = "journal";
+
     /// <summary>Puts away the note being read.</summary>
     public const string CloseNote = "close note";
 
@@ -37,8 +40,12 @@ public static class PlayerActions
         get
         {
             var map = Input.Actions;
-            // Cheap once filled: the last default is there, so all are.
-            if (!map.Contains(FreePointer)) map.AddMissing(Defaults());
+            // Cheap once filled: the last default is there, so all are. The player's stored bindings come first.
+            if (!map.Contains(FreePointer))
+            {
+                Settings.ControlRebinder.LoadStored(map);
+                map.AddMissing(Defaults());
+            }
             return map;
         }
     }
@@ -67,6 +74,7 @@ public static class PlayerActions
             new() { Name = Fullscreen, Keys = [Key.F11] },
             new() { Name = Hints, Keys = [Key.J], GamepadButtons = [GamepadButton.LeftBumper] },
             new() { Name = MapView, Keys = [Key.M], GamepadButtons = [GamepadButton.RightBumper] },
+            new() { Name = Journal, Keys = [Key.N], GamepadButtons = [GamepadButton.DpadUp] },
             new() { Name = CloseNote, Keys = [Key.Space, Key.Enter], GamepadButtons = [GamepadButton.DpadDown] },
         };
         for (var i = 0; i < SlotCount; i++)

@@ -60,6 +60,8 @@ public sealed class SimpleShoot : Behaviour
     public void Shoot()
     {
         if (!muzzleFlashPrefab.Alive() || !barrelLocation.Alive()) return;
+        // A flash that lasts a moment cannot become a gentle fade: with flashing reduced there is none.
+        if (Engine.Rendering.RenderSettings.ReduceFlashing) return;
         var flash = GameObject.Instantiate(muzzleFlashPrefab);
         flash.Transform.SetPositionAndRotation(barrelLocation.Transform.Position, barrelLocation.Transform.Rotation);
         flash.SetActive(true);

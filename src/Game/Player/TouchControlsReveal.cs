@@ -9,7 +9,7 @@ namespace Greasepaint.Game.Player;
 /// <summary>
 /// Shows the on-screen controls (joystick and buttons) only while they can be used: while the pointer is free
 /// (after the free-pointer action, or wherever the cursor is not locked for looking) or a finger is on the
-/// screen. While the keyboard and the locked mouse play, and while paused, they are hidden and let the pointer
+/// screen. While the keyboard and the locked mouse or a gamepad play, and while paused, they are hidden and let the pointer
 /// through, so they do not cover the view.
 /// </summary>
 public sealed class TouchControlsReveal : Behaviour
@@ -32,7 +32,10 @@ public sealed class TouchControlsReveal : Behaviour
 
     private void Apply()
     {
-        var want = (!Input.CursorLocked || TouchPoints.Current.Count > 0) && !GameController.isPaused.Value;
+        // A gamepad in play keeps them hidden as the locked mouse does; a finger always brings them back.
+        var device = Input.LastDevice;
+        var want = (TouchPoints.Current.Count > 0 || device == InputDevice.Touch || (!Input.CursorLocked && device != InputDevice.Gamepad))
+                   && !GameController.isPaused.Value;
         if (want == shown || !controls.Alive()) return;
         shown = want;
         controls.Alpha = want ? 1f : 0f;

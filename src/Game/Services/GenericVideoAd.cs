@@ -1,11 +1,10 @@
-using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
 
 namespace Greasepaint.Game.Services;
 
 /// <summary>
-/// Where the game asks for its generic (not rewarded) video advert. Until an advertising layer is plugged in
-/// (<see cref="Show"/> set) the request is only logged, so the flows that ask for one run the same either way.
+/// Where the game asks for its generic (not rewarded) video advert: the run's advertising layer's interstitial,
+/// unless another hook is plugged in (<see cref="Show"/> set).
 /// </summary>
 public static class GenericVideoAd
 {
@@ -23,7 +22,7 @@ public static class GenericVideoAd
     public static void Request()
     {
         if (Show is { } show) show();
-        else Log.Info("Generic video advert requested; no advertising layer is present");
+        else Engine.Ads.AdsManager.instance.ShowGenericVideoAd();
     }
 }
 

@@ -72,7 +72,12 @@ public sealed class CanvasSetting : Behaviour, ISettingsPanel
         Runtime.Scenes.LoadScene(0);
     }
 
-    public void ShowInterAd(string Placement) => AnalyticsManager.SendEvent(Placement);
+    /// <summary>Records the placement as an analytics event, then asks the advertising layer for an interstitial.</summary>
+    public void ShowInterAd(string Placement)
+    {
+        AnalyticsManager.SendEvent(Placement);
+        Runtime.State<Engine.Ads.AdsManager>().ShowGenericVideoAd();
+    }
 
     private static void ShowCanvasOf(Behaviour? panel)
     {

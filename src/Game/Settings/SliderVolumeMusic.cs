@@ -1,29 +1,15 @@
-using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Storage;
-using Greasepaint.Engine.UI;
 using Greasepaint.Game.Core;
 
 namespace Greasepaint.Game.Settings;
 
-/// <summary>The music volume slider: a move changes the music at once; <see cref="Save"/> keeps it.</summary>
-public sealed class SliderVolumeMusic : Behaviour
+/// <summary>The music volume slider: a move changes the music at once; <see cref="StoredSlider.Save"/> keeps it.</summary>
+public sealed class SliderVolumeMusic : StoredSlider
 {
-    public Slider? slider;
     public string music = "Music";
 
-    protected override void OnStart()
-    {
-        slider = GetComponent<Slider>();
-        VolumeSlider.Start(slider, music, SoundManager.Player.MusicVolume, SoundManager.SetMusicVolume);
-    }
+    protected override string Key => music;
 
-    protected override void OnDestroy()
-    {
-        if (slider is not null) slider.OnValueChanged -= SoundManager.SetMusicVolume;
-    }
+    protected override float Current => SoundManager.Player.MusicVolume;
 
-    public void Save()
-    {
-        if (slider is not null) Stores.Preferences.SetFloat(music, slider.Value);
-    }
+    protected override void Apply(float value) => SoundManager.SetMusicVolume(value);
 }

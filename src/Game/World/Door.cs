@@ -45,6 +45,11 @@ public class Door : Behaviour, IInteractable
     public AudioClip? CloseSound;
     public AudioClip? LockedSound;
 
+    /// <summary>The caption keys its opening, its shutting and its locked rattle are shown by.</summary>
+    public string openCaption = "Caption.DoorOpens";
+    public string closeCaption = "Caption.DoorSlams";
+    public string lockedCaption = "Caption.DoorRattles";
+
     public bool isOpen;
 
     public SceneEvent OnOpen = new();
@@ -81,8 +86,8 @@ public class Door : Behaviour, IInteractable
     /// <summary>Counts the openings and closings, so a delayed close can tell whether anyone moved the door since.</summary>
     private int changes;
 
-    /// <summary>The count at which a tagged body's delayed close was scheduled.</summary>
-    private int autoCloseAfter = -1;
+    /// <summary>The door's own routine for its motions and delayed closes, made when the door starts.</summary>
+    private DoorMotion? motion;
 
     protected override void OnCreate()
     {
@@ -100,6 +105,15 @@ public class Door : Behaviour, IInteractable
     protected override void OnStart()
     {
         if (SavedFlag.Read(guid, Name)) ID = -1;
+        Motion();
+    }
+
+    /// <summary>The door's routine, started on first need; it lives as long as the door.</summary>
+    private DoorMotion Motion()
+    {
+        motion ??= new DoorMotion(this);
+        if (motion.Handle is null || motion.Handle.IsDone) motion.Handle = Runtime.Routines.Start(motion, this);
+        return motion;
     }
 
     /// <summary>The status check: close an open door, open an unlocked one, take the key or refuse.</summary>
@@ -118,7 +132,7 @@ public class Door : Behaviour, IInteractable
         var inventory = InventoryManager.Instance;
         if (inventory is null || ID != inventory.CurrentItem.Value)
         {
-            if (LockedSound is not null && audioSource is not null && !audioSource.IsPlaying) audioSource.PlayOneShot(LockedSound);
+            if (LockedSound is not null && audioSource is not null && !audioSource.IsPlaying) audioSource.PlayOneShot(LockedSound, 1f, lockedCaption);
             TextMessageControl.Instance?.SetTextMessage(messageLock);
             OnLocked.Invoke();
             return;
@@ -140,7 +154,7 @@ public class Door : Behaviour, IInteractable
         isOpen = true;
         changes++;
         OnOpen.Invoke();
-        if (OpenSound is not null) audioSource?.PlayOneShot(OpenSound);
+        if (OpenSound is not null) audioSource?.PlayOneShot(OpenSound, 1f, openCaption);
         StartMotion(opening: true);
     }
 
@@ -151,7 +165,7 @@ public class Door : Behaviour, IInteractable
         isOpen = false;
         changes++;
         OnClose.Invoke();
-        if (CloseSound is not null) audioSource?.PlayOneShot(CloseSound);
+        if (CloseSound is not null) audioSource?.PlayOneShot(CloseSound, 1f, closeCaption);
         StartMotion(opening: false);
     }
 
@@ -159,63 +173,87 @@ public class Door : Behaviour, IInteractable
     {
         if (string.IsNullOrEmpty(tagTarget) || !other.CompareTag(tagTarget) || isOpen) return;
         OpenDoor();
-        // On the global runner, like the motions; a close that comes due while the door is shut does nothing.
-        autoCloseAfter = changes;
-        Routines.After(AutoCloseSeconds, CloseIfAlive);
+        // A close that comes due while the door is shut does nothing.
+        CloseLater(AutoCloseSeconds, onlyIfUntouched: true);
     }
 
-    /// <summary>Shuts the door the body opened, unless it was closed or opened by anyone since: that door is theirs now.</summary>
-    private void CloseIfAlive()
+    /// <summary>
+    /// Shuts the door after <paramref name="seconds"/> of game time; with <paramref name="onlyIfUntouched"/>, only
+    /// if nobody opened or closed it since: then that door is theirs now.
+    /// </summary>
+    public void CloseLater(float seconds, bool onlyIfUntouched)
     {
-        if (this.Alive() && changes == autoCloseAfter) CloseDoor();
+        var m = Motion();
+        var due = Runtime.Clock.Time + seconds;
+        if (onlyIfUntouched)
+        {
+            m.CloseIfUntouchedAt = due;
+            m.UntouchedChanges = changes;
+        }
+        else
+        {
+            m.CloseAt = due;
+        }
     }
 
     private void StartMotion(bool opening)
     {
         var moves = _DoorActionType is DoorActionType.LerpPosition or DoorActionType.LerpPositionRotation;
         var turns = _DoorActionType is DoorActionType.LerpRotation or DoorActionType.LerpPositionRotation;
-        if (moves) Routines.RunGlobal(opening ? PositionMotion(FromPosition, ToPosition) : PositionMotion(ToPosition, FromPosition));
-        if (turns) Routines.RunGlobal(opening ? RotationMotion(FromRotation, ToRotation) : RotationMotion(ToRotation, FromRotation));
         // Nothing moves an animated door here, so nothing would end a motion: its collider comes back at once, or the
         // view ray could never find the door again.
-        if (!moves && !turns && boxCollider is not null) boxCollider.Enabled = true;
+        if (!moves && !turns)
+        {
+            if (boxCollider is not null) boxCollider.Enabled = true;
+            return;
+        }
+        var m = Motion();
+        m.Moves = moves;
+        m.Turns = turns;
+        m.PositionFrom = opening ? FromPosition : ToPosition;
+        m.PositionTo = opening ? ToPosition : FromPosition;
+        m.RotationFrom = MathX.Euler(opening ? FromRotation : ToRotation);
+        m.RotationTo = MathX.Euler(opening ? ToRotation : FromRotation);
+        m.Elapsed = 0f;
+        m.Running = true;
+        // The first step is taken at once, as a routine's is when it starts; the next one comes in the next frame.
+        m.StartFrame = Runtime.Clock.FrameCount;
+        MotionStep(m);
     }
 
-    // Stops at the last frame still below the duration: the pose is not snapped to the end value.
-    private IEnumerator<Wait> PositionMotion(Vector3 start, Vector3 end)
+    /// <summary>One frame of the door's routine: the motion's next step, then any close that has come due.</summary>
+    internal void StepMotion(DoorMotion m)
     {
-        var elapsed = 0f;
-        while (elapsed < LerpDuration)
+        if (m.Running && m.StartFrame != Runtime.Clock.FrameCount) MotionStep(m);
+        var now = Runtime.Clock.Time;
+        if (m.CloseIfUntouchedAt >= 0 && now >= m.CloseIfUntouchedAt)
         {
-            if (!this.Alive()) yield break;
-            inCorutine = true;
-            var t = MathX.Clamp01(elapsed / LerpDuration);
-            Transform.LocalPosition = start + (end - start) * t;
-            elapsed += Time.DeltaTime;
-            yield return Wait.OneFrame;
+            m.CloseIfUntouchedAt = -1;
+            if (changes == m.UntouchedChanges) CloseDoor();
         }
-        if (!this.Alive()) yield break;
-        if (boxCollider is not null) boxCollider.Enabled = true;
-        inCorutine = false;
+        if (m.CloseAt >= 0 && now >= m.CloseAt)
+        {
+            m.CloseAt = -1;
+            CloseDoor();
+        }
     }
 
-    private IEnumerator<Wait> RotationMotion(Vector3 startEuler, Vector3 endEuler)
+    // Stops at the last frame still below the duration: the pose is not snapped to the end value. The turn is a
+    // normalised linear blend, not a spherical one.
+    private void MotionStep(DoorMotion m)
     {
-        var start = MathX.Euler(startEuler);
-        var end = MathX.Euler(endEuler);
-        var elapsed = 0f;
-        while (elapsed < LerpDuration)
+        if (m.Elapsed < LerpDuration)
         {
-            if (!this.Alive()) yield break;
             inCorutine = true;
-            // A normalised linear blend, not a spherical one.
-            Transform.LocalRotation = Quaternion.Lerp(start, end, MathX.Clamp01(elapsed / LerpDuration));
-            elapsed += Time.DeltaTime;
-            yield return Wait.OneFrame;
+            var t = MathX.Clamp01(m.Elapsed / LerpDuration);
+            if (m.Moves) Transform.LocalPosition = m.PositionFrom + (m.PositionTo - m.PositionFrom) * t;
+            if (m.Turns) Transform.LocalRotation = Quaternion.Lerp(m.RotationFrom, m.RotationTo, t);
+            m.Elapsed += Time.DeltaTime;
+            return;
         }
-        if (!this.Alive()) yield break;
+        m.Running = false;
         inCorutine = false;
         if (boxCollider is not null) boxCollider.Enabled = true;
-        OnOpenComplete.Invoke();
+        if (m.Turns) OnOpenComplete.Invoke();
     }
 }

@@ -12,8 +12,16 @@ public static class PanelFocus
 {
     public static bool IsOpen => WorldRunState.Current.OpenPanels > 0;
 
-    /// <summary>A panel is open, or the last one closed this frame: the key that closed it (Esc) does nothing else.</summary>
-    public static bool HoldsKeys => IsOpen || WorldRunState.Current.PanelClosedFrame == Time.FrameCount;
+    /// <summary>
+    /// A panel or an advert card is open, or the last one closed this frame: the key that closed it (Esc) does
+    /// nothing else.
+    /// </summary>
+    public static bool HoldsKeys => IsOpen || WorldRunState.Current.PanelClosedFrame == Time.FrameCount || AdCardHoldsKeys;
+
+    // A static member has no object of its own to ask for a runtime: it reads the one running this flow.
+#pragma warning disable RS0030
+    private static bool AdCardHoldsKeys => Engine.Ads.AdCard.HoldsKeys(Engine.Hosting.EngineRuntime.Current);
+#pragma warning restore RS0030
 
     public static void Open()
     {

@@ -20,6 +20,12 @@ public sealed class AnimatorTests : EngineTestBase
             new PoseKey(0.2f, Vector3.Zero, Vector3.Zero)))
     { Next = "Swing" };
 
+    // Raises the arm over its first half second, then shakes it between 40 and 60 degrees.
+    private static readonly AnimationClip Raise = new("Raise", 1f, loop: true,
+        new PoseTrack("Arm", new PoseKey(0f, Vector3.Zero, Vector3.Zero), new PoseKey(0.5f, Vector3.Zero, new Vector3(60, 0, 0)),
+            new PoseKey(0.75f, Vector3.Zero, new Vector3(40, 0, 0)), new PoseKey(1f, Vector3.Zero, new Vector3(60, 0, 0))))
+    { LoopFrom = 0.5f };
+
     private void Build()
     {
         LoadScene(_ =>
@@ -32,6 +38,7 @@ public sealed class AnimatorTests : EngineTestBase
             animator.BlendSeconds = 0f;
             animator.AddClip("Swing", Swing);
             animator.AddClip("Fire", Fire);
+            animator.AddClip("Raise", Raise);
         });
         Tick();
     }
@@ -85,5 +92,22 @@ public sealed class AnimatorTests : EngineTestBase
         animator.SetTrigger("Dance");
         Assert.Equal("Fire", animator.CurrentClip);
         Assert.Contains(Log.Lines, l => l.Text.Contains("Dance"));
+    }
+
+    [Fact]
+    public void A_loop_with_a_lead_in_plays_the_lead_in_once_and_loops_the_rest()
+    {
+        Build();
+        animator.SetTrigger("Raise");
+        Host.TickSeconds(0.25f);
+        Assert.InRange(ArmPitch, 20f, 40f);
+        Host.TickSeconds(0.3f);
+        // Past its end it goes back to the loop's start, never to the lowered arm of the lead-in.
+        for (var i = 0; i < 20; i++)
+        {
+            Host.TickSeconds(0.1f);
+            Assert.InRange(animator.ClipTime, 0.5f, 1f);
+            Assert.InRange(ArmPitch, 39.5f, 60.5f);
+        }
     }
 }

@@ -111,6 +111,19 @@ public sealed class CellVisibilityTests : EngineTestBase
     }
 
     [Fact]
+    public void A_camera_that_does_not_use_the_rooms_sees_every_room_in_its_view()
+    {
+        // An overhead map camera stands in no room and looks down through the ceilings.
+        var h = Build();
+        h.Door.IsShut = true;
+        h.Eye.UsesRoomCells = false;
+        Look(h);
+
+        Assert.True(h.InNext.IsVisible);
+        Assert.True(h.InBehind.IsVisible);
+    }
+
+    [Fact]
     public void A_room_is_seen_only_through_the_part_of_the_view_its_doorway_covers()
     {
         var h = Build();

@@ -18,10 +18,10 @@ public sealed class MenuTests : GameTestBase
     private void OpenMenu()
     {
         Engine.Localization.Localization.Reset();
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(MenuScene.Name);
-        Tick(2);
+        ContentStart.Load(Host, MenuScene.Name, 2);
+        // The app-open card greets the start; the player closes it.
+        Assert.NotNull(((Engine.Ads.LocalCardAds)Host.Runtime.State<Engine.Ads.AdsManager>().Provider).Showing);
+        Host.TapKey(Engine.Input.Key.Escape);
     }
 
     private static Button Button(string name) => GameObject.Find(name)!.GetComponent<Button>()!;

@@ -178,12 +178,10 @@ public sealed class MenuToHouseTests : Scene1TestBase
 
     private static void StartProgram(HeadlessHost host)
     {
-        EngineRuntime.Current = host.Runtime;
-        Strings.Reset();
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(host.Scenes);
-        host.Load(host.Scenes.NameOf(0));
-        host.Tick(2);
+        ContentStart.Program(host);
+        // The app-open card greets the start; the player closes it.
+        Assert.NotNull(((Engine.Ads.LocalCardAds)host.Runtime.State<Engine.Ads.AdsManager>().Provider).Showing);
+        host.TapKey(Key.Escape);
     }
 
     private void OpenTheDrawerTakeTheKeyAndTheCandle(Scene1Pilot pilot)

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content;
-using Greasepaint.Content.Behaviours;
+using Greasepaint.Game.Characters;
 using Greasepaint.Content.Scenes.Basement;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Content.Sounds;
@@ -43,10 +43,7 @@ public sealed class BasementWalkthroughTests : GameTestBase
 
     private void LoadCellar()
     {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(BasementBuilder.Name);
-        Host.Tick(5);
+        ContentStart.Load(Host, BasementBuilder.Name, 5);
         pilot = new Scene1Pilot(Host);
         player = GameObject.FindWithTag("Player")!;
     }
@@ -163,35 +160,57 @@ public sealed class BasementWalkthroughTests : GameTestBase
         Assert.InRange(watch.cameBack - watch.wentOut, SetPositionTrigger.BlackoutSeconds - 0.001f, SetPositionTrigger.BlackoutSeconds + FrameTime + 0.001f);
         Assert.Equal(BasementTrapdoor.RedTorch, torch.Color);
 
-        // Caught by the clown: a life gone, no count on the end screen, and back past the mirror, not on the stairs.
-        WalkUntil(BasementLayout.Clown, () => die.IsDying);
+        // The clown woke down here long before: it comes for the player and catches them. A life gone, no count
+        // on the end screen, and back past the mirror, not on the stairs.
+        var spawner = GameObject.FindObjectOfType<SpawnClown>()!;
+        var hunter = spawner.tempClown!;
+        Assert.True(hunter.ActiveInHierarchy);
+        WalkUntil(hunter.Transform.Position, () => die.IsDying);
         Assert.Equal(2, die.playerLives);
         Host.TickSeconds(17f);
         Assert.Equal("", GameObject.Find("CanvasEndGame")!.GetComponentsInChildren<TextLabel>(true).Find(l => l.Name == "Text")!.Text);
         Host.TickSeconds(4f);
         Assert.False(die.IsDying);
         Assert.True(Vector3.Distance(player.Transform.Position, BasementLayout.RespawnPastMirror) < 0.2f, $"the player came back at {player.Transform.Position}");
+        Assert.False(hunter.Alive());
 
-        // Down again, and the gun: six shots, the first at the clown, and no seventh.
+        // Down again to a new clown, and the gun: six shots, the first at the clown's head, and no seventh.
+        var clown = spawner.tempClown!;
+        Assert.True(clown.ActiveInHierarchy);
+        // No card comes up after this death (not a quiet moment for one): the new clown is given the three seconds
+        // a card would have held the player, to come along the lower corridor into the gun's reach.
+        Host.TickSeconds(3f);
         WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
         Host.TickSeconds(0.6f);
-        pilot.FollowRoute(BasementLayout.ShootingPlace);
-        var clown = GameObject.FindObjectOfType<ClownStandIn>()!;
         var bullets = GameObject.FindObjectOfType<BulletGroup>()!;
         Assert.Equal(BulletGroup.FullMagazine, bullets.bullets.Count);
-        pilot.Aim(BasementLayout.Clown + new Vector3(0f, 1.2f, 0f));
-        pilot.Press(Key.F);
-        Assert.True(clown.isDie);
+        var zerovazav = clown.GetComponent<ClownZerovazav>()!;
+        var head = clown.Transform.FindDeep("Head")!;
+        for (var tries = 0; tries < 5 && !zerovazav.isDie; tries++)
+        {
+            pilot.LookAt(head.Position + new Vector3(0f, 0.15f, 0f), 20);
+            pilot.Press(Key.F);
+        }
+        Assert.True(zerovazav.isDie, $"the shots missed the clown at {clown.Transform.Position}");
+        Assert.False(die.IsDying);
         Host.TickSeconds(1f);
-        for (var shot = 2; shot <= 7; shot++) pilot.Press(Key.F);
-        Assert.Empty(bullets.bullets);
-        Assert.Equal(6, Log.Lines.Count(l => l.Text == "HIT ENEMY"));
-        // With the clown dead the torch is its normal colour again.
+        while (bullets.bullets.Count > 0) pilot.Press(Key.F);
+        var hits = Log.Lines.Count(l => l.Text == "HIT ENEMY");
+        pilot.Press(Key.F);
+        Assert.Equal(hits, Log.Lines.Count(l => l.Text == "HIT ENEMY"));
+        // With the clown dead the torch is its normal colour again; its blood spreads; no clown comes again.
         Assert.Equal(normal, torch.Color);
+        var pool = zerovazav.blood!;
+        Assert.True(pool.ActiveInHierarchy);
+        var grown = pool.Transform.LocalScale;
+        Host.TickSeconds(3f);
+        Assert.True(pool.Transform.LocalScale.X > grown.X + 0.2f, $"the pool stayed at {pool.Transform.LocalScale}");
+        Assert.Null(GameObject.FindObjectOfType<SpawnClown>());
 
-        // The cellar key it dropped, and the cellar door it opens: the escape begins.
-        var key = GameObject.Find("CellarKey")!;
-        Assert.True(key.ActiveSelf);
+        // The cellar key it dropped, on the floor and no longer part of its body, and the cellar door it opens.
+        var key = zerovazav.key!;
+        Assert.True(key.ActiveInHierarchy);
+        Assert.False(key.Transform.IsChildOf(clown.Transform));
         pilot.FollowRoute(key.Transform.Position + new Vector3(0f, 0f, 0.9f));
         pilot.Aim(key.Transform.Position);
         pilot.Press(Key.E);
@@ -218,6 +237,23 @@ public sealed class BasementWalkthroughTests : GameTestBase
         Assert.True(GameObject.FindObjectOfType<PortalTeleporter>()!.WasUsed);
         Assert.True(Vector3.Distance(player.Transform.Position, BasementLayout.RespawnPastMirror) < 0.2f, $"the player starts at {player.Transform.Position}");
         Assert.True(Vector3.Distance(PlayerDie.Instance!.originPos, BasementLayout.RespawnPastMirror) < 0.01f);
+    }
+
+    [Fact]
+    public void A_shot_clown_stays_dead_in_a_continued_game_its_key_on_the_floor_until_taken()
+    {
+        Stores.Save.Save(BasementGuids.Clown, true);
+        LoadCellar();
+        Host.TickSeconds(BasementClown.WakeSeconds + 1f);
+        Assert.Empty(GameObject.FindObjectsOfType<ClownZerovazav>());
+        Assert.Null(GameObject.FindObjectOfType<SpawnClown>());
+        var key = GameObject.FindObjectsOfType<Greasepaint.Game.Inventory.Key>().Single(k => k.ID == Scene1Ids.CellarKey);
+        Assert.True(Vector3.Distance(BasementClown.KeyRest, key.Transform.Position) < 0.01f);
+
+        Stores.Save.Save(BasementGuids.ClownKey, true);
+        Host.Load(BasementBuilder.Name);
+        Host.Tick(5);
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<Greasepaint.Game.Inventory.Key>(), k => k.ID == Scene1Ids.CellarKey);
     }
 
     [Fact]

@@ -19,9 +19,7 @@ public sealed class LocalizationCoverageTests : GameTestBase
     [Fact]
     public void Every_key_the_house_uses_has_an_English_text()
     {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(Scene1Builder.Name);
+        ContentStart.Load(Host, Scene1Builder.Name, 0);
 
         var keys = SceneKeys();
         Assert.NotEmpty(keys);

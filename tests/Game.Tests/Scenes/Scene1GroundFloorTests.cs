@@ -145,9 +145,7 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
     private static void NewRunFindsItDone(string folder)
     {
         using var host = new HeadlessHost(seed: 5, frameTime: FrameTime, dataDir: folder);
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(host.Scenes);
-        host.Load(Scene1Builder.Name);
+        ContentStart.Load(host, Scene1Builder.Name, 0);
         host.TickSeconds(1.5f);
         var controller = GameObject.FindWithTag(PowerTags.FuseBox)!.GetComponent<FuseController>()!;
         Assert.True(controller.isHaveElectric.Value);

@@ -36,15 +36,6 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
 
     private static string GuideText => Guide._guidePresenter!._textContent!.Text;
 
-    private void OpenBackHall(Scene1Pilot pilot)
-    {
-        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors, Scene1Layout.CorridorEnd);
-        pilot.Aim(FaceOf("StairwellDoor", 1.2f));
-        pilot.Press(Key.E);
-        Host.TickSeconds(1.2f);
-        pilot.FollowRoute(new Vector3(0, 0, Scene1Layout.CorridorMinZ - 0.8f), Scene1Layout.BackHallInside);
-    }
-
     /// <summary>Through the kitchen drawer to the bedroom key, then through the bedroom door to the teddy bear.</summary>
     private void TakeBedroomKeyAndTeddyBear(Scene1Pilot pilot)
     {
@@ -87,8 +78,13 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
     public void The_library_note_opens_in_the_viewer_with_its_text_and_the_close_key_puts_it_away()
     {
         var pilot = LoadLevel();
-        OpenBackHall(pilot);
-        pilot.FollowRoute(new Vector3(1.2f, 0, -17f));
+        // It lies on the library's reading table, at the library's place for it.
+        var note = GameObject.Find("LibraryNote")!.Transform.Position;
+        Assert.True(Vector3.Distance(GameObject.Find(Scene1Notes.LibraryNotePlaceName)!.Transform.Position, note) < 1e-3f);
+        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.BeforeLibraryDoor);
+        DoorNamed("LibraryDoor").OpenDoor();
+        Host.TickSeconds(1.2f);
+        pilot.FollowRoute(Scene1Layout.LibraryInside, Scene1Layout.LibraryMiddle, new Vector3(note.X, 0, note.Z - 0.55f));
         pilot.Aim(FaceOf("LibraryNote"));
         pilot.Press(Key.E);
 
@@ -228,10 +224,7 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
         Host.Runtime.Shutdown();
         using var second = new HeadlessHost(seed: 2, frameTime: FrameTime, dataDir: DataFolder);
         EngineRuntime.Current = second.Runtime;
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(second.Scenes);
-        second.Load(Scene1Builder.Name);
-        second.Tick(5);
+        ContentStart.Load(second, Scene1Builder.Name, 5);
         // The key was used up on the bedroom door, so no inventory brings it back: the guide remembers its passed steps.
         Assert.Equal(Strings.Get("Guide.Candle"), GuideText);
 

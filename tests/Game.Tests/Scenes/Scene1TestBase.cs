@@ -10,10 +10,7 @@ public abstract class Scene1TestBase : GameTestBase
 {
     protected Scene1Pilot LoadLevel()
     {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(Scene1Builder.Name);
-        Host.Tick(5);
+        ContentStart.Load(Host, Scene1Builder.Name, 5);
         return new Scene1Pilot(Host);
     }
 

@@ -69,10 +69,7 @@ public sealed class ViewpointTests : Scene1TestBase
     [Fact]
     public void The_sandbox_has_viewpoints_too_and_names_are_unique_per_scene()
     {
-        ContentBoot.Initialize();
-        SceneCatalog.RegisterAll(Host.Scenes);
-        Host.Load(SandboxScene.Name);
-        Tick();
+        ContentStart.Load(Host, SandboxScene.Name, 1);
         foreach (var v in SandboxViewpoints.All) Assert.True(ViewpointVisit.Place(v), v.Name);
         Assert.Null(ViewpointCatalog.Find(SandboxScene.Name, "hall"));
         foreach (var scene in new[] { Scene1Builder.Name, SandboxScene.Name })

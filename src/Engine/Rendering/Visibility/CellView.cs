@@ -71,7 +71,7 @@ public sealed class CellView
     {
         owner = visibility;
         Camera = camera;
-        Active = visibility.Active;
+        Active = visibility.Active && camera.UsesRoomCells;
         if (!Active) return;
         var cells = visibility.CellList;
         slots = cells.Count + 1;

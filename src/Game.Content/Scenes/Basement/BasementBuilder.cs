@@ -37,9 +37,10 @@ public static class BasementBuilder
         BasementPhoto.Build(m);
         BasementGun.Build(m, eye.GameObject);
         var (_, torchColour) = BasementTrapdoor.Build(m, torch);
-        var clown = BasementClown.Build(m);
+        var clown = BasementClown.Build(m, player);
         // With the clown dead the torch is itself again.
         clown.Died.AddListener(torchColour.SetNormalColor);
         BasementExit.Build(m);
+        Interface.JournalScreen.Build("Journal.Aim.Cellar", Scene1.Scene1Memory.ItemNames);
     }
 }

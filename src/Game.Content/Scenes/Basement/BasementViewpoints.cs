@@ -21,7 +21,8 @@ public static class BasementViewpoints
         new("gun", InFrontOfGun with { Y = Feet }, GunOnCrate),
         new("trapdoor", new Vector3(-0.4f, Feet, -16.2f), Hatch),
         new("lower-corridor", new Vector3(0f, LowerFeet, -14.8f), new Vector3(0f, LowerFloor + 1.2f, -24f)),
-        new("clown", ShootingPlace with { Y = LowerFeet }, Clown + new Vector3(0f, 1.5f, 0f)),
+        new("clown", ShootingPlace with { Y = LowerFeet }, Clown + new Vector3(0f, 1.5f, 0f),
+            () => ClownPose.WakeAndStand(Clown, ShootingPlace), 0.8f),
         new("cellar-door", BeforeCellarDoor with { Y = LowerFeet }, CellarDoor + new Vector3(0f, 1.1f, 0f)),
     ];
 }

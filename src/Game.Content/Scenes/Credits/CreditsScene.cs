@@ -27,6 +27,7 @@ public static class CreditsScene
         UiKit.LocalizedLabel(title.GameObject, "Text", "Credits.Title", 84f).Color = new Color(0.85f, 0.12f, 0.1f);
 
         var credits = root.AddComponent<CreditsList>();
+        root.AddComponent<Game.Services.KeyInetrstitial>();
         credits.translatorsText = ContentText.Read("Credits/Translators.txt");
         credits.testerText = ContentText.Read("Credits/Testers.txt");
         credits.translatorParent = Column(root, "Translators", -600, "Credits.Translators");
@@ -46,8 +47,22 @@ public static class CreditsScene
         credits.youtubePrefab = creator.GameObject;
         credits.youtubeData = VideoCreators();
 
+        NightFigures(root);
         var back = UiKit.Button(root, "BackButton", UiKit.BottomCentre, new Vector2(0, 100), new Vector2(360, 96), "Credits.Back");
         back.OnClick.AddListener(() => back.Runtime.Scenes.LoadScene(0));
+    }
+
+    /// <summary>The night just played, above the way back.</summary>
+    private static void NightFigures(GameObject root)
+    {
+        var strip = UiKit.Place(root, "NightFigures", UiKit.BottomCentre, new Vector2(0, 230), new Vector2(1500, 110));
+        UiKit.Picture(strip.GameObject, new Color(0f, 0f, 0f, 0.45f), catchesPointer: false);
+        var heading = UiKit.Place(strip.GameObject, "Heading", UiKit.TopCentre, new Vector2(0, -22), new Vector2(1400, 40));
+        UiKit.LocalizedLabel(heading.GameObject, "Text", "Night.Heading", 30f).Color = new Color(0.66f, 0.57f, 0.48f);
+        var figures = UiKit.Place(strip.GameObject, "Figures", UiKit.BottomCentre, new Vector2(0, 34), new Vector2(1400, 50));
+        var view = strip.GameObject.AddComponent<NightFiguresView>();
+        view.panel = strip.GameObject;
+        view.figuresText = UiKit.PlainLabel(figures.GameObject, "Text", 36f);
     }
 
     /// <summary>A titled column whose entries stack downwards in the order they are made.</summary>

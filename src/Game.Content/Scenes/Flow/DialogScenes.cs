@@ -34,6 +34,7 @@ public static class DialogScenes
     {
         var entry = DialogLibrary.Get(name);
         var root = UiKit.Canvas("CanvasDialog", 80);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         var dialog = root.AddComponent<CanvasDialog>();
         dialog.dialogData = entry.Data;
         dialog.avartarData = DialogPortraits.All;

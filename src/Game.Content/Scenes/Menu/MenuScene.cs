@@ -26,6 +26,9 @@ public static class MenuScene
     public const string Name = "Menu";
     public const string CreditsScene = "Credits";
 
+    /// <summary>The analytics event of the interstitial asked for when the menu's settings open.</summary>
+    public const string MenuSettingsPlacement = "menu_settings";
+
     private static readonly (string Name, string Key)[] Modes =
     [
         ("GhostButton", "Menu.Mode.Ghost"),
@@ -44,16 +47,22 @@ public static class MenuScene
         systems.AddComponent<GameConfig>().graphicParams = GraphicPresets.Create();
         systems.AddComponent<Example>();
         systems.AddComponent<AnalyticsManager>();
+        systems.AddComponent<AppOpen>();
         BuildBackdrop();
 
         var root = UiKit.Canvas("CanvasMenu", 0);
         var menu = root.AddComponent<CanvasModeGame>();
+        // The menu's banner: top right, clear of its buttons and of the settings' windows.
+        root.AddComponent<BannerHandler>().bannerTopRight = true;
         BuildTitle(root);
         BuildModes(root, menu);
         var settings = SettingsPanel.Build(inLevel: false);
         BuildActions(root, menu, settings);
         BuildLinks(root);
         BuildConfirm(root, menu);
+
+        // The first start's warning and brightness screen come before the menu.
+        FirstStartScreens.Build(systems, root.GetComponent<Canvas>()!);
 
         var cover = UiKit.Fill(root, "LoadingPanel");
         menu.loadingPanel = UiKit.Picture(cover.GameObject, new Color(0, 0, 0, 0), catchesPointer: false);
@@ -130,6 +139,7 @@ public static class MenuScene
 
         var settingsButton = Action(root, "SettingsButton", right, -120, "Menu.Settings");
         settingsButton.OnClick.AddListener(() => settings.ActivateCanvasSetting(true));
+        settingsButton.OnClick.AddListener(() => menu.ShowInterAd(MenuSettingsPlacement));
         var credits = Action(root, "CreditsButton", right, -240, "Menu.Credits");
         credits.OnClick.AddListener(() => credits.Runtime.Scenes.LoadScene(CreditsScene));
     }

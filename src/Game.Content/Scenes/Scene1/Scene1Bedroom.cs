@@ -44,7 +44,7 @@ public static class Scene1Bedroom
         BuildDressing(bedroom, m, bedAt);
 
         // The one lamp of the bedroom barely works.
-        Lamps.Bulb(bedroom, "BedroomLamp", new Vector3(4f, Height - 0.35f, -10f), 0.95f, 5f, new Color(1f, 0.55f, 0.45f));
+        Lamps.Bulb(bedroom, "BedroomLamp", new Vector3(4f, Height - 0.35f, -10f), 1.25f, 6.8f, new Color(1f, 0.55f, 0.45f));
     }
 
     /// <summary>A headboard, a bedside table with a weak lamp, a chest of drawers, a rug and a portrait over the bed.</summary>

@@ -14,16 +14,18 @@ namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
 /// The house's creatures. Rats wait in holes at the foot of the corridor's west wall and scurry across into the
-/// east wall when the player walks by. The spider crouches in the back hall's west corner (where it stays until
-/// the library is built): when the player comes through the door it walks at them, stands, and rears up; the
-/// player can stamp on it.
+/// holes of the east wall when the player walks by: each rat's end point is its east hole. The spider hangs under
+/// the library's ceiling by the shelves, at the library's marked place, above the head of a player coming in: when
+/// the player has gone past it into the room, it drops on its thread to the floor behind them, turns on them,
+/// stands and rears up, across the way out; the player can stamp on it.
 /// </summary>
 public static class Scene1Creatures
 {
-    /// <summary>The spider walks along its path's local z axis to this point and stands.</summary>
-    public static readonly Vector3 SpiderStandsAt = new(-1.3f, 0f, CorridorMinZ - 1.6f);
+    /// <summary>The library's marked place the spider hangs from.</summary>
+    public const string SpiderPlaceName = "SpiderPlace";
 
-    public const float SpiderPathLength = 1.5f;
+    /// <summary>How far under its marked place (the thread's top) the spider's feet hang.</summary>
+    public const float SpiderHangsBelow = 0.45f;
 
     /// <summary>Where the rats run across the corridor, with how long each takes.</summary>
     public static readonly (float Z, float Seconds)[] RatRuns = [(-12.3f, 0.9f), (-12.65f, 1.25f), (-13f, 1.6f)];
@@ -31,14 +33,15 @@ public static class Scene1Creatures
     /// <summary>The volume across the corridor that sends the rats.</summary>
     public static readonly Vector3 RatTriggerAt = new(0f, 1f, -11.3f);
 
-    /// <summary>The volume just inside the back hall that wakes the spider.</summary>
-    public static readonly Vector3 SpiderTriggerAt = new(0f, 1f, CorridorMinZ - 0.55f);
+    /// <summary>The volume across the library, between the spider's place and the reading table, that drops the spider.</summary>
+    public static readonly Vector3 SpiderTriggerAt = new(5.3f, 1f, (LibraryMinZ + LibraryMaxZ) / 2);
 
     public static void Build()
     {
         var creatures = new GameObject("Creatures");
         BuildRats(creatures);
-        BuildSpider(creatures);
+        if (GameObject.Find(SpiderPlaceName) is { } place) BuildSpider(creatures, place.Transform.Position);
+        else Engine.Diagnostics.Log.Warning("The library has no place for the spider; the house has none.");
     }
 
     private static void BuildRats(GameObject parent)
@@ -48,17 +51,17 @@ public static class Scene1Creatures
         for (var i = 0; i < RatRuns.Length; i++)
         {
             var (z, seconds) = RatRuns[i];
+            GameObject? eastHole = null;
             foreach (var side in new[] { -1f, 1f })
             {
                 // A dark mouse hole on each wall; the rat starts inside the west one.
-                Slab.Part("RatHole", parent, new Vector3(side * (face - 0.004f), 0.05f, z), Meshes.Box(new Vector3(0.01f, 0.1f, 0.14f)),
+                eastHole = Slab.Part("RatHole", parent, new Vector3(side * (face - 0.004f), 0.05f, z), Meshes.Box(new Vector3(0.01f, 0.1f, 0.14f)),
                     new Engine.Rendering.Material(new Color(0.01f, 0.01f, 0.01f)) { Name = "Hole" });
             }
             var rat = new GameObject("Rat" + i, parent.Transform);
             rat.Transform.LocalPosition = new Vector3(-CorridorHalfWidth, 0f, z);
             rat.Transform.LocalRotation = MathX.Euler(0, -90, 0);
-            var animator = rat.AddComponent<CreatureAnimator>();
-            animator.pose = RatModel.Build(rat, i);
+            RatModel.Build(rat, i);
             var box = rat.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Center = new Vector3(0, 0.05f, 0);
@@ -66,7 +69,9 @@ public static class Scene1Creatures
             // Off as authored: it comes on a while after the run.
             box.Enabled = false;
             var behaviour = rat.AddComponent<Rat>();
-            behaviour.endPoint = new Vector3(CorridorHalfWidth, 0f, z);
+            // Into the east hole, as deep as it started in the west one.
+            var hole = eastHole!.Transform.Position;
+            behaviour.endPoint = new Vector3(hole.X + (CorridorHalfWidth - face), 0f, hole.Z);
             behaviour.timeMove = seconds;
             rats.Add(behaviour);
         }
@@ -74,17 +79,22 @@ public static class Scene1Creatures
         foreach (var rat in rats) trigger.onEnter.AddListener(rat.Move);
     }
 
-    private static void BuildSpider(GameObject parent)
+    private static void BuildSpider(GameObject parent, Vector3 place)
     {
-        // Only the local z of the spider moves: its path is laid so that z = 96.51 is where it stands.
+        // Only the local z of the spider moves, to 96.51: its path is turned so that local z runs straight down,
+        // and laid so that z = 96.51 is the floor under the marked place.
+        var floor = place with { Y = 0f };
         var path = new GameObject("SpiderPath", parent.Transform);
-        path.Transform.LocalPosition = SpiderStandsAt - new Vector3(0, 0, HorridSpider.ApproachZ);
+        path.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        path.Transform.LocalPosition = floor + new Vector3(0, HorridSpider.ApproachZ, 0);
         var spiderObject = new GameObject("HorridSpider", path.Transform);
-        spiderObject.Transform.LocalPosition = new Vector3(0, 0, HorridSpider.ApproachZ - SpiderPathLength);
-        // Its head (-Z) toward the door it will walk to.
-        spiderObject.Transform.LocalRotation = MathX.Euler(0, 180, 0);
-        var animator = spiderObject.AddComponent<CreatureAnimator>();
-        animator.pose = SpiderModel.Build(spiderObject);
+        spiderObject.Transform.LocalPosition = new Vector3(0, 0, HorridSpider.ApproachZ - (place.Y - SpiderHangsBelow));
+        // Upright whatever its path's turn, its head (-Z) east, toward the player who went past it.
+        spiderObject.Transform.Rotation = MathX.Euler(0, -90, 0);
+        SpiderModel.Build(spiderObject);
+        // Its thread runs up from its back through the ceiling, so it is seen hanging and dropping on it.
+        Slab.Part("Thread", spiderObject, new Vector3(0, 0.3f + 1.6f, 0), Meshes.Box(new Vector3(0.006f, 3.2f, 0.006f)),
+            new Engine.Rendering.Material(new Color(0.75f, 0.75f, 0.72f)) { Name = "SpiderThread" });
         var spider = spiderObject.AddComponent<HorridSpider>();
         spider.animation = HorridSpider.Animation.Appear;
 
@@ -95,7 +105,7 @@ public static class Scene1Creatures
         stamp.OnUse.AddListener(spider.RemoveInteractComponent);
         stamp.OnUse.AddListener(() => spider.Invoke(spider.DestroySpider, 2.5f));
 
-        var wake = Volume(parent, "SpiderTrigger", SpiderTriggerAt, new Vector3(2.2f, 2f, 0.5f));
+        var wake = Volume(parent, "SpiderTrigger", SpiderTriggerAt, new Vector3(0.5f, 2f, LibraryMaxZ - LibraryMinZ));
         wake.onEnter.AddListener(() => spider.PlayAnimation(HorridSpider.Animation.Walk));
         wake.onEnter.AddListener(spider.MoveToPosition);
         wake.onEnter.AddListener(() => spider.Invoke(() => spider.PlayAnimation(HorridSpider.Animation.Attack), HorridSpider.ApproachSeconds + 1.5f));

@@ -36,6 +36,7 @@ public static class Scene1Guidance
     private static CanvasHint BuildHintPanel(HintScripableObject hints)
     {
         var root = UiKit.Canvas("CanvasHint", 20);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         root.GetComponent<Canvas>()!.Enabled = false;
         var panel = root.AddComponent<CanvasHint>();
         // Switched on by the HUD's hint button.
@@ -124,15 +125,17 @@ public static class Scene1Guidance
     private static void BuildGuide(List<HintRecords.Record> records)
     {
         var root = UiKit.Canvas("CanvasGuide", 3);
-        var box = UiKit.Place(root, "GuideBox", new Vector2(0, 1), new Vector2(370, -200), new Vector2(680, 130));
+        root.AddComponent<Game.Settings.CanvasTextSize>();
+        // Wide enough for the longest step on one line (labels do not wrap), and clear of the hint buttons at 4:3.
+        var box = UiKit.Place(root, "GuideBox", new Vector2(0, 1), new Vector2(520, -200), new Vector2(980, 130));
         UiKit.Picture(box.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Strip;
         var icon = UiKit.Place(box.GameObject, "Icon", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(96, 96));
-        var text = UiKit.Place(box.GameObject, "Text", new Vector2(0, 0.5f), new Vector2(390, 0), new Vector2(520, 110));
+        var text = UiKit.Place(box.GameObject, "Text", new Vector2(0, 0.5f), new Vector2(545, 0), new Vector2(800, 110));
 
         var presenter = root.AddComponent<GuidePresenter>();
         presenter.guideObject = box.GameObject;
         presenter._iconContent = UiKit.Picture(icon.GameObject, Color.White, catchesPointer: false);
-        presenter._textContent = UiKit.PlainLabel(text.GameObject, "Label", 30f, TextAlignment.MiddleLeft);
+        presenter._textContent = UiKit.PlainLabel(text.GameObject, "Label", 28f, TextAlignment.MiddleLeft);
         presenter._localizedText = presenter._textContent.GameObject.AddComponent<LocalizedText>();
 
         var granted = new HashSet<int>();

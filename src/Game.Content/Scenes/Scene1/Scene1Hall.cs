@@ -56,34 +56,10 @@ public static class Scene1Hall
     private static void BuildCandleHolder(GameObject hall, HouseMaterials m, Vector3 at) =>
         Slab.Create("CandleHolder", hall, at, new Vector3(0.14f, 0.05f, 0.14f), m.Brass);
 
-    /// <summary>A window in the east wall onto the storm: cold light through the glass, and lightning now and then.</summary>
-    private static void BuildStormWindow(GameObject hall, HouseMaterials m)
-    {
-        const float face = HallMaxX - WallBuilder.Thickness / 2;
-        var window = new GameObject("StormWindow", hall.Transform);
-        window.Transform.LocalPosition = new Vector3(face, 1.55f, -0.5f);
-        var pane = new Material(new Color(0.02f, 0.025f, 0.04f)) { Lit = false, Name = "WindowPane" };
-        Slab.Create("Pane", window, new Vector3(-0.005f, 0, 0), new Vector3(0.01f, 1f, 0.8f), pane, solid: false);
-        // The frame, the sill and the cross of the glazing bars.
-        Slab.Create("FrameTop", window, new Vector3(-0.03f, 0.53f, 0), new Vector3(0.05f, 0.07f, 0.94f), m.Skirting, solid: false);
-        Slab.Create("Sill", window, new Vector3(-0.06f, -0.53f, 0), new Vector3(0.12f, 0.06f, 1f), m.Skirting, solid: false);
-        foreach (var side in new[] { -1f, 1f })
-            Slab.Create("FrameSide", window, new Vector3(-0.03f, 0, side * 0.435f), new Vector3(0.05f, 1.12f, 0.07f), m.Skirting, solid: false);
-        Slab.Create("BarAcross", window, new Vector3(-0.02f, 0.05f, 0), new Vector3(0.03f, 0.03f, 0.8f), m.Skirting, solid: false);
-        Slab.Create("BarDown", window, new Vector3(-0.02f, 0, 0), new Vector3(0.03f, 1f, 0.03f), m.Skirting, solid: false);
-
-        var skyLight = new GameObject("StormLight", window.Transform);
-        skyLight.Transform.LocalPosition = new Vector3(-0.4f, 0.1f, 0);
-        var light = skyLight.AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Color = new Color(0.6f, 0.68f, 0.9f);
-        light.Range = 4.5f;
-        var storm = window.AddComponent<StormWindow>();
-        storm.glow = light;
-        storm.pane = pane;
-        storm.seed = Scene1Builder.TextureSeed;
-        light.Intensity = storm.restIntensity;
-    }
+    /// <summary>A window in the east wall by the front door: its moonlight falls across the hall to the west wall.</summary>
+    private static void BuildStormWindow(GameObject hall, HouseMaterials m) =>
+        Scene1Windows.Build(hall, "StormWindow", new Vector3(HallMaxX - WallBuilder.Thickness / 2, 1.55f, -0.5f), -Vector3.UnitX, m,
+            moon: 2.8f, range: 9.6f, aimAt: new Vector3(HallMinX + 0.5f, 0.3f, -4f));
 
     private static void BuildHorrorProps(GameObject hall, HouseMaterials m)
     {

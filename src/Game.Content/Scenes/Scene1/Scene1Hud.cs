@@ -30,6 +30,7 @@ public static class Scene1Hud
     private static void BuildHud()
     {
         var root = UiKit.Canvas("CanvasInGame", 0);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         root.AddComponent<CanvasInteractUI>();
         root.AddComponent<MainGameCanvasParent>();
         var hud = root.AddComponent<UIManager>();
@@ -52,21 +53,22 @@ public static class Scene1Hud
         stick.Handle = handle;
 
         hud.interactButton = WithSound(UiKit.Button(controls, "InteractButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), "Use"));
-        KeyHint(hud.interactButton, "E");
+        KeyHint(hud.interactButton, PlayerActions.Interact);
         // The hide button's caption is the HUD's to set: it reads "Leave" while the player is hidden.
         hud.hideButton = WithSound(UiKit.Button(controls, "HideButton", UiKit.BottomRight, new Vector2(-260, 320), new Vector2(230, 230), ""));
         hud.hideButtonText = UiKit.PlainLabel(hud.hideButton.GameObject, "Label", 34f);
-        KeyHint(hud.hideButton, "H");
+        KeyHint(hud.hideButton, PlayerActions.Hide);
         hud.inventoryButton = WithSound(UiKit.Button(controls, "InventoryButton", UiKit.TopRight, new Vector2(-150, -110), new Vector2(220, 120), "Items"));
-        KeyHint(hud.inventoryButton, "Tab");
+        KeyHint(hud.inventoryButton, PlayerActions.Inventory);
         hud.settingButton = WithSound(UiKit.Button(controls, "SettingButton", UiKit.TopRight, new Vector2(-390, -110), new Vector2(220, 120), "Settings"));
 
-        var crouch = WithSound(UiKit.Button(controls, "CrouchButton", UiKit.BottomRight, new Vector2(-260, 580), new Vector2(150, 150), ""));
+        // Left of the use button, low: the column above the use button holds the hint, map and journal buttons.
+        var crouch = WithSound(UiKit.Button(controls, "CrouchButton", UiKit.BottomRight, new Vector2(-500, 260), new Vector2(150, 150), ""));
         crouch.GetComponent<Image>()!.Picture = HudPictures.Standing;
         var stance = crouch.GameObject.AddComponent<UpDownButton>();
         stance.spriteUp = HudPictures.Standing;
         stance.spriteDown = HudPictures.Crouching;
-        KeyHint(crouch, "C");
+        KeyHint(crouch, PlayerActions.Crouch);
         var crouchCaption = UiKit.Place(crouch.GameObject, "Caption", UiKit.BottomCentre, new Vector2(0, -26), new Vector2(220, 44));
         UiKit.LocalizedLabel(crouchCaption.GameObject, "Label", "Crouch", 28f);
 
@@ -78,20 +80,23 @@ public static class Scene1Hud
         dot.GameObject.AddComponent<AimDot>();
     }
 
-    /// <summary>The desktop key of a button, small in its upper-left corner.</summary>
-    private static void KeyHint(Button button, string keyName)
+    /// <summary>The key (or gamepad button) of a button's action, small in its upper-left corner.</summary>
+    private static void KeyHint(Button button, string action)
     {
         var corner = UiKit.Place(button.GameObject, "Key", new Vector2(0, 1), new Vector2(34, -26), new Vector2(60, 36));
         var label = UiKit.PlainLabel(corner.GameObject, "Text", 22f);
-        label.Text = keyName;
+        label.GameObject.AddComponent<Game.Settings.ActionPrompt>().action = action;
         label.Color = UiKit.TextTint.WithAlpha(0.55f);
     }
 
     private static void BuildMessageLine()
     {
         var root = UiKit.Canvas("CanvasMessage", 10);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         var line = root.AddComponent<TextMessageControl>();
-        var backdrop = UiKit.Place(root, "Backdrop", UiKit.TopCentre, new Vector2(0, -220), new Vector2(1300, 96));
+        // Below the top band (the hearts and the guide box on the left, the hint and map buttons on the right) and
+        // narrow enough to pass between them at any window shape down to 4:3.
+        var backdrop = UiKit.Place(root, "Backdrop", UiKit.TopCentre, new Vector2(0, -340), new Vector2(1000, 96));
         line.imageTextItem = UiKit.Picture(backdrop.GameObject, Color.White, catchesPointer: false);
         line.imageTextItem.Picture = HudPictures.Strip;
         line.messageTextItem = UiKit.PlainLabel(backdrop.GameObject, "Message", 44f);

@@ -24,8 +24,12 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// </summary>
 public static class Scene1Hunt
 {
-    /// <summary>The spawn points: behind the stairwell door, and in the kitchen's far corner, both over 12 m from the start.</summary>
-    public static readonly Vector3 StairwellSpawn = new(0.3f, 0f, -16.3f);
+    /// <summary>
+    /// The spawn points: behind the stairwell door, and in the kitchen's far corner, both over 12 m from the start.
+    /// The one behind the stairwell door stands clear of the door's approach, so a clown woken there finds the door
+    /// shut and comes out only when it walks up to it.
+    /// </summary>
+    public static readonly Vector3 StairwellSpawn = new(0.3f, 0f, -17.1f);
     public static readonly Vector3 KitchenSpawn = new(-6f, 0f, -11.8f);
 
     /// <summary>Where the corridor's blade swings out of the east wall, by the back of the corridor.</summary>

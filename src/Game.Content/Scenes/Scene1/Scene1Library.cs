@@ -58,6 +58,10 @@ public static class Scene1Library
         var note = new GameObject("LibraryNotePlace", library.Transform);
         note.Transform.LocalPosition = new Vector3(5.6f, 0.8f, -3.75f);
 
+        // The window on the front, behind the reading table.
+        Scene1Windows.Build(library, "LibraryWindow", new Vector3(6f, 1.55f, LibraryMaxZ - WallBuilder.Thickness / 2), -Vector3.UnitZ, m,
+            moon: 1.8f, range: 8.8f);
+
         var lamp = Lamps.Bulb(library, "LibraryLamp", new Vector3(6f, Height - 0.35f, -4.2f), 0.55f, 5f, new Color(1f, 0.82f, 0.6f));
         Scene1Power.Wire(lamp);
         return pad;

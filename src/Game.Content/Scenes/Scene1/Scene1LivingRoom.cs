@@ -61,6 +61,10 @@ public static class Scene1LivingRoom
         BuildPainting(room, m, libraryKeypad);
         BuildFireplace(room, m);
 
+        // The window over the sofa, onto the front garden.
+        Scene1Windows.Build(room, "LivingRoomWindow", new Vector3(-7.8f, 1.55f, LivingMaxZ - WallBuilder.Thickness / 2), -Vector3.UnitZ, m,
+            moon: 3.1f, range: 9.6f, aimAt: new Vector3(-9f, 0.4f, -3.2f));
+
         var lamp = Lamps.Bulb(room, "LivingRoomLamp", new Vector3(-6.5f, Height - 0.35f, -3f), 0.7f, 6f);
         Scene1Power.Wire(lamp);
     }

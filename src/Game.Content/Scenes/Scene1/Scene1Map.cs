@@ -53,19 +53,23 @@ public static class Scene1Map
         Scene1HudKeys.Hint(map.close, "M");
     }
 
+    private const float CameraHeight = 30f;
+
     private static Camera BuildCamera()
     {
         var rig = new GameObject("MapCamera");
-        rig.Transform.Position = Centre + new Vector3(0, 30f, 0);
+        rig.Transform.Position = Centre + new Vector3(0, CameraHeight, 0);
         // Looking straight down with north (-Z) at the top of the picture.
         rig.Transform.Rotation = MathX.Euler(-90f, 0f, 0f);
         var camera = rig.AddComponent<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = 11.2f;
-        camera.NearPlane = 1f;
+        // The picture starts just under the ground floor's ceiling: the upper floor above it is clipped away.
+        camera.NearPlane = CameraHeight - (Scene1Layout.Height - 0.05f);
         camera.FarPlane = 40f;
         camera.TargetTexture = new RenderTexture(TextureWidth, TextureHeight);
         camera.SceneFog = false;
+        camera.UsesRoomCells = false;
         camera.AmbientLight = new Color(0.62f, 0.6f, 0.58f);
         camera.ClearColor = new Color(0.05f, 0.05f, 0.06f);
         camera.CullingMask = ~(1 << CeilingLayer);
@@ -74,7 +78,7 @@ public static class Scene1Map
         return camera;
     }
 
-    /// <summary>A red disc with a nose over the player's head, seen from above only.</summary>
+    /// <summary>A red arrow over the player's head, pointing where they face, seen from above only.</summary>
     private static void PlayerMarker()
     {
         var player = GameObject.FindWithTag(Scene1Ids.PlayerTag);
@@ -82,11 +86,18 @@ public static class Scene1Map
         var marker = new GameObject("MapMarker", player.Transform) { Layer = MapOnlyLayer };
         marker.Transform.LocalPosition = new Vector3(0, 2.3f, 0);
         var red = HouseMaterials.Glowing(new Color(0.95f, 0.15f, 0.1f));
-        marker.AddComponent<MeshRenderer>().Mesh = Meshes.Cylinder(0.32f, 0.05f, 20);
-        marker.GetComponent<MeshRenderer>()!.Material = red;
-        var nose = new GameObject("Nose", marker.Transform) { Layer = MapOnlyLayer };
-        nose.Transform.LocalPosition = new Vector3(0, 0, -0.42f);
-        nose.AddComponent<MeshRenderer>().Mesh = Meshes.Box(new Vector3(0.2f, 0.05f, 0.3f));
-        nose.GetComponent<MeshRenderer>()!.Material = red;
+        // Forward is -Z: the shaft behind, the two barbs of the head meeting at the tip in front.
+        Part(marker, "Shaft", new Vector3(0, 0, 0.12f), 0f, new Vector3(0.16f, 0.05f, 0.55f), red);
+        Part(marker, "BarbLeft", new Vector3(-0.13f, 0, -0.2f), -40f, new Vector3(0.13f, 0.05f, 0.48f), red);
+        Part(marker, "BarbRight", new Vector3(0.13f, 0, -0.2f), 40f, new Vector3(0.13f, 0.05f, 0.48f), red);
+    }
+
+    private static void Part(GameObject marker, string name, Vector3 at, float yaw, Vector3 size, Material material)
+    {
+        var part = new GameObject(name, marker.Transform) { Layer = MapOnlyLayer };
+        part.Transform.LocalPosition = at;
+        part.Transform.LocalRotation = MathX.Euler(0, yaw, 0);
+        part.AddComponent<MeshRenderer>().Mesh = Meshes.Box(size);
+        part.GetComponent<MeshRenderer>()!.Material = material;
     }
 }

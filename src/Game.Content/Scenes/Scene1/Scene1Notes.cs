@@ -13,7 +13,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
 /// The notes of the house and their viewer: a note about the fuses on the bedroom's chest of drawers, and the
-/// library's note, which waits in the back hall until the library is built.
+/// library's note on its reading table, at the library's marked place.
 /// </summary>
 public static class Scene1Notes
 {
@@ -23,16 +23,16 @@ public static class Scene1Notes
     /// <summary>On the bedroom's chest of drawers, by the south wall.</summary>
     public static readonly Vector3 FusesNoteAt = new(3.3f, 0.905f, SideRoomMaxZ - WallBuilder.Thickness / 2 - 0.28f);
 
-    /// <summary>On a crate in the back hall's east corner.</summary>
-    public static readonly Vector3 LibraryNoteAt = new(1.9f, 0.505f, BackHallMinZ + 0.6f);
+    /// <summary>The library's marked place the note lies at.</summary>
+    public const string LibraryNotePlaceName = "LibraryNotePlace";
 
     public static void Build(HouseMaterials m)
     {
         BuildViewer();
         var notes = new GameObject("Notes");
         Note(notes, "FusesNote", FusesNoteAt, 20f, FusesNoteKey);
-        Slab.Create("NoteCrate", notes, LibraryNoteAt - new Vector3(0, 0.255f, 0), new Vector3(0.6f, 0.5f, 0.5f), m.Furniture);
-        Note(notes, "LibraryNote", LibraryNoteAt, -15f, LibraryNoteKey);
+        if (GameObject.Find(LibraryNotePlaceName) is { } place) Note(notes, "LibraryNote", place.Transform.Position, -15f, LibraryNoteKey);
+        else Engine.Diagnostics.Log.Warning("The library has no place for its note; the house has none.");
     }
 
     /// <summary>A sheet of paper lying on a surface; the player reads it with the interact button.</summary>
@@ -53,11 +53,13 @@ public static class Scene1Notes
     private static void BuildViewer()
     {
         var root = UiKit.Canvas("CanvasPaper", 30);
+        root.AddComponent<Game.Settings.CanvasTextSize>();
         var viewer = root.AddComponent<CanvasPaper>();
         viewer.canvasParent = root.GetComponent<Canvas>();
         viewer.canvasParent!.Enabled = false;
         UiKit.Picture(UiKit.Fill(root, "Backdrop").GameObject, new Color(0, 0, 0, 0.55f));
-        var sheet = UiKit.Place(root, "Sheet", UiKit.Centre, new Vector2(0, 30), new Vector2(760, 1000));
+        // Ends above the close button.
+        var sheet = UiKit.Place(root, "Sheet", UiKit.Centre, new Vector2(0, 55), new Vector2(760, 930));
         UiKit.Picture(sheet.GameObject, Color.White).Picture = GuidancePictures.Paper;
         var text = UiKit.Place(sheet.GameObject, "Writing", UiKit.Centre, new Vector2(20, 20), new Vector2(600, 820));
         viewer.textMessage = UiKit.PlainLabel(text.GameObject, "Text", 34f, TextAlignment.MiddleLeft);

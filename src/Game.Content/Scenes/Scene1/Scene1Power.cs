@@ -44,7 +44,9 @@ public static class Scene1Power
         var carried = new GameObject("FuseInventory") { Tag = PowerTags.FuseInventory };
         carried.AddComponent<InventoryController_Fuse>();
 
-        var box = Slab.Create("FuseBox", new GameObject("Power"), new Vector3(HallMinX + 0.16f, 1.5f, FuseBoxZ), new Vector3(0.12f, 0.5f, 0.4f), m.Metal);
+        // Dull green-grey steel: the torch is close when the player works the box, and bare metal would glare white.
+        var paint = new Material(new Color(0.26f, 0.29f, 0.26f)) { Name = "FuseBoxPaint" };
+        var box = Slab.Create("FuseBox", new GameObject("Power"), new Vector3(HallMinX + 0.16f, 1.5f, FuseBoxZ), new Vector3(0.12f, 0.5f, 0.4f), paint);
         box.Tag = PowerTags.FuseBox;
         Targetable.Named(box.AddComponent<FuseBoxUse>(), "Fuse box");
         var controller = box.AddComponent<FuseController>();
@@ -103,7 +105,8 @@ public static class Scene1Power
         }
 
         var canvas = UiKit.Canvas("CanvasFuses", 1);
-        var place = UiKit.Place(canvas, "FuseCount", new Vector2(0, 1), new Vector2(190, -110), new Vector2(320, 70));
+        // On the hearts' row, right of the third heart: below them sits the guide box.
+        var place = UiKit.Place(canvas, "FuseCount", new Vector2(0, 1), new Vector2(480, -70), new Vector2(320, 70));
         var label = UiKit.PlainLabel(place.GameObject, "Text", 36f, TextAlignment.MiddleLeft);
         var counter = place.GameObject.AddComponent<FuseCounter>();
         counter.label = label;

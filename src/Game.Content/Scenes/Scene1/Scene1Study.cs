@@ -59,6 +59,10 @@ public static class Scene1Study
         code.transition = BuildCard();
         text.AddComponent<OnTriggerVisible>().OnBecomeVisible.AddListener(code.OpenDialog);
 
+        // The window over the desk.
+        Scene1Windows.Build(study, "StudyWindow", new Vector3(10.4f, 1.6f, LibraryMaxZ - WallBuilder.Thickness / 2), -Vector3.UnitZ, m,
+            moon: 0.8f, range: 5.5f);
+
         var lamp = Lamps.Bulb(study, "StudyLamp", new Vector3(11f, Height - 0.35f, -4.2f), 0.45f, 4.5f, new Color(1f, 0.75f, 0.55f));
         Scene1Power.Wire(lamp);
     }

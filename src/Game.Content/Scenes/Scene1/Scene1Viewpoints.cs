@@ -9,8 +9,8 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// Where to look at the main level from: each room, the drawer opened, the wardrobe and the bed hidden in, and
-/// the locked bedroom door tried. The actions press the HUD's own buttons, as the player would.
+/// Where to look at the main level from: each room, the drawer opened, the wardrobe and the bed hidden in, the
+/// locked bedroom door tried, and (with the other floors, the comforts and the creatures) what their files list. The actions press the HUD's own buttons, as the player would.
 /// </summary>
 public static class Scene1Viewpoints
 {
@@ -34,7 +34,14 @@ public static class Scene1Viewpoints
         new("living-room", new Vector3(-4.2f, Feet, -2.6f), new Vector3(-9.5f, 0.8f, -3f)),
         new("library", new Vector3(3.8f, Feet, -4.6f), new Vector3(9f, 1.2f, -4.2f)),
         new("study", new Vector3(9.8f, Feet, -4.2f), new Vector3(12.5f, 1.2f, -5.5f)),
+        // A clown woken and stood halfway up the corridor, facing the player, in the torch's beam.
+        new("clown-corridor", new Vector3(0f, Feet, -6.8f), new Vector3(0f, 1.45f, -10.5f),
+            () => ClownPose.WakeAndStand(new Vector3(0f, 0f, -10.5f), new Vector3(0f, 0f, -6.8f)), 0.8f),
         .. Scene1UpstairsViewpoints.All,
+        .. Scene1ComfortViewpoints.All,
+        .. Scene1HudViewpoints.All,
+        .. Scene1CreatureViewpoints.All,
+        .. Scene1ScreenViewpoints.All,
     ];
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Greasepaint.Engine.Animation;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Tweening;
 using Greasepaint.Game.World;
@@ -30,7 +31,7 @@ public sealed class HorridSpider : Behaviour
 
     private Action? stand;
 
-    private CreatureAnimator? Animator => GetComponent<CreatureAnimator>();
+    private Animator? Animator => GetComponent<Animator>();
 
     /// <summary>The trigger named like an animation value.</summary>
     public static string TriggerOf(Animation a) => TriggerNames[(int)a];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Engine.Animation;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Tweening;
@@ -21,7 +22,7 @@ public sealed class Rat : Behaviour
     private Action? arrived;
     private Action? activate;
 
-    private CreatureAnimator? Animator => GetComponent<CreatureAnimator>();
+    private Animator? Animator => GetComponent<Animator>();
 
     /// <summary>The run: a straight line to <see cref="endPoint"/> at an even pace.</summary>
     public void Move()

@@ -25,7 +25,8 @@ public sealed class KeyController : Behaviour
 
     public void MyUpdate()
     {
-        if (keyPad?.canvasInteract is not { IsOpen: true }) return;
+        // An advert card over the panel has the keys (its Esc or Enter closes the card, not the panel).
+        if (keyPad?.canvasInteract is not { IsOpen: true } || Engine.Ads.AdCard.HoldsKeys(Runtime)) return;
         for (var n = 0; n <= 9; n++)
             if (Input.GetKeyDown(Key.Digit0 + n) || Input.GetKeyDown(Key.Keypad0 + n)) KeyPressNum(n);
         if (Input.GetKeyDown(Key.Backspace)) KeyPressBack();
