@@ -229,7 +229,7 @@ public static unsafe class EngineOverheadBenchmark
             var directions = new List<Vector4>();
             var colors = new List<Vector4>();
             // Packed as the renderer packs a point light: 1/range, a cone that takes in everything.
-            const float everywhere = -2f;
+            const float everywhere = FrameLights.EveryDirection;
             var spotScale = 1f / ((1f - everywhere) * FrameLights.SpotSoftness);
             for (var m = 0; m < bounds.Length; m++)
             {

@@ -13,6 +13,12 @@ internal sealed class FrameLights
     /// <summary>The inner cone of a spot lies this share of the way from its outer edge to its axis.</summary>
     public const float SpotSoftness = 0.35f;
 
+    /// <summary>
+    /// The cone cosine a point light is packed with: low enough that the cone's soft edge is wholly past the
+    /// light's back, so the run-time form of the shader gives it its full light in every direction.
+    /// </summary>
+    public const float EveryDirection = -3f;
+
     private Vector4[] positions = new Vector4[32];
     private Vector4[] directions = new Vector4[32];
     private Vector4[] colors = new Vector4[32];
@@ -42,7 +48,7 @@ internal sealed class FrameLights
             var t = l.Transform;
             var range = MathF.Max(0.01f, l.Range);
             // A point light is packed as a spot whose cone takes in every direction, so one packing serves both.
-            var cosOuter = l.Type == LightType.Spot ? MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathX.Deg2Rad) : -2f;
+            var cosOuter = l.Type == LightType.Spot ? MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathX.Deg2Rad) : EveryDirection;
             var cosInner = cosOuter + (1f - cosOuter) * SpotSoftness;
             types[Count] = l.Type;
             ranges[Count] = range;
