@@ -246,12 +246,21 @@ public sealed class FullNightTests : GameTestBase
         var clown = GameObject.FindObjectOfType<SpawnClown>()!.tempClown!;
         var zerovazav = clown.GetComponent<ClownZerovazav>()!;
         var head = clown.Transform.FindDeep("Head")!;
-        for (var tries = 0; tries < 6 && !zerovazav.isDie; tries++)
+        var bullets = GameObject.FindObjectOfType<BulletGroup>()!;
+        // The wandering clown is followed along the lower corridor until it is near, and each shot is taken only
+        // once the sight is on its head: the six bullets are all there are.
+        var until = Host.Runtime.Clock.Time + 60;
+        while (!zerovazav.isDie && Host.Runtime.Clock.Time < until && bullets.bullets.Count > 0)
         {
-            pilot.LookAt(head.Position + new Vector3(0f, 0.15f, 0f), 20);
-            pilot.Press(Key.F);
+            var near = Vector3.Distance(clown.Transform.Position, player.Transform.Position) < 6f;
+            if (!near)
+            {
+                pilot.WalkTo(clown.Transform.Position, within: 5f, maxSteps: 10);
+                continue;
+            }
+            if (pilot.LookAt(head.Position, 10)) pilot.Press(Key.F);
         }
-        Assert.True(zerovazav.isDie, $"the shots missed the clown at {clown.Transform.Position}");
+        Assert.True(zerovazav.isDie, $"the shots missed the clown at {clown.Transform.Position}; {bullets.bullets.Count} bullets left");
         Host.TickSeconds(1.5f);
 
         // Its cellar key, and the cellar door it opens.
