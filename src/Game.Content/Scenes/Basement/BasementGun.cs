@@ -60,12 +60,14 @@ public static class BasementGun
         var pick = Pickups.Make(lying, -1, NameKey, TakenKey, new Vector3(0.3f, 0.3f, 0.4f));
         pick.OnPick.AddListener(() => held.SetActive(true));
         lying.AddComponent<SavedPickup>().guid = BasementGuids.Gun;
-        BuildCartridges(held, steel);
+        BuildCartridges(held);
         return held;
     }
 
-    private static void BuildCartridges(GameObject held, Engine.Rendering.Material look)
+    private static void BuildCartridges(GameObject held)
     {
+        // A red card box, so it reads as ammunition and not as another block of the crate.
+        var look = new Engine.Rendering.Material(new Color(0.5f, 0.14f, 0.1f)) { Name = "CartridgeCard" };
         var box = new GameObject("CartridgeBox");
         box.Transform.Position = CartridgesAt;
         Slab.AddLook(box, Meshes.Box(new Vector3(0.12f, 0.07f, 0.08f)), look);
