@@ -91,7 +91,9 @@ public static unsafe class EngineOverheadBenchmark
         });
         host.Load("Overhead");
         host.Tick();
-        using var renderer = new RaylibRenderer();
+        // The bare side draws with the run-time form of the shader: so does the engine here, so that only the
+        // engine's own work differs.
+        using var renderer = new RaylibRenderer { SpecialisedShaders = false };
         return Time(() =>
         {
             host.Tick();
@@ -149,7 +151,7 @@ public static unsafe class EngineOverheadBenchmark
                 var fog = settings.FogEnabled ? 1 : 0;
                 Rl.SetShaderValue(s, fogOn, &fog, ShaderUniformDataType.Int);
                 SetRgb(s, fogColor, settings.FogColor);
-                var range = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
+                var range = new Vector2(settings.FogStartDistance, 1f / MathF.Max(settings.FogEndDistance - settings.FogStartDistance, 0.0001f));
                 Rl.SetShaderValue(s, fogRange, &range, ShaderUniformDataType.Vec2);
                 SetRgb(s, emission, EngineColor.Black);
                 var one = 1;
@@ -226,7 +228,9 @@ public static unsafe class EngineOverheadBenchmark
             var positions = new List<Vector4>();
             var directions = new List<Vector4>();
             var colors = new List<Vector4>();
-            var cosHalf = MathF.Cos(30f * 0.5f * MathX.Deg2Rad);
+            // Packed as the renderer packs a point light: 1/range, a cone that takes in everything.
+            const float everywhere = FrameLights.EveryDirection;
+            var spotScale = 1f / ((1f - everywhere) * FrameLights.SpotSoftness);
             for (var m = 0; m < bounds.Length; m++)
             {
                 var picked = new List<(float Score, int Light)>();
@@ -247,9 +251,9 @@ public static unsafe class EngineOverheadBenchmark
                     for (var k = 0; k < ShaderSource.MaxLightsPerDraw; k++)
                     {
                         var light = k < picked.Count ? picked[k].Light : -1;
-                        positions.Add(light < 0 ? default : new Vector4(LightPosition(light), 0));
-                        directions.Add(new Vector4(-Vector3.UnitZ, cosHalf));
-                        colors.Add(light < 0 ? default : new Vector4(LightColor.R, LightColor.G, LightColor.B, LightRange));
+                        positions.Add(light < 0 ? default : new Vector4(LightPosition(light), 1f / LightRange));
+                        directions.Add(new Vector4(-Vector3.UnitZ, everywhere));
+                        colors.Add(light < 0 ? default : new Vector4(LightColor.R, LightColor.G, LightColor.B, spotScale));
                     }
                 }
                 result.SetOf[m] = set;

@@ -19,6 +19,9 @@ public static class Program
         if (only == "cells") CellsBenchmark.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? args[2] : null);
         if (only == "render") Rendering.RenderCostBenchmark.Run();
         if (only == "scene1_vs_empty") Rendering.FrameCostBenchmark.Run();
+        if (only == "frame_parts") Rendering.FramePartsBenchmark.Run();
+        if (only == "shading_profile") Rendering.ShadingProfile.Run();
+        if (only == "switch") Rendering.RendererSwitchBenchmark.Run(Arg(args, 1), Arg(args, 2), Arg(args, 3));
         if (only == "hunt_window") Rendering.HuntWindowBenchmark.Run();
         // Tools: screenshots of the known views into a folder, and how light each PNG of a folder reads.
         if (only == "views") Rendering.ViewShots.Run(args.Length > 1 ? args[1] : "views");
@@ -33,4 +36,6 @@ public static class Program
         }
         return 0;
     }
+
+    private static string? Arg(string[] args, int at) => args.Length > at && args[at] != "-" ? args[at] : null;
 }

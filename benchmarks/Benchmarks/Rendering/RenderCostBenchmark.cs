@@ -3,8 +3,9 @@ using Greasepaint.Content.Scenes.Scene1;
 namespace Greasepaint.Benchmarks.Rendering;
 
 /// <summary>
-/// What three of the renderer's savings are worth, each switched off and on in the same run (interleaved blocks
-/// of frames, medians): shader variants by light count (scene1's hall), skipping a render-texture pass whose
+/// What the renderer's savings are worth, each switched off and on in the same run (interleaved blocks of frames,
+/// medians): the shader's variants made for each draw's work against its run-time form, the run-time form's
+/// variants by light count (scene1's hall), skipping a render-texture pass whose
 /// picture is out of view (the Sandbox's portal, looked away from), and the render scale (scene1 at 1 and 0.5,
 /// with the cost of a megapixel worked out from the two).
 /// </summary>
@@ -15,9 +16,22 @@ public static class RenderCostBenchmark
 
     public static void Run()
     {
+        ShaderVariants();
         LightVariants();
         UnseenTarget();
         RenderScale();
+    }
+
+    private static void ShaderVariants()
+    {
+        using var w = SceneWindow.Open(Scene1Builder.Name, "shader_variants");
+        if (w is null) return;
+        var renderer = w.Window.Renderer;
+        Warm(w);
+        var m = FrameTimes.Interleaved(Rounds, FramesPerBlock,
+            () => { renderer.SpecialisedShaders = false; w.Frame(); },
+            () => { renderer.SpecialisedShaders = true; w.Frame(); });
+        Report("shader_variants", "run_time_form_ms", "made_per_draw_ms", m, $"variants compiled={renderer.ShaderVariantCount}");
     }
 
     private static void LightVariants()
@@ -25,6 +39,7 @@ public static class RenderCostBenchmark
         using var w = SceneWindow.Open(Scene1Builder.Name, "light_variants");
         if (w is null) return;
         var renderer = w.Window.Renderer;
+        renderer.SpecialisedShaders = false;
         Warm(w);
         var m = FrameTimes.Interleaved(Rounds, FramesPerBlock,
             () => { renderer.ShaderPerLightCount = false; w.Frame(); },

@@ -5,13 +5,25 @@ using Greasepaint.Engine.Rendering;
 namespace Greasepaint.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The enabled lights of a frame, packed once, and the choice of the nearest few that reach each drawn mesh.
+/// The enabled lights of a frame, packed once as the shader reads them (see <see cref="ShaderSource"/>), and the
+/// choice of the nearest few that reach each drawn mesh.
 /// </summary>
 internal sealed class FrameLights
 {
+    /// <summary>The inner cone of a spot lies this share of the way from its outer edge to its axis.</summary>
+    public const float SpotSoftness = 0.35f;
+
+    /// <summary>
+    /// The cone cosine a point light is packed with: low enough that the cone's soft edge is wholly past the
+    /// light's back, so the run-time form of the shader gives it its full light in every direction.
+    /// </summary>
+    public const float EveryDirection = -3f;
+
     private Vector4[] positions = new Vector4[32];
     private Vector4[] directions = new Vector4[32];
     private Vector4[] colors = new Vector4[32];
+    private float[] ranges = new float[32];
+    private LightType[] types = new LightType[32];
     private readonly int[] chosen = new int[ShaderSource.MaxLightsPerDraw];
     private readonly float[] chosenScore = new float[ShaderSource.MaxLightsPerDraw];
 
@@ -30,27 +42,35 @@ internal sealed class FrameLights
                 Array.Resize(ref positions, Count * 2);
                 Array.Resize(ref directions, Count * 2);
                 Array.Resize(ref colors, Count * 2);
+                Array.Resize(ref ranges, Count * 2);
+                Array.Resize(ref types, Count * 2);
             }
             var t = l.Transform;
-            var type = l.Type switch { LightType.Spot => 1f, LightType.Directional => 2f, _ => 0f };
-            var cosHalf = MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathX.Deg2Rad);
-            positions[Count] = new Vector4(t.Position, type);
-            directions[Count] = new Vector4(t.Forward, cosHalf);
-            colors[Count] = new Vector4(l.Color.R * intensity, l.Color.G * intensity, l.Color.B * intensity, MathF.Max(0.01f, l.Range));
+            var range = MathF.Max(0.01f, l.Range);
+            // A point light is packed as a spot whose cone takes in every direction, so one packing serves both.
+            var cosOuter = l.Type == LightType.Spot ? MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathX.Deg2Rad) : EveryDirection;
+            var cosInner = cosOuter + (1f - cosOuter) * SpotSoftness;
+            types[Count] = l.Type;
+            ranges[Count] = range;
+            positions[Count] = new Vector4(t.Position, l.Type == LightType.Directional ? -1f : 1f / range);
+            directions[Count] = new Vector4(t.Forward, cosOuter);
+            colors[Count] = new Vector4(l.Color.R * intensity, l.Color.G * intensity, l.Color.B * intensity, 1f / MathF.Max(cosInner - cosOuter, 0.0001f));
             Count++;
         }
     }
 
-    /// <summary>Fills the set with the lights that reach the box, nearest first (directional lights always).</summary>
+    /// <summary>
+    /// Fills the set with the nearest lights that reach the box (directional lights always), packed spots first,
+    /// then points, then directional lights.
+    /// </summary>
     public void Choose(Bounds bounds, LightSet set, int maxLights = ShaderSource.MaxLightsPerDraw)
     {
         var n = 0;
         var most = Math.Clamp(maxLights, 1, chosen.Length);
-        ulong signature = 0;
         for (var i = 0; i < Count; i++)
         {
             float score;
-            if (positions[i].W > 1.5f)
+            if (types[i] == LightType.Directional)
             {
                 score = -1;
             }
@@ -58,8 +78,8 @@ internal sealed class FrameLights
             {
                 var p = new Vector3(positions[i].X, positions[i].Y, positions[i].Z);
                 var d = Vector3.Distance(Vector3.Clamp(p, bounds.Min, bounds.Max), p);
-                if (d >= colors[i].W) continue;
-                score = d / colors[i].W;
+                if (d >= ranges[i]) continue;
+                score = d / ranges[i];
             }
             // Keep the best few in a small sorted list.
             var at = n < most ? n : most;
@@ -75,15 +95,29 @@ internal sealed class FrameLights
             chosenScore[at] = score;
             if (n < most) n++;
         }
+        ulong signature = 0;
+        var slot = 0;
+        set.Spots = Pack(set, LightType.Spot, n, ref slot, ref signature);
+        set.Points = Pack(set, LightType.Point, n, ref slot, ref signature);
+        set.Directionals = Pack(set, LightType.Directional, n, ref slot, ref signature);
+        set.Count = n;
+        set.Signature = signature;
+    }
+
+    private int Pack(LightSet set, LightType type, int n, ref int slot, ref ulong signature)
+    {
+        var packed = 0;
         for (var k = 0; k < n; k++)
         {
             var i = chosen[k];
-            set.Positions[k] = positions[i];
-            set.Directions[k] = directions[i];
-            set.Colors[k] = colors[i];
+            if (types[i] != type) continue;
+            set.Positions[slot] = positions[i];
+            set.Directions[slot] = directions[i];
+            set.Colors[slot] = colors[i];
             signature = signature * 31 + (ulong)(i + 1);
+            slot++;
+            packed++;
         }
-        set.Count = n;
-        set.Signature = signature;
+        return packed;
     }
 }

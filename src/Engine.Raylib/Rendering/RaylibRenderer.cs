@@ -17,7 +17,7 @@ namespace Greasepaint.Engine.Raylib.Rendering;
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
-    private readonly LitShader[] variants = new LitShader[ShaderSource.MaxLightsPerDraw + 1];
+    private readonly ShaderVariants variants = new();
     private readonly GpuCache cache = new();
     private readonly SeenTargets seenTargets = new();
     private readonly ScaledView scaledView = new();
@@ -29,24 +29,36 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly Texture2D white;
     private DrawItem[] items = new DrawItem[256];
     private int itemCount;
+    private int pass;
+    private readonly HashSet<long> warmed = new();
+    private int warmForRenderers = -1;
+    private int warmForLights = -1;
 
     public RaylibRenderer()
     {
-        for (var slots = 0; slots < variants.Length; slots++)
-        {
-            variants[slots] = new LitShader(slots);
-            if (!variants[slots].IsValid) throw new InvalidOperationException($"The lit shader with {slots} light slots did not compile.");
-        }
         material = Raylib_cs.Raylib.LoadMaterialDefault();
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        material.Shader = variants[^1].Shader;
+        material.Shader = variants.Get(ShaderVariant.GenericWith(ShaderSource.MaxLightsPerDraw)).Shader;
     }
 
     /// <summary>
-    /// Draws each mesh with the shader variant that has as many light slots as it has lights (on by default);
-    /// off, every mesh pays for all the slots. A switch for measuring.
+    /// Draws each mesh with the shader variant made for its work: lit or not, textured or not, fogged or not, and
+    /// its count of spot, point and directional lights (on by default). Off, the run-time form below is used.
+    /// A switch for measuring.
+    /// </summary>
+    public bool SpecialisedShaders { get; set; } = true;
+
+    /// <summary>
+    /// With <see cref="SpecialisedShaders"/> off: the run-time form with as many light slots as the mesh has lights
+    /// (on by default); off too, every mesh pays for all the slots. A switch for measuring.
     /// </summary>
     public bool ShaderPerLightCount { get; set; } = true;
+
+    /// <summary>Called before (true) and after (false) each draw, for profiling.</summary>
+    internal Action<MeshRenderer, EngineMaterial, LightSet, bool>? DrawProbe { get; set; }
+
+    /// <summary>Shader variants compiled so far.</summary>
+    public int ShaderVariantCount => variants.Count;
 
     /// <summary>
     /// Skips a camera pass into a render texture whose picture is nowhere in view (on by default). A switch for
@@ -56,6 +68,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     /// <summary>Camera passes into render textures skipped in the last frame because nothing showed their picture.</summary>
     public int SkippedTargets { get; private set; }
+
+    /// <summary>Triangles sent in the last frame, over all cameras.</summary>
+    public int Triangles { get; private set; }
 
     /// <summary>Meshes drawn in the last frame, over all cameras.</summary>
     public int DrawCalls { get; private set; }
@@ -70,6 +85,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public bool Render(RenderWorld world, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
+        Triangles = 0;
         Culled = 0;
         SkippedTargets = 0;
         cache.BeginFrame();
@@ -135,15 +151,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var equator = cam.AmbientLight ?? settings.AmbientEquatorColor;
         var ground = cam.AmbientLight ?? settings.AmbientGroundColor;
         var fog = settings.FogEnabled && cam.SceneFog;
-        for (var v = 0; v < variants.Length; v++)
-        {
-            var shader = variants[v];
-            shader.SetFrame(cam.Transform.Position, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance, gamma);
-            // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
-            shader.SurfaceOf = null;
-            shader.LightSignature = ulong.MaxValue;
-            shader.LightCount = -1;
-        }
+        pass++;
+        var eye = cam.Transform.Position;
 
         Collect(world.Renderers, frustum, cam, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
@@ -163,7 +172,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
             }
             if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
             else lightSet.Clear();
-            var shader = variants[ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw];
+            var shader = variants.Get(VariantFor(m, fog, gamma != 1f));
+            if (shader.Pass != pass)
+            {
+                shader.SetFrame(eye, sky, equator, ground, fog, settings.FogColor, settings.FogStartDistance, settings.FogEndDistance, gamma);
+                // Surfaces and lights change between passes (a flickering glow, a moving torch): send them afresh.
+                shader.Pass = pass;
+                shader.SurfaceOf = null;
+                shader.LightSignature = ulong.MaxValue;
+                shader.LightCount = -1;
+            }
             if (!ReferenceEquals(shader.SurfaceOf, m))
             {
                 shader.SetSurface(m.ShownEmission(world.FrameIndex, limitGlow, glowStep), m.Lit, m.TextureScale, m.MainTexture is RenderTexture);
@@ -172,9 +190,13 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (m.Lit && (lightSet.Signature != shader.LightSignature || lightSet.Count != shader.LightCount)) shader.SetLights(lightSet);
             material.Shader = shader.Shader;
             var mesh = cache.GetMesh(r.Mesh!);
+            DrawProbe?.Invoke(r, m, lightSet, true);
             Raylib_cs.Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+            DrawProbe?.Invoke(r, m, lightSet, false);
             DrawCalls++;
+            Triangles += mesh.TriangleCount;
         }
+        if (cam.TargetTexture is null && (warmForRenderers != world.Renderers.Count || warmForLights != frameLights.Count)) Warm(world.Renderers, fog, gamma != 1f, settings);
         Raylib_cs.Raylib.EndMode3D();
         // Drop references so destroyed objects are not kept alive by the list.
         Array.Clear(items, 0, itemCount);
@@ -233,6 +255,43 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws, with a matrix that leaves no pixel, each pairing of shader variant and texture that the world's
+    /// renderers need and that was not drawn before: the software rasteriser compiles a shader for each such pairing
+    /// the first time it draws it, and this way the compiling happens while a level opens (behind its fade) rather
+    /// than as a stall the first time a room comes into view. Runs again when renderers or lights come or go.
+    /// </summary>
+    private void Warm(IReadOnlyList<MeshRenderer> renderers, bool fog, bool gamma, RenderSettingsState settings)
+    {
+        warmForRenderers = renderers.Count;
+        warmForLights = frameLights.Count;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh is null || r.Mesh.Indices.Length == 0 || r.IsDestroyed) continue;
+            var mats = r.Materials;
+            for (var k = 0; k < mats.Length; k++)
+            {
+                var m = mats[k];
+                if (m is null) continue;
+                if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
+                else lightSet.Clear();
+                ApplyTexture(m, settings);
+                var variant = VariantFor(m, fog, gamma);
+                var key = ((long)variant.Code << 32) | material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id;
+                if (!warmed.Add(key)) continue;
+                material.Shader = variants.Get(variant).Shader;
+                Raylib_cs.Raylib.DrawMesh(cache.GetMesh(r.Mesh), material, default);
+            }
+        }
+    }
+
+    private ShaderVariant VariantFor(EngineMaterial m, bool fog, bool gamma)
+    {
+        if (!SpecialisedShaders) return ShaderVariant.GenericWith(ShaderPerLightCount ? lightSet.Count : ShaderSource.MaxLightsPerDraw);
+        return new ShaderVariant(m.Lit, m.MainTexture is not null, fog, lightSet.Spots, lightSet.Points, lightSet.Directionals, gamma);
+    }
+
     private void ApplyTexture(EngineMaterial m, RenderSettingsState settings)
     {
         var tex = m.MainTexture;
@@ -278,6 +337,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         cache.Dispose();
         scaledView.Dispose();
         material.Shader = default;
-        foreach (var shader in variants) shader.Dispose();
+        variants.Dispose();
     }
 }

@@ -97,6 +97,9 @@ public sealed class DesktopWindow : IDisposable
         Rl.EndDrawing();
     }
 
+    /// <summary>Draws only the UI over the current frame (the frame parts benchmark times it on its own).</summary>
+    internal void DrawUi(EngineRuntime runtime, int width, int height) => ui.Draw(runtime, width, height);
+
     /// <summary>
     /// When the language or the table changes, puts every text of the language, as it is drawn, into the font
     /// atlases at once (and logs what no font can show), rather than rebuilding an atlas for each new text.

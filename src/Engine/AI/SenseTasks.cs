@@ -46,6 +46,9 @@ public sealed class CanHearTask(float hearing, string noisePoint = CanHearTask.N
 
     public int BlockingLayers { get; set; } = LayerMask.Everything;
 
+    /// <summary>How far above or below the listener a noise still counts as made on its own floor.</summary>
+    public float FloorHeight { get; set; } = 1.5f;
+
     protected internal override void OnBind(BehaviorTree tree) => lastHeardId = Noise.Board.LastId;
 
     protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
@@ -60,7 +63,11 @@ public sealed class CanHearTask(float hearing, string noisePoint = CanHearTask.N
             // A noise of no known maker right beside the listener is taken for its own doing (a door it opened).
             if (noise.Maker is null && Vector3.DistanceSquared(noise.Position, tree.Transform.Position) < 9f) continue;
             var reach = Senses.Audible(noise, ear, Hearing, WallFactor, BlockingLayers, tree.Transform);
-            if (Vector3.Distance(noise.Position, ear) <= reach) tree.Variables.SetPoint(noisePoint, noise.Position with { Y = tree.Transform.Position.Y });
+            if (Vector3.Distance(noise.Position, ear) > reach) continue;
+            // A noise on the listener's own level is taken on the ground it walks; one from another floor keeps
+            // its height, so the listener goes up or down to it rather than to the spot under or over it.
+            var level = MathF.Abs(noise.Position.Y - tree.Transform.Position.Y) <= FloorHeight ? tree.Transform.Position.Y : noise.Position.Y;
+            tree.Variables.SetPoint(noisePoint, noise.Position with { Y = level });
         }
         lastHeardId = board.LastId;
         return tree.Variables.HasPoint(noisePoint) ? TreeTaskStatus.Succeeded : TreeTaskStatus.Failed;

@@ -21,7 +21,7 @@ public sealed record HuntTuning(
 /// The clown's trees, one per hunting mode and one that only wanders (authored on every clown, kept in the Ghost
 /// and Relax modes). A hunting tree, by priority: the dead clown falls and stays down; a clown that has caught
 /// the player stands over them; a visible player on its floor, not hiding, is chased and caught; a player lost
-/// from sight is searched for where last seen; a noise heard is walked to and listened at; otherwise it patrols.
+/// from sight, or seen on another floor, is searched for where last seen; a noise heard is walked to and listened at; otherwise it patrols.
 /// </summary>
 public static class ClownTrees
 {
@@ -83,8 +83,10 @@ public static class ClownTrees
         };
         var chase = new Sequence(
             new CheckStateTarget(),
-            new CheckHeightTarget(),
+            // Seen first and then the floor checked, so a player seen going up or down the stairs is remembered
+            // there: the search then follows them to their floor, where the chase can begin.
             new CanSeeTask(TargetObject, sight),
+            new CheckHeightTarget(),
             new SeekTask(TargetObject, speeds.runSpeed, reach: 0.9f, giveUpSeconds: t.GiveUpChaseSeconds),
             new GoToFrontDoor(),
             new SetFlagTask(Caught),

@@ -2,14 +2,13 @@ using System.Numerics;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Rendering.Procedural;
-using Joint = Greasepaint.Game.Characters.Rescue.PoseAnimator.Joint;
 
 namespace Greasepaint.Content.Characters;
 
 /// <summary>
 /// A person made of primitives under pivots a pose turns, facing -Z with the feet at the origin: "Hips" carries
 /// the torso, "Head", the arms ("ArmL", "ArmR") and the legs ("LegL", "LegR"), each leg with a "KneeL"/"KneeR"
-/// below it. The poses here are the ones the house's people take.
+/// below it. Built standing: that is the rest pose <see cref="PersonPose"/> turns and moves the pivots from.
 /// </summary>
 public static class PersonModel
 {
@@ -48,66 +47,6 @@ public static class PersonModel
         }
         return hips;
     }
-
-    /// <summary>Standing, arms at the sides.</summary>
-    public static Joint[] Standing(Vector3? hipsAt = null) =>
-    [
-        new("Hips", Vector3.Zero, hipsAt ?? new Vector3(0, HipHeight, 0)),
-        new("Head", Vector3.Zero),
-        new("ArmL", new Vector3(0, 0, -6)), new("ArmR", new Vector3(0, 0, 6)),
-        new("LegL", Vector3.Zero), new("LegR", Vector3.Zero),
-        new("KneeL", Vector3.Zero), new("KneeR", Vector3.Zero),
-    ];
-
-    /// <summary>Sitting on a chair seat, the hands behind the back as if tied there, the head bowed.</summary>
-    public static Joint[] SittingTied(float seatHeight) =>
-    [
-        new("Hips", Vector3.Zero, new Vector3(0, seatHeight + 0.06f, 0)),
-        new("Head", new Vector3(-14, 0, 6)),
-        new("ArmL", new Vector3(-48, 0, -4)), new("ArmR", new Vector3(-48, 0, 4)),
-        new("LegL", new Vector3(88, 0, 0)), new("LegR", new Vector3(88, 0, 0)),
-        new("KneeL", new Vector3(-88, 0, 0)), new("KneeR", new Vector3(-88, 0, 0)),
-    ];
-
-    /// <summary>Sitting slumped on the floor against something, legs out, head fallen aside.</summary>
-    public static Joint[] SittingSlumped() =>
-    [
-        new("Hips", new Vector3(10, 0, 0), new Vector3(0, 0.16f, 0)),
-        new("Head", new Vector3(-28, 0, 20)),
-        new("ArmL", new Vector3(0, 0, -14)), new("ArmR", new Vector3(0, 0, 14)),
-        new("LegL", new Vector3(86, 0, -6)), new("LegR", new Vector3(84, 0, 8)),
-        new("KneeL", new Vector3(-6, 0, 0)), new("KneeR", new Vector3(-10, 0, 0)),
-    ];
-
-    /// <summary>Lying on the back on the floor, one arm flung out, the head turned aside.</summary>
-    public static Joint[] LyingOnBack() =>
-    [
-        new("Hips", new Vector3(90, 0, 0), new Vector3(0, 0.17f, 0)),
-        new("Head", new Vector3(-10, 0, 35)),
-        new("ArmL", new Vector3(0, 0, -75)), new("ArmR", new Vector3(-20, 0, 20)),
-        new("LegL", new Vector3(0, 0, -8)), new("LegR", new Vector3(-16, 0, 10)),
-        new("KneeL", Vector3.Zero), new("KneeR", new Vector3(-24, 0, 0)),
-    ];
-
-    /// <summary>Hanging by the wrists, arms straight up, feet off the floor, the head dropped forward.</summary>
-    public static Joint[] HangingByTheWrists(float hipsHeight) =>
-    [
-        new("Hips", new Vector3(0, 0, 3), new Vector3(0, hipsHeight, 0)),
-        new("Head", new Vector3(-32, 0, -8)),
-        new("ArmL", new Vector3(180, 0, -8)), new("ArmR", new Vector3(180, 0, 8)),
-        new("LegL", new Vector3(6, 0, 0)), new("LegR", new Vector3(-4, 0, 2)),
-        new("KneeL", new Vector3(-14, 0, 0)), new("KneeR", new Vector3(-8, 0, 0)),
-    ];
-
-    /// <summary>On the knees, the body bent forward.</summary>
-    public static Joint[] Kneeling() =>
-    [
-        new("Hips", new Vector3(-18, 0, 0), new Vector3(0, 0.5f, 0)),
-        new("Head", new Vector3(-20, 0, 0)),
-        new("ArmL", new Vector3(30, 0, -10)), new("ArmR", new Vector3(30, 0, 10)),
-        new("LegL", new Vector3(-10, 0, 0)), new("LegR", new Vector3(-10, 0, 0)),
-        new("KneeL", new Vector3(-80, 0, 0)), new("KneeR", new Vector3(-80, 0, 0)),
-    ];
 
     private static GameObject Pivot(string name, GameObject parent, Vector3 at)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Engine.Animation;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering.Procedural;
@@ -16,19 +17,24 @@ public static class RescuePeople
 {
     public const float ChairSeatHeight = 0.47f;
 
+    /// <summary>How far in front of her chair Derazuv stands once freed.</summary>
+    public const float FreedForward = -0.5f;
+
     public static Derazuv Derazuv(GameObject parent, Vector3 at, float yaw, UpstairsMaterials looks, Derazuv.Animation pose)
     {
         var person = Person(parent, "Derazuv", at, yaw,
             new PersonLook(looks.Skin, looks.DarkHair, looks.Jacket, looks.Jeans, looks.Shoe, LongHair: true));
         var head = person.Transform.FindDeep("Head")!.GameObject;
         Slab.Part("Gag", head, new Vector3(0, 0.07f, -0.005f), Meshes.Cylinder(0.118f, 0.04f, 14), looks.Gag);
-        var poser = person.GetComponent<PoseAnimator>()!;
+        var clips = person.GetComponent<Animator>()!;
         // Freed, she stands up in front of her chair.
-        poser.AddPose("Idle", PersonModel.Standing(new Vector3(0, PersonModel.HipHeight, -0.5f)));
-        poser.AddPose("Sit", PersonModel.SittingTied(ChairSeatHeight));
-        poser.AddPose("FallenIdle", PersonModel.LyingOnBack());
-        poser.AddPose("AlmostDie", PersonModel.SittingSlumped());
-        poser.AddPose("Die2", PersonModel.LyingOnBack());
+        clips.AddClip("Idle", PersonClips.Standing(FreedForward));
+        clips.AddClip("Sit", PersonClips.Tied(ChairSeatHeight));
+        clips.AddClip(PersonClips.Struggle, PersonClips.Struggling(ChairSeatHeight));
+        clips.AddClip(PersonClips.Freed, PersonClips.StandingUp(ChairSeatHeight, FreedForward));
+        clips.AddClip("FallenIdle", PersonClips.Lying("FallenIdle"));
+        clips.AddClip("AlmostDie", PersonClips.Slumped("AlmostDie", breathing: true));
+        clips.AddClip("Die2", PersonClips.Falling("Die2"));
         var derazuv = person.AddComponent<Derazuv>();
         derazuv.animation = pose;
         return derazuv;
@@ -38,12 +44,12 @@ public static class RescuePeople
     {
         var person = Person(parent, "Rava", at, yaw,
             new PersonLook(looks.PaleSkin, looks.FairHair, looks.Dress, looks.Dress, looks.Shoe, LongHair: true, Skirt: true));
-        var poser = person.GetComponent<PoseAnimator>()!;
-        poser.AddPose("Idle", PersonModel.Standing());
-        poser.AddPose("SitDead", PersonModel.SittingSlumped());
-        poser.AddPose("Hang", PersonModel.HangingByTheWrists(hangingHipsHeight));
-        poser.AddPose("Pain", PersonModel.Kneeling());
-        poser.AddPose("Knee", PersonModel.Kneeling());
+        var clips = person.GetComponent<Animator>()!;
+        clips.AddClip("Idle", PersonClips.Standing());
+        clips.AddClip("SitDead", PersonClips.Slumped("SitDead", breathing: false));
+        clips.AddClip("Hang", PersonClips.Hanging(hangingHipsHeight));
+        clips.AddClip("Pain", PersonClips.Kneeling("Pain", rocking: true));
+        clips.AddClip("Knee", PersonClips.Kneeling("Knee", rocking: false));
         var rava = person.AddComponent<Rava>();
         rava.animation = pose;
         return rava;
@@ -67,10 +73,10 @@ public static class RescuePeople
         Slab.Part("Holster", hips, new Vector3(0.17f, 0.0f, 0.02f), Meshes.Box(new Vector3(0.05f, 0.14f, 0.09f)), looks.Belt);
         foreach (var side in new[] { -1f, 1f })
             Slab.Part("Epaulette", hips, new Vector3(side * 0.13f, 0.58f, 0), Meshes.Box(new Vector3(0.1f, 0.02f, 0.08f)), looks.Belt);
-        var poser = person.GetComponent<PoseAnimator>()!;
-        poser.AddPose("Idle", PersonModel.Standing());
-        poser.AddPose("Sit", PersonModel.SittingSlumped());
-        poser.AddPose("FallenIdle", PersonModel.LyingOnBack());
+        var clips = person.GetComponent<Animator>()!;
+        clips.AddClip("Idle", PersonClips.Standing());
+        clips.AddClip("Sit", PersonClips.Slumped("Sit", breathing: false));
+        clips.AddClip("FallenIdle", PersonClips.Lying("FallenIdle"));
         var officer = person.AddComponent<PoliceOfficer>();
         officer.animation = pose;
         return officer;
@@ -82,7 +88,7 @@ public static class RescuePeople
         person.Transform.LocalPosition = at;
         person.Transform.LocalRotation = MathX.Euler(0, yaw, 0);
         PersonModel.Build(person, look);
-        person.AddComponent<PoseAnimator>();
+        person.AddComponent<Animator>();
         return person;
     }
 }

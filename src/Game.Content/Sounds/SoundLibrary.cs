@@ -12,7 +12,7 @@ public static class SoundLibrary
     [
         "Button", "PickupSFX", "WomanScream", "ZapSFX", "DoorCreak", "DoorLocked",
         "LevelMusic", "Footstep", "HideLoop", "ClownNear", "PowerHum",
-        "ClownChase", "BladeSwish", "Confession", "Gunshot",
+        "ClownChase", "BladeSwish", "Confession", "Gunshot", "ProjectorWhirr",
     ];
 
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
@@ -68,6 +68,7 @@ public static class SoundLibrary
         "BladeSwish" => ChaseSounds.BladeSwish(),
         "Confession" => ConfessionTape.Clip(),
         "Gunshot" => GunSounds.Gunshot(),
+        "ProjectorWhirr" => ProjectorSounds.Whirr(),
         _ => null,
     };
 }

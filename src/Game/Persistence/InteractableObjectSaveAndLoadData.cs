@@ -7,7 +7,8 @@ namespace Greasepaint.Game.Persistence;
 
 /// <summary>
 /// Remembers that the object beside it was used, at once and again on a pause or quit, and replays the use a
-/// second after the scene starts (after the objects the use's listeners touch have started).
+/// second after the scene starts (after the objects the use's listeners touch have started), as a quiet
+/// <see cref="SaveReplay"/>.
 /// </summary>
 public class InteractableObjectSaveAndLoadData : Behaviour
 {
@@ -30,8 +31,16 @@ public class InteractableObjectSaveAndLoadData : Behaviour
     public virtual void LoadData()
     {
         if (!RecordedUse()) return;
-        onLoadData.Invoke();
-        if (_interactableObject.Alive() && !_interactableObject.IsUsed.Value) _interactableObject._Use();
+        SaveReplay.Begin(Runtime);
+        try
+        {
+            onLoadData.Invoke();
+            if (_interactableObject.Alive() && !_interactableObject.IsUsed.Value) _interactableObject._Use();
+        }
+        finally
+        {
+            SaveReplay.End(Runtime);
+        }
     }
 
     protected bool RecordedUse()

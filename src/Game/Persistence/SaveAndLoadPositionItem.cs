@@ -18,7 +18,18 @@ public sealed class SaveAndLoadPositionItem : Behaviour
         pick?.OnPick2.Add(OnPicked);
         var save = Stores.Save;
         if (!save.FileExists() || !save.KeyExists(guid)) return;
-        if (save.TryLoad<bool>(guid, out var picked) && picked) pick?.OnPick.Invoke();
+        if (save.TryLoad<bool>(guid, out var picked) && picked)
+        {
+            SaveReplay.Begin(Runtime);
+            try
+            {
+                pick?.OnPick.Invoke();
+            }
+            finally
+            {
+                SaveReplay.End(Runtime);
+            }
+        }
         GameObject.Destroy(GameObject);
     }
 

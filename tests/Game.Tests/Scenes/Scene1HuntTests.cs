@@ -76,6 +76,7 @@ public sealed class Scene1HuntTests : Scene1TestBase
     [Theory]
     [InlineData("ClownStairwell")]
     [InlineData("ClownKitchen")]
+    [InlineData("ClownUpstairs")]
     public void A_clown_woken_at_either_spawn_point_finds_its_way_to_the_hall(string entry)
     {
         LoadLevel();

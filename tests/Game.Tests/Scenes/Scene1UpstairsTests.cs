@@ -69,6 +69,7 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
         var projector = GameObject.Find("Projector")!;
         var reels = new[] { projector.Transform.FindDeep("ReelFront")!, projector.Transform.FindDeep("ReelBack")! };
         var before = new[] { reels[0].Rotation, reels[1].Rotation };
+        Assert.False(projector.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
         UseOn(Host, pilot, World(projector), Scene1Ids.FilmReel);
         Host.Tick(10);
         for (var i = 0; i < reels.Length; i++)
@@ -77,6 +78,9 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
             Assert.NotEqual(before[i], reels[i].Rotation);
         }
         Assert.DoesNotContain(Scene1Ids.FilmReel, InventoryManager.Instance!.currentItemList);
+        var whirr = projector.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Equal("ProjectorWhirr", whirr.Clip!.Name);
+        Assert.True(whirr.IsPlaying && whirr.Loop);
 
         // The crowbar on the boarded wall adds the crying room once; asking again while it is there adds nothing.
         pilot.FollowRoute(BeforeTheProjectorDoor, BeforeTheBoardedWall);

@@ -48,6 +48,7 @@ public sealed class SoundLibraryTests : GameTestBase
     [InlineData("LevelMusic", 8f, 16f)]
     [InlineData("HideLoop", 1f, 4f)]
     [InlineData("ClownNear", 2f, 8f)]
+    [InlineData("ProjectorWhirr", 1f, 4f)]
     public void Loops_join_without_a_jump(string name, float minLength, float maxLength)
     {
         var clip = SoundLibrary.Get(name)!;

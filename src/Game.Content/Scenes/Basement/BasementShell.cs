@@ -39,7 +39,7 @@ public static class BasementShell
 
         var lamps = new GameObject("Lamps", cellar.Transform);
         Lamps.Bulb(lamps, "LandingLamp", new Vector3(0.6f, Height - 0.3f, -3.4f), 1.1f, 6f, BasementAtmosphere.ColdBulb);
-        Lamps.Bulb(lamps, "StoreLamp", new Vector3(-0.4f, Height - 0.3f, -16.2f), 0.9f, 6f, BasementAtmosphere.ColdBulb);
+        Lamps.Bulb(lamps, "StoreLamp", new Vector3(-0.4f, Height - 0.3f, -16.2f), 1.05f, 6f, BasementAtmosphere.ColdBulb);
     }
 
     /// <summary>The fallen ceiling that fills the passage: a bank of broken concrete, stones and a snapped beam.</summary>
@@ -105,7 +105,8 @@ public static class BasementShell
 
         var lamps = new GameObject("LowerLamps", lower.Transform);
         Lamps.Bulb(lamps, "LowerLamp", new Vector3(0f, Height - 0.3f, -16.5f), 0.8f, 5.5f, BasementAtmosphere.ColdBulb);
-        Lamps.Bulb(lamps, "ClownLamp", new Vector3(0f, Height - 0.3f, -25f), 1.2f, 5f, BasementAtmosphere.RedBulb);
+        // Its red reaches down the corridor to where the player first sees the clown under it.
+        Lamps.Bulb(lamps, "ClownLamp", new Vector3(0f, Height - 0.3f, -25f), 1.6f, 7f, BasementAtmosphere.RedBulb);
         // The night outside, through the door at the top of the stairwell.
         Lamps.Bulb(lamps, "Moonlight", new Vector3(0f, Height + 0.4f, LowerMinZ - 2f), 0.9f, 5f, new Color(0.55f, 0.65f, 0.9f), cord: 0f);
     }

@@ -158,8 +158,9 @@ public static class CryingRoomScene
         Slab.Part("FlameTip", fire, new Vector3(0.02f, 0.12f, 0), Meshes.Sphere(0.07f, 8, 6), HouseMaterials.Glowing(new Color(1f, 0.8f, 0.35f)));
         var light = fire.AddComponent<Light>();
         light.Color = new Color(1f, 0.55f, 0.25f);
-        light.Intensity = 1.2f;
-        light.Range = 5f;
+        // Enough to throw the nursery's walls into flickering orange, the way on to the killing room too.
+        light.Intensity = 1.5f;
+        light.Range = 5.5f;
         var flicker = fire.AddComponent<FlickeringLamp>();
         flicker.Seed = Scene1Builder.TextureSeed + seed;
         flicker.BaseIntensity = light.Intensity;

@@ -30,6 +30,7 @@ public static class Scene1Builder
         Scene1Player.Build(materials);
         Scene1Power.BuildPlayerSide();
         Scene1Hunt.Build(scene, materials);
+        Scene1UpstairsHunt.Build(scene);
         Scene1Hud.Build();
         Scene1Death.Build();
         Scene1Savers.Build();

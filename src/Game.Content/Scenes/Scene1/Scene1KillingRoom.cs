@@ -108,7 +108,7 @@ public static class Scene1KillingRoom
         var dialog = holder.AddComponent<DialogTrigger>();
         dialog.nameSceneDialog = Flow.DialogScenes.Derazuv;
         dialog.guid = Scene1UpstairsGuids.DerazuvDialog;
-        var poser = holder.GetComponent<PoseAnimator>()!;
+        var clips = derazuv.Animator!;
 
         // The ropes, each cut on its own with the knife: round her chest and the chair back, round her lap, round her ankles.
         var bands = new (string Name, Vector3 At, Mesh Band, Vector3 Reach)[]
@@ -133,16 +133,25 @@ public static class Scene1KillingRoom
             cut.OnUse.AddListener(() =>
             {
                 band.SetActive(false);
+                // She fights the ropes as one gives; the last one frees her and she gets up instead.
+                if (!SaveReplay.IsReplaying) clips.SetTrigger(Characters.PersonClips.Struggle);
                 release.Increase();
             });
         }
 
+        // A rescue replayed on a continued game finds her already standing, unannounced; her dialog, which leads
+        // on to the cellar, plays again unless it was played to its end.
         release.onReleased.AddListener(() =>
         {
-            report.OnSaveDerazuv();
-            poser.SetTrigger("Idle");
-            panel.Fade();
             dialog.Invoke(dialog.StartDialog, DialogDelaySeconds);
+            if (SaveReplay.IsReplaying)
+            {
+                clips.SetTrigger("Idle");
+                return;
+            }
+            report.OnSaveDerazuv();
+            clips.SetTrigger(Characters.PersonClips.Freed);
+            panel.Fade();
         });
     }
 
@@ -195,12 +204,15 @@ public static class Scene1KillingRoom
         zone.Size = new Vector3(EastRoomsEastX - CorridorEastX - 0.4f, 2f, KillingSouthZ - KillingNorthZ - 0.6f);
         entered.AddComponent<ShowOnPlayerEnter>().shown.Add(fresh);
 
-        // Old blood that has long dried: smears on the walls and a trail on the floor.
-        Slab.Create("Smear", room, new Vector3(11.2f, 1.3f, north - 0.003f), new Vector3(0.9f, 0.6f, 0.01f), m.Blood, solid: false);
-        Slab.Create("Handprint", room, new Vector3(east + 0.003f, 1.2f, -12.9f), new Vector3(0.01f, 0.22f, 0.16f), m.Blood, solid: false);
-        Slab.Create("Smear", room, new Vector3(east + 0.003f, 0.9f, -15.8f), new Vector3(0.01f, 0.5f, 0.8f), m.Blood, solid: false);
-        Slab.Create("DragTrail", room, new Vector3(10.9f, 0.004f, -13.2f), new Vector3(0.3f, 0.004f, 1.8f), m.Blood, solid: false)
-            .Transform.LocalRotation = MathX.Euler(0, 25f, 0);
+        // Old blood that has long dried, nearly black under the red lamp: splashes with their runs down the walls,
+        // hands that slid down the east wall, and the trail where someone was dragged to the column.
+        var dried = new Material(new Color(0.15f, 0.012f, 0.01f)) { Name = "DriedBlood" };
+        var old = new GameObject("OldBlood", room.Transform);
+        BloodSplatter.OnWall(old, "NorthSplash", new Vector3(11.2f, 1.35f, north - 0.004f), Vector3.UnitZ, 0.8f, dried, seed: 3);
+        BloodSplatter.OnWall(old, "EastSplash", new Vector3(east + 0.004f, 1.0f, -15.8f), -Vector3.UnitX, 0.65f, dried, seed: 7);
+        BloodSplatter.Handprint(old, "Handprint", new Vector3(east + 0.004f, 1.25f, -12.9f), -Vector3.UnitX, 0.55f, dried);
+        BloodSplatter.Handprint(old, "LowHandprint", new Vector3(east + 0.004f, 0.95f, -13.25f), -Vector3.UnitX, 0.3f, dried);
+        BloodSplatter.Trail(old, "DragTrail", new Vector3(10.35f, 0.005f, -14.6f), new Vector3(11.1f, 0.005f, -12.3f), dried, seed: 5);
     }
 
     private static void Pool(GameObject parent, string name, Vector3 at, float size, UpstairsMaterials looks)

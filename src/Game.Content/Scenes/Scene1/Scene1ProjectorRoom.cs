@@ -1,6 +1,7 @@
 using System.Numerics;
 using Greasepaint.Content.Behaviours;
 using Greasepaint.Content.Building;
+using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering;
@@ -50,6 +51,14 @@ public static class Scene1ProjectorRoom
         use.localizeMessageWhenLock = "It needs a film reel";
         use.destroyCollider = InteractableObject.DestroyCollider.Yes;
         projector.AddComponent<InteractableObjectSaveAndLoadData>().guid = Scene1UpstairsGuids.Projector;
+        // Its whirr, heard across the little room and a step into the corridor, while the reels turn.
+        var whirr = projector.AddComponent<AudioSource>();
+        whirr.Clip = Sounds.SoundLibrary.Get("ProjectorWhirr");
+        whirr.Loop = true;
+        whirr.SpatialBlend = 1f;
+        whirr.MinDistance = 1f;
+        whirr.MaxDistance = 6f;
+        whirr.Volume = 0.5f;
         var film = projector.AddComponent<Projector>();
         film.rotater1 = projector.Transform.FindDeep("ReelFront")?.GameObject;
         film.rotater2 = projector.Transform.FindDeep("ReelBack")?.GameObject;
@@ -58,6 +67,7 @@ public static class Scene1ProjectorRoom
         use.OnUse.AddListener(() =>
         {
             film.TurnOnFilmScreen();
+            if (!whirr.IsPlaying) whirr.Play();
             threaded?.SetActive(true);
             beam.SetActive(true);
             slides.Enabled = true;

@@ -97,7 +97,10 @@ public static class Scene1Upstairs
         WallBuilder.AlongX(walls, "ProjectorNorth", ProjectorNorthZ, ProjectorWestX, CorridorWestX, h, m.BedroomWall);
         WallBuilder.AlongX(walls, "ProjectorSouth", ProjectorSouthZ, ProjectorWestX, CorridorWestX, h, m.BedroomWall);
 
-        WallBuilder.AlongZ(walls, "EastRoomsEast", EastRoomsEastX, KillingNorthZ, CryingSouthZ, h, looks.StainedWall);
+        // Two walls, one per room: a mesh takes its nearest lights only, and one wall along both rooms lost the
+        // torch to the crying room's fires and the killing room's lamps once they burned.
+        WallBuilder.AlongZ(walls, "KillingRoomEast", EastRoomsEastX, KillingNorthZ, CryingNorthZ, h, looks.StainedWall);
+        WallBuilder.AlongZ(walls, "CryingRoomEast", EastRoomsEastX, CryingNorthZ, CryingSouthZ, h, looks.StainedWall);
         WallBuilder.AlongX(walls, "CryingSouth", CryingSouthZ, CorridorEastX, EastRoomsEastX, h, looks.NurseryWall);
         WallBuilder.AlongX(walls, "CryingNorth", CryingNorthZ, CorridorEastX, EastRoomsEastX, h, looks.StainedWall,
             Opening.Door(ColumnX - CorridorEastX));

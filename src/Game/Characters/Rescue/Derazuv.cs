@@ -32,10 +32,10 @@ public sealed class Derazuv : PosedCharacter
         _ => "",
     };
 
-    /// <summary>Reports the rescue and removes Derazuv a few seconds later.</summary>
+    /// <summary>Reports the rescue (not again when a continued game replays it) and removes Derazuv a few seconds later.</summary>
     public void DestroyDerazuv()
     {
-        AnalyticsManager.SaveDerazuv();
+        if (!Persistence.SaveReplay.IsReplaying) AnalyticsManager.SaveDerazuv();
         Invoke(DestroyNow, DelaySeconds);
     }
 

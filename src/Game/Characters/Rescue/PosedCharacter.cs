@@ -8,7 +8,8 @@ public abstract class PosedCharacter : Behaviour
     /// <summary>The animator trigger of the chosen pose; empty for a value outside the table.</summary>
     protected abstract string PoseTrigger { get; }
 
-    protected PoseAnimator? Animator => GetComponent<PoseAnimator>();
+    /// <summary>The engine's animator on the character's own object, which plays its clips by trigger.</summary>
+    public Engine.Animation.Animator? Animator => GetComponent<Engine.Animation.Animator>();
 
     protected override void OnStart()
     {

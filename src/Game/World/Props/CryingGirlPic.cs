@@ -40,8 +40,10 @@ public sealed class CryingGirlPic : Behaviour
         foreach (var fire in fires)
             if (fire.Alive()) fire.SetActive(true);
         release.Invoke();
-        AudioManager.Instance?.PlaySFX(ScreamSound);
         Routines.RunGlobal(SwapAfterDelay());
+        // A release replayed on a continued game frees her again without a second scream or report.
+        if (Persistence.SaveReplay.IsReplaying) return;
+        AudioManager.Instance?.PlaySFX(ScreamSound);
         AnalyticsManager.SendEvent(ReleaseEvent);
     }
 
