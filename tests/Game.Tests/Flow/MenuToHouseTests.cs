@@ -26,8 +26,6 @@ namespace Greasepaint.Game.Tests.Flow;
 /// </summary>
 public sealed class MenuToHouseTests : Scene1TestBase
 {
-    private static readonly Vector3 ByTheKitchenTable = new(-2.6f, 0f, -8f);
-
     [Fact]
     public void A_new_game_from_the_menu_reaches_the_house_and_a_second_run_continues_it()
     {
@@ -85,12 +83,7 @@ public sealed class MenuToHouseTests : Scene1TestBase
 
         var pilot = new Scene1Pilot(Host);
         OpenTheDrawerTakeTheKeyAndTheCandle(pilot);
-        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        pilot.Aim(DoorNamed("BedroomDoor").GetComponent<BoxCollider>()!.WorldBounds.Center with { Y = 1.2f });
-        pilot.Press(Key.Digit1);
-        pilot.Press(Key.E);
-        Host.TickSeconds(1.2f);
-        Assert.True(DoorNamed("BedroomDoor").isOpen);
+        NightRoutes.OpenTheBedroom(Host, pilot);
         pilot.FollowRoute(Scene1Layout.BedroomInside);
         var standing = pilot.Position;
         Assert.Equal([Scene1Ids.Candle], InventoryManager.Instance!.currentItemList);
@@ -189,23 +182,11 @@ public sealed class MenuToHouseTests : Scene1TestBase
 
     private void OpenTheDrawerTakeTheKeyAndTheCandle(Scene1Pilot pilot)
     {
-        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        pilot.Aim(DoorNamed("KitchenDoor").GetComponent<BoxCollider>()!.WorldBounds.Center with { Y = 1.2f });
-        pilot.Press(Key.E);
-        Host.TickSeconds(1.2f);
-        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.InFrontOfDrawer);
-        pilot.Aim(Scene1Kitchen.DrawerFront);
-        pilot.Press(Key.E);
-        Host.TickSeconds(0.8f);
-        var key = GameObject.Find("BedroomKey")!;
-        pilot.Aim(key.Transform.Position);
-        pilot.Press(Key.E);
-        Host.Tick(2);
-        Assert.False(key.Alive());
+        NightRoutes.TakeTheBedroomKey(Host, pilot);
 
         // The candle stands on the table once the power is back (the fuse box is played in the ground floor's test).
         GameObject.FindObjectOfType<Greasepaint.Game.World.Power.FuseController>()!.PoweredUp();
-        pilot.FollowRoute(Scene1Layout.KitchenInside, ByTheKitchenTable);
+        pilot.FollowRoute(Scene1Layout.KitchenInside, NightRoutes.ByTheKitchenTable);
         var candle = GameObject.Find("Candle")!;
         pilot.Aim(candle.Transform.Position);
         pilot.Press(Key.E);

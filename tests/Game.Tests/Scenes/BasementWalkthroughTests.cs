@@ -224,6 +224,36 @@ public sealed class BasementWalkthroughTests : GameTestBase
     }
 
     [Fact]
+    public void Six_missed_shots_do_not_end_the_night_the_cartridge_box_by_the_revolver_loads_it_again()
+    {
+        LoadCellar();
+        WalkThroughTheMirror();
+        pilot.FollowRoute(BasementLayout.InFrontOfGun);
+        var bullets = GameObject.FindObjectOfType<BulletGroup>()!;
+
+        // Before the revolver is taken the box loads nothing and the ammunition row stays hidden.
+        pilot.Aim(BasementGun.CartridgesAt);
+        pilot.Press(Key.E);
+        Host.Tick(2);
+        Assert.All(bullets.bullets, b => Assert.False(b.ActiveSelf));
+
+        pilot.Aim(BasementLayout.GunOnCrate);
+        pilot.Press(Key.E);
+        Host.Tick(2);
+        pilot.Aim(BasementLayout.InFrontOfGun + new Vector3(-1f, 0.1f, 0f));
+        for (var shot = 0; shot < BulletGroup.FullMagazine + 1; shot++) pilot.Press(Key.F);
+        Assert.Empty(bullets.bullets);
+
+        pilot.Aim(BasementGun.CartridgesAt);
+        pilot.Press(Key.E);
+        Host.Tick(2);
+        Assert.Equal(BulletGroup.FullMagazine, bullets.bullets.Count);
+        Assert.All(bullets.bullets, b => Assert.True(b.ActiveSelf));
+        Assert.Equal(BasementGun.ReloadedKey, TextMessageControl.Instance!.messageTextItem!.Text);
+        Assert.True(GameObject.Find("CartridgeBox").Alive());
+    }
+
+    [Fact]
     public void A_used_mirror_stays_and_a_continued_game_starts_past_it()
     {
         LoadCellar();

@@ -48,7 +48,7 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
         Assert.Equal(4, fuses.Count);
         foreach (var fuse in fuses)
         {
-            pilot.FollowRoute(StandFor(fuse.Transform.Position));
+            pilot.FollowRoute(NightRoutes.StandForFuse(fuse.Transform.Position));
             pilot.Aim(fuse.Transform.Position);
             pilot.Press(Key.E);
             Assert.False(fuse.ActiveInHierarchy, $"the fuse at {fuse.Transform.Position} is still there");
@@ -86,7 +86,8 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
         pilot.Aim(Scene1LivingRoom.LightSwitchAt);
         pilot.Press(Key.E);
         Assert.True(digits.ActiveInHierarchy);
-        var libraryCode = ReadPaintedDigits(digits);
+        var libraryCode = NightRoutes.ReadPaintedDigits();
+        Assert.Same(digits, GameObject.Find("CodeDigit0")!.Transform.Parent!.GameObject);
         Assert.Matches("^[0-9]{4}$", libraryCode);
 
         // The fireplace: a log, then another, and its back opens on the music box.
@@ -188,35 +189,6 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
         Assert.False(PanelFocus.IsOpen);
         Assert.True(player.Enabled);
         Assert.True(Input.CursorLocked);
-    }
-
-    /// <summary>The digit models shown on the painting, in the order a player facing it reads them.</summary>
-    private static string ReadPaintedDigits(GameObject digits)
-    {
-        var text = "";
-        for (var i = 0; i < 4; i++)
-        {
-            var place = GameObject.Find("CodeDigit" + i)!;
-            var shown = -1;
-            for (var d = 0; d <= 9; d++)
-                if (place.Transform.GetChild(d).GameObject.ActiveInHierarchy) shown = shown < 0 ? d : 99;
-            Assert.InRange(shown, 0, 9);
-            text += (char)('0' + shown);
-        }
-        // Read from the room, the first digit stands furthest to the player's left (the larger X, facing south).
-        var first = GameObject.Find("CodeDigit0")!.Transform.Position;
-        var last = GameObject.Find("CodeDigit3")!.Transform.Position;
-        Assert.True(first.X > last.X);
-        Assert.Same(digits, GameObject.Find("CodeDigit0")!.Transform.Parent!.GameObject);
-        return text;
-    }
-
-    private static Vector3 StandFor(Vector3 fuse)
-    {
-        var best = Scene1BedroomFinds.FuseSpots[0];
-        foreach (var spot in Scene1BedroomFinds.FuseSpots)
-            if (Vector3.Distance(spot.at, fuse) < Vector3.Distance(best.at, fuse)) best = spot;
-        return best.stand;
     }
 
     private static Light LampNamed(string name) => GameObject.Find(name)!.GetComponent<Light>()!;

@@ -39,24 +39,10 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
     /// <summary>Through the kitchen drawer to the bedroom key, then through the bedroom door to the teddy bear.</summary>
     private void TakeBedroomKeyAndTeddyBear(Scene1Pilot pilot)
     {
-        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
-        pilot.Aim(FaceOf("KitchenDoor", 1.2f));
-        pilot.Press(Key.E);
-        Host.TickSeconds(1.2f);
-        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.InFrontOfDrawer);
-        pilot.Aim(Scene1Kitchen.DrawerFront);
-        pilot.Press(Key.E);
-        Host.TickSeconds(0.8f);
-        pilot.Aim(GameObject.Find("BedroomKey")!.Transform.Position);
-        pilot.Press(Key.E);
-        Host.Tick(2);
+        NightRoutes.TakeTheBedroomKey(Host, pilot);
         Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
 
-        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        pilot.Aim(FaceOf("BedroomDoor", 1.2f));
-        pilot.Press(Key.Digit1);
-        pilot.Press(Key.E);
-        Host.TickSeconds(1.2f);
+        NightRoutes.OpenTheBedroom(Host, pilot);
         pilot.FollowRoute(Scene1Layout.BedroomInside, Scene1Layout.BesideTheBed);
         var bear = GameObject.Find("TeddyBear")!;
         pilot.Aim(bear.Transform.Position);

@@ -73,9 +73,6 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
     private static string Shown(string canvas, string label) =>
         GameObject.Find(canvas)!.GetComponentsInChildren<TextLabel>(true).Find(l => l.Name == label)!.Text;
 
-    private static Vector3 FaceOf(string objectName) =>
-        GameObject.Find(objectName)!.GetComponent<Engine.Physics.BoxCollider>()!.WorldBounds.Center;
-
     /// <summary>Walks up and down the corridor, as a player looking round would, until the clown catches them.</summary>
     private GameObject PaceTheCorridorUntilCaught(float maxSeconds = 90f)
     {
@@ -116,25 +113,15 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
     /// <summary>The bedroom opened with the key from the kitchen drawer, as the player finds it.</summary>
     private void OpenTheBedroom()
     {
-        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
-        pilot.Aim(FaceOf("KitchenDoor") with { Y = 1.2f });
-        pilot.Press(Key.E);
-        Host.TickSeconds(1.2f);
-        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.InFrontOfDrawer);
-        pilot.Aim(Scene1Kitchen.DrawerFront);
-        pilot.Press(Key.E);
-        Host.TickSeconds(0.8f);
-        pilot.Aim(GameObject.Find("BedroomKey")!.Transform.Position);
-        pilot.Press(Key.E);
-        Host.Tick(2);
+        NightRoutes.TakeTheBedroomKey(Host, pilot);
         // Out of the kitchen, its door shut behind.
         pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors);
-        pilot.Aim(FaceOf("KitchenDoor") with { Y = 1.2f });
+        pilot.Aim(NightRoutes.FaceOf("KitchenDoor") with { Y = 1.2f });
         pilot.Press(Key.E);
         Host.TickSeconds(1.2f);
         Assert.False(DoorNamed("KitchenDoor").isOpen);
         pilot.FollowRoute(Scene1Layout.InFrontOfBedroomDoor);
-        pilot.Aim(FaceOf("BedroomDoor") with { Y = 1.2f });
+        pilot.Aim(NightRoutes.FaceOf("BedroomDoor") with { Y = 1.2f });
         pilot.Press(Key.Digit1);
         pilot.Press(Key.E);
         Host.TickSeconds(1.2f);

@@ -77,7 +77,14 @@ public sealed class Scene1Pilot
     public void FollowRoute(params Vector3[] points)
     {
         foreach (var p in points)
-            if (!WalkTo(p)) throw new InvalidOperationException($"the player got stuck at {body.Position} on the way to {p}");
+            if (!WalkTo(p)) throw new InvalidOperationException($"the player got stuck at {body.Position} on the way to {p}{Nearby()}");
+    }
+
+    /// <summary>Where a clown stands, if one is about: the likeliest thing in the player's way.</summary>
+    private static string Nearby()
+    {
+        var clown = GameObject.FindWithTag(Greasepaint.Content.Scenes.Scene1.Scene1Ids.ClownTag);
+        return clown is null ? "" : $" (a clown is at {clown.Transform.Position})";
     }
 
     /// <summary>Looks at the point or fails with where the view ended up.</summary>

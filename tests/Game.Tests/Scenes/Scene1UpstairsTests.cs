@@ -12,6 +12,7 @@ using Greasepaint.Game.World.Props;
 using Greasepaint.Game.World.Puzzles;
 using Key = Greasepaint.Engine.Input.Key;
 using static Greasepaint.Content.Scenes.Scene1.Scene1UpstairsLayout;
+using static Greasepaint.Game.Tests.Scenes.NightRoutes;
 
 namespace Greasepaint.Game.Tests.Scenes;
 
@@ -32,26 +33,6 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
         foreach (var item in items) inventory.CurrentItem.Value = item;
         Host.Tick();
         return pilot;
-    }
-
-    /// <summary>Selects a carried item with its slot key, as the player does.</summary>
-    private void Select(int item)
-    {
-        var inventory = InventoryManager.Instance!;
-        var slot = inventory.currentItemList.IndexOf(item);
-        Assert.True(slot >= 0, $"item {item} is not carried");
-        Host.TapKey(Key.Digit1 + slot);
-        Host.Tick();
-        Assert.Equal(item, inventory.CurrentItem.Value);
-    }
-
-    private void UseOn(Scene1Pilot pilot, Vector3 target, int item)
-    {
-        Select(item);
-        pilot.Aim(target);
-        var looked = GameObject.FindObjectOfType<Greasepaint.Game.Player.PlayerInteract>()!.interactObject.Value;
-        Assert.True(looked is not null, $"nothing to use at {target} from {pilot.Position}");
-        pilot.Press(Key.E);
     }
 
     private static void Upstairs(Scene1Pilot pilot) =>
@@ -89,7 +70,7 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
         var reels = new[] { projector.Transform.FindDeep("ReelFront")!, projector.Transform.FindDeep("ReelBack")! };
         var before = new[] { reels[0].Rotation, reels[1].Rotation };
         Assert.False(projector.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
-        UseOn(pilot, World(projector), Scene1Ids.FilmReel);
+        UseOn(Host, pilot, World(projector), Scene1Ids.FilmReel);
         Host.Tick(10);
         for (var i = 0; i < reels.Length; i++)
         {
@@ -105,7 +86,7 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
         pilot.FollowRoute(BeforeTheProjectorDoor, BeforeTheBoardedWall);
         var wall = GameObject.Find("BoardedWall")!;
         Assert.Equal(0, Loaded(CryingRoomScene.Name));
-        UseOn(pilot, World(wall) + new Vector3(0, 0.2f, 0), Scene1Ids.Crowbar);
+        UseOn(Host, pilot, World(wall) + new Vector3(0, 0.2f, 0), Scene1Ids.Crowbar);
         wall.GetComponent<Crowbar>()!.LoadCryingRoom();
         Host.Tick(8);
         wall.GetComponent<Crowbar>()!.LoadCryingRoom();
@@ -117,11 +98,11 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
         var picture = GameObject.FindObjectOfType<CryingGirlPic>()!;
         var boards = GameObject.Find("KillingRoomBoards")!;
         var knife = picture.activateObj[0];
-        UseOn(pilot, PictureCentre, Scene1Ids.TeddyBear);
-        UseOn(pilot, PictureCentre, Scene1Ids.MusicBox);
+        UseOn(Host, pilot, PictureCentre, Scene1Ids.TeddyBear);
+        UseOn(Host, pilot, PictureCentre, Scene1Ids.MusicBox);
         Assert.Equal(2, picture.tempCount);
         Assert.All(picture.fires, f => Assert.False(f.ActiveSelf));
-        UseOn(pilot, PictureCentre, Scene1Ids.Candle);
+        UseOn(Host, pilot, PictureCentre, Scene1Ids.Candle);
         Assert.Contains(Engine.Diagnostics.Log.Lines, l => l.Text.StartsWith("Sound: WomanScream", StringComparison.Ordinal));
         Assert.Contains("DoneM1", Events());
         Assert.All(picture.fires, f => Assert.True(f.ActiveSelf));
@@ -137,9 +118,9 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
         pilot.FollowRoute(BeforeTheColumn);
         var column = GameObject.FindObjectOfType<BrickColumnFrontKillingRoom>()!;
         var bricks = column.GameObject.GetComponentsInChildren<MoveableBrick>().ToArray();
-        var orders = new[] { "012", "021", "102", "120", "201", "210" };
+        var orders = BrickOrders;
         var wrong = Array.Find(orders, o => o != column.passwordString)!;
-        Push(pilot, bricks, wrong);
+        Push(Host, pilot, bricks, wrong);
         // The push helper waits a third of a second after each brick: 1.33 s after the third went in.
         Host.TickSeconds(1f);
         Assert.All(bricks, b => Assert.True(b.isIn));
@@ -152,7 +133,7 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
         foreach (var order in orders)
         {
             if (order == wrong) continue;
-            Push(pilot, bricks, order);
+            Push(Host, pilot, bricks, order);
             Host.TickSeconds(2f);
             if (door.isOpen) break;
         }
@@ -167,7 +148,7 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
         foreach (var rope in new[] { "ChestRope", "LapRope", "AnkleRope" })
         {
             Assert.DoesNotContain("Save_Derazuv", Events());
-            UseOn(pilot, RopeAt(rope), Scene1Ids.Knife);
+            UseOn(Host, pilot, RopeAt(rope), Scene1Ids.Knife);
             Assert.True(GameObject.Find(rope)!.GetComponent<InteractableObject>()!.IsUsed.Value, $"the {rope} was not cut from {pilot.Position}");
         }
         Assert.Equal(3, release.tempCount);
@@ -203,21 +184,8 @@ public sealed class Scene1UpstairsTests : Scene1TestBase
 
         Upstairs(pilot);
         pilot.FollowRoute(BeforeTheBoardedWall, InTheCryingRoom, BeforeTheColumn, InTheKillingRoom, BeforeDerazuv);
-        UseOn(pilot, RopeAt("AnkleRope"), Scene1Ids.Knife);
+        UseOn(Host, pilot, RopeAt("AnkleRope"), Scene1Ids.Knife);
         Assert.Equal(3, release.tempCount);
         Assert.Contains("Save_Derazuv", Events());
-    }
-
-    private void Push(Scene1Pilot pilot, MoveableBrick[] bricks, string order)
-    {
-        foreach (var c in order)
-        {
-            var brick = Array.Find(bricks, b => b.ID == c - '0')!;
-            pilot.Aim(World(brick.GameObject));
-            var target = GameObject.FindObjectOfType<Greasepaint.Game.Player.PlayerInteract>()!.interactObject.Value;
-            Assert.True(target == brick.GameObject, $"aiming at brick {brick.ID} finds {target?.Name ?? "nothing"} from {pilot.Position}");
-            pilot.Press(Key.E);
-            Host.Tick(20);
-        }
     }
 }

@@ -16,13 +16,6 @@ public sealed class Scene1WalkthroughTests : Scene1TestBase
 {
     private const string LockedMessage = "The door is locked";
 
-    /// <summary>The middle of the object's collider (a hinged door's origin is its hinge edge), else its origin.</summary>
-    private static Vector3 FaceOf(string objectName)
-    {
-        var target = GameObject.Find(objectName) ?? throw new InvalidOperationException($"no object {objectName}");
-        return target.GetComponent<Greasepaint.Engine.Physics.BoxCollider>()?.WorldBounds.Center ?? target.Transform.Position;
-    }
-
     private static string MessageLine() => TextMessageControl.Instance?.messageTextItem?.Text ?? "";
 
     private static Vector3 At(Vector3 floorPoint, float height) => floorPoint with { Y = height };
@@ -43,14 +36,14 @@ public sealed class Scene1WalkthroughTests : Scene1TestBase
 
         // The bedroom door refuses without its key.
         pilot.FollowRoute(Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        pilot.Aim(At(FaceOf("BedroomDoor"), 1.2f));
+        pilot.Aim(At(NightRoutes.FaceOf("BedroomDoor"), 1.2f));
         pilot.Press(Key.E);
         Assert.Equal(LockedMessage, MessageLine());
         Assert.False(bedroomDoor.isOpen);
         Assert.False(Stores.Save.KeyExists(Scene1Guids.BedroomDoor));
 
         // The kitchen door slides open by hand.
-        pilot.Aim(At(FaceOf("KitchenDoor"), 1.2f));
+        pilot.Aim(At(NightRoutes.FaceOf("KitchenDoor"), 1.2f));
         pilot.Press(Key.E);
         Host.TickSeconds(1.2f);
         Assert.True(DoorNamed("KitchenDoor").isOpen);
@@ -69,7 +62,7 @@ public sealed class Scene1WalkthroughTests : Scene1TestBase
 
         // Back to the bedroom door, the key selected from the first slot: the door opens.
         pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        pilot.Aim(At(FaceOf("BedroomDoor"), 1.2f));
+        pilot.Aim(At(NightRoutes.FaceOf("BedroomDoor"), 1.2f));
         pilot.Press(Key.Digit1);
         Assert.Equal(Scene1Ids.BedroomKey, InventoryManager.Instance!.CurrentItem.Value);
         pilot.Press(Key.E);

@@ -15,12 +15,16 @@ namespace Greasepaint.Content.Scenes.Basement;
 
 /// <summary>
 /// The revolver on a crate in the storeroom, with six bullets: taking it puts it in the player's hand and the
-/// shoot control (F) and the ammunition row on the HUD.
+/// shoot control (F) and the ammunition row on the HUD. A box of cartridges beside it refills the revolver each
+/// time it is used: the cellar key comes only from the shot clown, so six missed shots must not end the night.
 /// </summary>
 public static class BasementGun
 {
     public const string NameKey = "Revolver";
     public const string TakenKey = "You took the revolver";
+    public const string CartridgesKey = "Cartridges";
+    public const string ReloadedKey = "You reloaded the revolver";
+    public static readonly Vector3 CartridgesAt = GunOnCrate + new Vector3(0.05f, 0.04f, -0.24f);
 
     public static GameObject Build(CellarMaterials m, GameObject playerCamera)
     {
@@ -56,6 +60,25 @@ public static class BasementGun
         var pick = Pickups.Make(lying, -1, NameKey, TakenKey, new Vector3(0.3f, 0.3f, 0.4f));
         pick.OnPick.AddListener(() => held.SetActive(true));
         lying.AddComponent<SavedPickup>().guid = BasementGuids.Gun;
+        BuildCartridges(held);
         return held;
+    }
+
+    private static void BuildCartridges(GameObject held)
+    {
+        // A red card box, so it reads as ammunition and not as another block of the crate.
+        var look = new Engine.Rendering.Material(new Color(0.5f, 0.14f, 0.1f)) { Name = "CartridgeCard" };
+        var box = new GameObject("CartridgeBox");
+        box.Transform.Position = CartridgesAt;
+        Slab.AddLook(box, Meshes.Box(new Vector3(0.12f, 0.07f, 0.08f)), look);
+        box.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(0.22f, 0.2f, 0.2f);
+        var use = Targetable.Named(box.AddComponent<Game.World.InteractableObject>(), CartridgesKey);
+        use.OnUse.AddListener(() =>
+        {
+            // Only a revolver in the hand is loaded; the box stays for the next time.
+            if (!held.ActiveSelf || GameObject.FindObjectOfType<BulletGroup>(true) is not { } bullets) return;
+            bullets.Reload();
+            TextMessageControl.Instance?.SetTextMessage(ReloadedKey);
+        });
     }
 }
