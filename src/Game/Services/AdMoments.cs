@@ -11,7 +11,8 @@ namespace Greasepaint.Game.Services;
 
 /// <summary>
 /// When a card the player did not ask for may come up: never while the player is in danger (a clown chases them,
-/// or the death sequence runs, up to the end screen's choice), and never in the first minute of play in a level
+/// or the death sequence runs, up to the end screen's choice), never over a panel that has the player's hands (a
+/// keypad being typed on: the card would take its keys), and never in the first minute of play in a level
 /// (game time since the level was loaded, so a pause does not count as play). The menu and the other screens are
 /// not play. Installed once per run; it also remembers the run's first scene, where the app-open card belongs.
 /// </summary>
@@ -39,7 +40,7 @@ public static class AdMoments
 
     public static bool MayInterrupt(EngineRuntime runtime)
     {
-        if (PlayerInDanger()) return false;
+        if (PlayerInDanger() || World.PanelFocus.IsOpen) return false;
         if (!GameplayScenes.IsGameplay(runtime.Scenes.ActiveSceneName)) return true;
         var played = runtime.Clock.Time - runtime.State<AdMomentsRunState>().PlayStartedAt;
         return played >= QuietSecondsOfPlay;

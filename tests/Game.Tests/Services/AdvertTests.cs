@@ -167,6 +167,24 @@ public sealed class AdvertTests : GameTestBase
     }
 
     [Fact]
+    public void No_card_comes_up_over_a_keypad_being_typed_on()
+    {
+        var hunt = new HuntFixture();
+        LoadScene(_ => hunt.Build(new Vector3(0, 0, 0), 0f, new Vector3(0, 0, -30f), 0f), "Yard");
+        hunt.Find();
+        Tick(2);
+
+        Greasepaint.Game.World.PanelFocus.Open();
+        Ads.ShowGenericVideoAd();
+        Assert.Null(Cards.Showing);
+
+        Greasepaint.Game.World.PanelFocus.Close();
+        Tick(2);
+        Ads.ShowGenericVideoAd();
+        Assert.NotNull(Cards.Showing);
+    }
+
+    [Fact]
     public void The_app_open_card_shows_at_start_once_a_run_and_its_close_gives_back_the_time_scale_in_force()
     {
         PastFirstStart();
