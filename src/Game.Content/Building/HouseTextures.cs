@@ -6,7 +6,8 @@ using Greasepaint.Engine.Rendering.Procedural;
 namespace Greasepaint.Content.Building;
 
 /// <summary>
-/// The house's painted surfaces (planks, wallpapers, tiles, the two paintings). Painting them costs more than the
+/// The house's painted surfaces (planks, wallpapers, tiles, the two paintings, and the upper floor's stained walls,
+/// floor and bricks). Painting them costs more than the
 /// rest of the house's build, so they are made once per run, on a worker thread as soon as the menu asks for
 /// them, and kept: the house builds with the finished set. They are plain pixel data until a renderer uploads them.
 /// </summary>
@@ -26,6 +27,11 @@ public sealed class HouseTextures
         Runner = Textures.Tiles(seed + 9, 128, 2, new Color(0.25f, 0.2f, 0.3f));
         Portrait = Portraits.Face(seed + 10);
         Landscape = Portraits.Landscape(seed + 11);
+        StainedWall = Textures.Wallpaper(seed + 21, tint: new Color(0.33f, 0.27f, 0.22f));
+        NurseryWall = Textures.Wallpaper(seed + 22, tint: new Color(0.42f, 0.38f, 0.45f));
+        StainedFloor = Textures.Wood(seed + 23, tint: new Color(0.4f, 0.26f, 0.22f));
+        Brick = Textures.Tiles(seed + 24, 128, 4, new Color(0.55f, 0.28f, 0.2f));
+        LooseBrick = Textures.Tiles(seed + 25, 64, 1, new Color(0.68f, 0.36f, 0.26f));
     }
 
     public Texture Floor { get; }
@@ -40,6 +46,11 @@ public sealed class HouseTextures
     public Texture Runner { get; }
     public Texture Portrait { get; }
     public Texture Landscape { get; }
+    public Texture StainedWall { get; }
+    public Texture NurseryWall { get; }
+    public Texture StainedFloor { get; }
+    public Texture Brick { get; }
+    public Texture LooseBrick { get; }
 
     /// <summary>Starts painting the set for a seed on a worker thread, unless this run has it or is painting it.</summary>
     public static void Prepare(int seed) => Task(seed);

@@ -15,6 +15,25 @@ public static class SoundLibrary
         "ClownChase", "BladeSwish", "Confession", "Gunshot", "ProjectorWhirr",
     ];
 
+    /// <summary>
+    /// Makes every sound of this run on a worker thread (the menu asks, so the house does not synthesise its sounds
+    /// while it builds); a clip asked for meanwhile is made or waited for under the cache's lock.
+    /// </summary>
+    public static void PrepareAll()
+    {
+        var cache = SoundCache.Current;
+        lock (cache.Gate)
+        {
+            if (cache.Preparing) return;
+            cache.Preparing = true;
+        }
+        // The worker carries this flow's runtime with it, so each clip lands in this run's cache.
+        System.Threading.Tasks.Task.Run(() =>
+        {
+            foreach (var name in Names) Get(name);
+        });
+    }
+
     /// <summary>The clip of that name, or null (logged once) for a name that is not one of <see cref="Names"/>.</summary>
     public static AudioClip? Get(string name)
     {

@@ -40,10 +40,8 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
-        // The house's surfaces are painted while the player is in the menu, so the house builds quickly later.
-        Building.HouseTextures.Prepare(Scene1.Scene1Builder.TextureSeed);
-        Building.CodeWarmUp.Start();
         var systems = new GameObject("MenuSystems");
+        systems.AddComponent<Behaviours.PrepareTheHouse>();
         systems.AddComponent<GameConfig>().graphicParams = GraphicPresets.Create();
         systems.AddComponent<Example>();
         systems.AddComponent<AnalyticsManager>();

@@ -1,7 +1,6 @@
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering;
-using Greasepaint.Engine.Rendering.Procedural;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
@@ -10,11 +9,13 @@ public sealed class UpstairsMaterials
 {
     public UpstairsMaterials(int seed)
     {
-        StainedWall = new Material(Color.White, Textures.Wallpaper(seed + 21, tint: new Color(0.33f, 0.27f, 0.22f))) { Name = "StainedWallpaper" };
-        NurseryWall = new Material(Color.White, Textures.Wallpaper(seed + 22, tint: new Color(0.42f, 0.38f, 0.45f))) { Name = "NurseryWallpaper" };
-        StainedFloor = new Material(Color.White, Textures.Wood(seed + 23, tint: new Color(0.4f, 0.26f, 0.22f))) { Name = "StainedFloor" };
-        Brick = new Material(Color.White, Textures.Tiles(seed + 24, 128, 4, new Color(0.55f, 0.28f, 0.2f))) { Name = "Brick" };
-        LooseBrick = new Material(Color.White, Textures.Tiles(seed + 25, 64, 1, new Color(0.68f, 0.36f, 0.26f))) { Name = "LooseBrick" };
+        // Painted once per run with the rest of the house's surfaces, not at every build of the level.
+        var painted = HouseTextures.For(seed);
+        StainedWall = new Material(Color.White, painted.StainedWall) { Name = "StainedWallpaper" };
+        NurseryWall = new Material(Color.White, painted.NurseryWall) { Name = "NurseryWallpaper" };
+        StainedFloor = new Material(Color.White, painted.StainedFloor) { Name = "StainedFloor" };
+        Brick = new Material(Color.White, painted.Brick) { Name = "Brick" };
+        LooseBrick = new Material(Color.White, painted.LooseBrick) { Name = "LooseBrick" };
         Rope = new Material(new Color(0.62f, 0.5f, 0.3f)) { Name = "Rope" };
         Skin = new Material(new Color(0.86f, 0.68f, 0.56f)) { Name = "Skin" };
         PaleSkin = new Material(new Color(0.62f, 0.6f, 0.56f)) { Name = "PaleSkin" };
