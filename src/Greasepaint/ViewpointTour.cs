@@ -43,35 +43,70 @@ public static class ViewpointTour
         Directory.CreateDirectory(directory);
         var saved = 0;
         var times = new List<double>(512);
-        foreach (var viewpoint in ViewpointCatalog.For(scene))
+        // The tour plays in folders of its own: the player's save is never read or written by it, while the
+        // player's settings (language, bindings, comforts) are copied in so the pictures show them.
+        var preferences = Engine.Storage.Stores.Preferences.FilePath;
+        var scratch = Directory.CreateTempSubdirectory("greasepaint-tour-").FullName;
+        try
         {
-            if (window.ShouldClose) break;
-            // Each viewpoint starts a new game: what an earlier one saved (a death, a solved lock) must not show
-            // here, and a pause it left (a panel it opened) must not hold this one's opening at black.
-            Engine.Storage.Stores.Save.DeleteFile();
-            Game.Core.GameController.SetPaused(false);
-            runtime.Scenes.LoadNow(scene);
-            // The opening runs without drawing: only the visit's own frames are timed and shown.
-            for (var elapsed = 0f; elapsed < OpeningSeconds; elapsed += FrameTime) runtime.RunFrame(FrameTime);
-            var visit = new ViewpointVisit(viewpoint, FrameTime);
-            var path = Path.Combine(directory, viewpoint.Name + ".png");
-            times.Clear();
-            while (!window.ShouldClose)
+            foreach (var viewpoint in ViewpointCatalog.For(scene))
             {
-                var start = Stopwatch.GetTimestamp();
-                window.BeginFrame(runtime);
-                runtime.RunFrame(FrameTime);
-                visit.AfterFrame();
-                audio?.Update(runtime.Audio);
-                window.Draw(runtime, visit.Ready ? path : null);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                if (visit.Ready) break;
+                if (window.ShouldClose) break;
+                if (!Visit(runtime, window, audio, scene, viewpoint, directory, NewGame(scratch, viewpoint.Name, preferences), times, output)) break;
+                saved++;
             }
-            if (!visit.Ready) break;
-            saved++;
-            output.WriteLine(Figures(viewpoint.Name, times, path));
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(scratch, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still open; the temporary folder is left for the system to clean.
+            }
         }
         return saved;
+    }
+
+    /// <summary>A fresh game's folder for one viewpoint, holding a copy of the player's settings.</summary>
+    private static string NewGame(string scratch, string name, string preferences)
+    {
+        var folder = Path.Combine(scratch, name);
+        Directory.CreateDirectory(folder);
+        if (File.Exists(preferences)) File.Copy(preferences, Path.Combine(folder, Engine.Storage.StoragePaths.PreferencesFileName));
+        return folder;
+    }
+
+    /// <summary>Goes to one viewpoint and saves its picture; false when the window closed first.</summary>
+    private static bool Visit(EngineRuntime runtime, DesktopWindow window, IAudioDevice? audio, string scene, Viewpoint viewpoint,
+        string directory, string gameFolder, List<double> times, TextWriter output)
+    {
+        // Each viewpoint starts a new game: what an earlier one saved (a death, a solved lock) must not show
+        // here, and a pause it left (a panel it opened) must not hold this one's opening at black.
+        Engine.Storage.Stores.Configure(Engine.Storage.StoragePaths.InOneFolder(gameFolder));
+        Game.Core.GameController.SetPaused(false);
+        runtime.Scenes.LoadNow(scene);
+        // The opening runs without drawing: only the visit's own frames are timed and shown.
+        for (var elapsed = 0f; elapsed < OpeningSeconds; elapsed += FrameTime) runtime.RunFrame(FrameTime);
+        var visit = new ViewpointVisit(viewpoint, FrameTime);
+        var path = Path.Combine(directory, viewpoint.Name + ".png");
+        times.Clear();
+        while (!window.ShouldClose)
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.BeginFrame(runtime);
+            runtime.RunFrame(FrameTime);
+            visit.AfterFrame();
+            audio?.Update(runtime.Audio);
+            window.Draw(runtime, visit.Ready ? path : null);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (visit.Ready) break;
+        }
+        if (!visit.Ready) return false;
+        output.WriteLine(Figures(viewpoint.Name, times, path));
+        return true;
     }
 
     /// <summary>viewpoint NAME: frames=N first_ms=X frame_ms_p50=X frame_ms_p90=X frame_ms_max=X picture=PATH</summary>
