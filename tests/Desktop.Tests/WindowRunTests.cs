@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using static Greasepaint.Desktop.Tests.ProgramRun;
 using Xunit.Abstractions;
 
 namespace Greasepaint.Desktop.Tests;
@@ -82,53 +82,4 @@ public sealed class WindowRunTests(ITestOutputHelper output)
         // The message says what was wrong: the option or the value it was given.
         Assert.True(log.Contains(option, StringComparison.Ordinal) || log.Contains(value, StringComparison.Ordinal), log);
     }
-
-    private static (double StdDev, int Colours) Measure(PngReader.Picture p)
-    {
-        double sum = 0, sumSq = 0;
-        var colours = new HashSet<int>();
-        var n = p.Width * p.Height;
-        for (var i = 0; i < n; i++)
-        {
-            var o = i * p.Channels;
-            int r = p.Pixels[o], g = p.Pixels[o + 1], b = p.Pixels[o + 2];
-            var l = 0.299 * r + 0.587 * g + 0.114 * b;
-            sum += l;
-            sumSq += l * l;
-            colours.Add(r << 16 | g << 8 | b);
-        }
-        var mean = sum / n;
-        return (Math.Sqrt(Math.Max(0, sumSq / n - mean * mean)), colours.Count);
-    }
-
-    private static (int Code, string Log) Run(string file, params string[] args)
-    {
-        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{file} did not finish");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    /// <summary>The program built beside this test (same configuration), found from the repository root.</summary>
-    private static string ProgramPath()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Greasepaint.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name; // bin/<configuration>/net10.0
-        var path = Path.Combine(dir.FullName, "src", "Greasepaint", "bin", configuration, "net10.0", "Greasepaint.dll");
-        Assert.True(File.Exists(path), $"the program is not built at {path}");
-        return path;
-    }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-        .Any(d => File.Exists(Path.Combine(d, tool)));
 }
