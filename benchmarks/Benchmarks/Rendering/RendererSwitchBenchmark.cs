@@ -25,9 +25,12 @@ public static unsafe class RendererSwitchBenchmark
     private const int FramesPerBlock = 10;
 
     /// <summary>The switches by name, each setting the saving on (true) or off.</summary>
-    private static readonly Dictionary<string, Action<RaylibRenderer, bool>> Switches = new()
+    private static readonly Dictionary<string, Action<RaylibRenderer, HeadlessHost, bool>> Switches = new()
     {
-        ["variants"] = (r, on) => r.SpecialisedShaders = on,
+        ["variants"] = (r, _, on) => r.SpecialisedShaders = on,
+        ["lightrooms"] = (r, _, on) => r.LightsKeptToRooms = on,
+        ["facing"] = (r, _, on) => r.LightsFacingTested = on,
+        ["tightcells"] = (_, h, on) => h.Runtime.Render.Cells.SeenOnlyWhereItStands = on,
     };
 
     public static void Run(string? name, string? pictures, string? only)
@@ -74,20 +77,20 @@ public static unsafe class RendererSwitchBenchmark
     }
 
     private static (double Off, double On) Measure(HeadlessHost host, RaylibRenderer renderer, Viewpoint viewpoint,
-        Action<RaylibRenderer, bool> set, string name, string? pictures)
+        Action<RaylibRenderer, HeadlessHost, bool> set, string name, string? pictures)
     {
         host.Load(Scene1Builder.Name);
         var visit = new ViewpointVisit(viewpoint, host.FrameTime);
-        set(renderer, true);
+        set(renderer, host, true);
         while (!visit.Ready)
         {
             host.Tick();
             visit.AfterFrame();
             Frame(host, renderer);
         }
-        set(renderer, false);
+        set(renderer, host, false);
         var off = Capture(host, renderer, out var fragmentsOff);
-        set(renderer, true);
+        set(renderer, host, true);
         var on = Capture(host, renderer, out var fragmentsOn);
         var (differing, largest) = Difference(off, on);
         if (pictures is not null)
@@ -99,8 +102,8 @@ public static unsafe class RendererSwitchBenchmark
         Rl.UnloadImage(on);
 
         var medians = FrameTimes.Interleaved(Rounds, FramesPerBlock,
-            () => { set(renderer, false); host.Tick(); Frame(host, renderer); },
-            () => { set(renderer, true); host.Tick(); Frame(host, renderer); });
+            () => { set(renderer, host, false); host.Tick(); Frame(host, renderer); },
+            () => { set(renderer, host, true); host.Tick(); Frame(host, renderer); });
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"switch {name} {viewpoint.Name}: ms_off={medians[0]:0.###} ms_on={medians[1]:0.###} change={(medians[1] / medians[0] - 1) * 100:+0;-0}% " +
             $"draws={renderer.DrawCalls} triangles={renderer.Triangles} shaded_per_pixel_off={fragmentsOff / (double)(Width * Height):0.##} shaded_per_pixel_on={fragmentsOn / (double)(Width * Height):0.##} " +

@@ -33,11 +33,21 @@ public static class ShadingProfile
         w.Frame();
         renderer.DrawProbe = null;
         foreach (var l in w.Runtime.Render.ReachingLights)
-            Console.WriteLine($"shading_profile: light {l.GameObject.Name} {l.Type} at={l.Transform.Position} range={l.Range} intensity={l.Intensity} color={l.Color.R:0.##},{l.Color.G:0.##},{l.Color.B:0.##} angle={l.SpotAngle}");
+        {
+            var inCells = "";
+            foreach (var c in w.Runtime.Render.Cells.Cells)
+                if (c.Box.Expand(0.05f).Contains(l.Transform.Position)) inCells += c.GameObject.Name + " ";
+            Console.WriteLine($"shading_profile: light {l.GameObject.Name} {l.Type} at={l.Transform.Position} range={l.Range} intensity={l.Intensity} color={l.Color.R:0.##},{l.Color.G:0.##},{l.Color.B:0.##} angle={l.SpotAngle} cells={(inCells == "" ? "outside" : inCells)}");
+        }
 
         const double pixels = SceneWindow.Width * SceneWindow.Height;
         foreach (var (key, g) in groups) Console.WriteLine($"shading_profile: {key} draws={g.Draws} fragments_per_pixel={g.Fragments / pixels:0.###}");
         top.Sort((a, b) => b.Fragments.CompareTo(a.Fragments));
         for (var i = 0; i < Math.Min(25, top.Count); i++) Console.WriteLine($"shading_profile: top {top[i].Fragments / pixels:0.###} {top[i].What}");
+        // Draws that shade nothing cost the driver their set-up all the same.
+        var none = top.FindAll(t => t.Fragments == 0);
+        Console.WriteLine($"shading_profile: draws_without_fragments={none.Count} of {top.Count}");
+        if (Environment.GetEnvironmentVariable("SHADING_PROFILE_EMPTY") == "1")
+            foreach (var t in none) Console.WriteLine($"shading_profile: empty {t.What}");
     }
 }

@@ -66,6 +66,18 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// </summary>
     public bool SkipUnseenTargets { get; set; } = true;
 
+    /// <summary>
+    /// A mesh is lit only by lights of the rooms it stands in or that shine into them through open doorways; off,
+    /// by the nearest lights whatever walls lie between (to compare the two).
+    /// </summary>
+    public bool LightsKeptToRooms { get; set; } = true;
+
+    /// <summary>
+    /// A light in front of none of the faces of a mesh that the eye sees is left out of the mesh's lights; off,
+    /// kept (to compare the two).
+    /// </summary>
+    public bool LightsFacingTested { get; set; } = true;
+
     /// <summary>Camera passes into render textures skipped in the last frame because nothing showed their picture.</summary>
     public int SkippedTargets { get; private set; }
 
@@ -153,6 +165,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var fog = settings.FogEnabled && cam.SceneFog;
         pass++;
         var eye = cam.Transform.Position;
+        // An orthographic view sees a face from the way it looks, not from a point: it tests no facing.
+        Vector3? facesSeenFrom = LightsFacingTested && !cam.Orthographic ? eye : null;
 
         Collect(world.Renderers, frustum, cam, settings, world.Cells.ViewOf(cam));
         DrawItemOrder.Sort(items, itemCount);
@@ -170,7 +184,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 ApplyTexture(m, settings);
                 current = m;
             }
-            if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
+            if (m.Lit) frameLights.Choose(r, LightsKeptToRooms ? world.Cells : null, facesSeenFrom, lightSet, settings.Quality.MaxLightsPerMesh);
             else lightSet.Clear();
             var shader = variants.Get(VariantFor(m, fog, gamma != 1f));
             if (shader.Pass != pass)
@@ -196,7 +210,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             DrawCalls++;
             Triangles += mesh.TriangleCount;
         }
-        if (cam.TargetTexture is null && (warmForRenderers != world.Renderers.Count || warmForLights != frameLights.Count)) Warm(world.Renderers, fog, gamma != 1f, settings);
+        if (cam.TargetTexture is null && (warmForRenderers != world.Renderers.Count || warmForLights != frameLights.Count)) Warm(world, fog, gamma != 1f, settings);
         Raylib_cs.Raylib.EndMode3D();
         // Drop references so destroyed objects are not kept alive by the list.
         Array.Clear(items, 0, itemCount);
@@ -247,8 +261,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// the first time it draws it, and this way the compiling happens while a level opens (behind its fade) rather
     /// than as a stall the first time a room comes into view. Runs again when renderers or lights come or go.
     /// </summary>
-    private void Warm(IReadOnlyList<MeshRenderer> renderers, bool fog, bool gamma, RenderSettingsState settings)
+    private void Warm(RenderWorld world, bool fog, bool gamma, RenderSettingsState settings)
     {
+        var renderers = world.Renderers;
         warmForRenderers = renderers.Count;
         warmForLights = frameLights.Count;
         for (var i = 0; i < renderers.Count; i++)
@@ -260,7 +275,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
             {
                 var m = mats[k];
                 if (m is null) continue;
-                if (m.Lit) frameLights.Choose(r.WorldBounds, lightSet, settings.Quality.MaxLightsPerMesh);
+                // Without an eye: every light a face could turn to, so the variants of any standpoint are warmed.
+                if (m.Lit) frameLights.Choose(r, LightsKeptToRooms ? world.Cells : null, null, lightSet, settings.Quality.MaxLightsPerMesh);
                 else lightSet.Clear();
                 ApplyTexture(m, settings);
                 var variant = VariantFor(m, fog, gamma);

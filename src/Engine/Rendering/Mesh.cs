@@ -21,6 +21,9 @@ public sealed class Mesh
     /// <summary>Grows when the geometry changes, so the backend uploads it again.</summary>
     public int Version { get; set; }
 
+    /// <summary>The directions its faces look, worked out when first asked for (<see cref="FacePlanes.Of"/>).</summary>
+    internal FacePlanes? Faces;
+
     /// <summary>Works out <see cref="LocalBounds"/> from the vertices.</summary>
     public void RecalculateBounds()
     {

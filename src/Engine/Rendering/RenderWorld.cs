@@ -102,8 +102,10 @@ public sealed class RenderWorld
             if (visible != renderer.IsVisible) DeliverVisibility(renderer, visible);
         }
         reachingLights.Clear();
+        Cells.BeginLights(lights.Count);
+        // A light that does not reach leaves its slot to the next one.
         for (var i = 0; i < lights.Count; i++)
-            if (Cells.Reaches(lights[i])) reachingLights.Add(lights[i]);
+            if (Cells.Reaches(lights[i], reachingLights.Count)) reachingLights.Add(lights[i]);
     }
 
     internal static void DeliverVisibility(MeshRenderer renderer, bool visible)

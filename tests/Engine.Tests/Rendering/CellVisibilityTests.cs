@@ -189,34 +189,74 @@ public sealed class CellVisibilityTests : EngineTestBase
         Assert.False(view.Reached(h.Beside));
     }
 
-    [Fact]
-    public void Lights_are_kept_to_those_that_reach_what_is_drawn()
+    private static Light LightAt(string name, Vector3 at, float range, LightType type = LightType.Point)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        var l = go.AddComponent<Light>();
+        l.Range = range;
+        l.Type = type;
+        return l;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lamp_lights_its_own_room_and_those_its_light_reaches_through_open_doorways(bool shut)
     {
         var h = Build();
-        Light LightAt(string name, Vector3 at, float range, LightType type = LightType.Point)
-        {
-            var go = new GameObject(name);
-            go.Transform.Position = at;
-            var l = go.AddComponent<Light>();
-            l.Range = range;
-            l.Type = type;
-            return l;
-        }
-        var behindSmall = LightAt("BehindSmall", new Vector3(0, 2, -10), 1.5f);
-        var behindWide = LightAt("BehindWide", new Vector3(0, 2, -10), 6f); // through the wall onto the next room's box
-        var sun = LightAt("Sun", new Vector3(0, 50, -10), 1f, LightType.Directional);
+        h.Door.IsShut = shut;
+        var behind = LightAt("Behind", new Vector3(0, 2, -10), 6f); // its range crosses the wall, which has no doorway
+        var next = LightAt("Next", new Vector3(0, 2, -6), 4f);
         var near = LightAt("Near", new Vector3(0, 2, -2), 3f);
+        var sun = LightAt("Sun", new Vector3(0, 50, -10), 1f, LightType.Directional);
         Tick();
         var world = Host.Runtime.Render;
-
         world.UpdateVisibility(Aspect);
-        Assert.DoesNotContain(behindSmall, world.ReachingLights);
-        Assert.Contains(behindWide, world.ReachingLights);
-        Assert.Contains(sun, world.ReachingLights);
-        Assert.Contains(near, world.ReachingLights);
+        bool Falls(Light l, MeshRenderer r) => world.ReachingLights.Contains(l) && world.Cells.LightFalls(IndexOf(world, l), r);
 
+        Assert.DoesNotContain(behind, world.ReachingLights);
+        // Shut in, its room is out of sight: the lamp is not sent at all.
+        Assert.Equal(!shut, Falls(next, h.InNext));
+        Assert.Equal(!shut, Falls(next, h.InNear));
+        Assert.True(Falls(near, h.InNear));
+        Assert.True(Falls(near, h.InBeside)); // through the open doorway at the camera's side
+        Assert.Equal(!shut, Falls(near, h.InNext));
+        Assert.True(Falls(sun, h.InNear) && Falls(sun, h.InBehind));
+
+        // With the rooms off, every lamp is tried on everything in its range.
         world.Cells.Enabled = false;
         world.UpdateVisibility(Aspect);
-        Assert.Contains(behindSmall, world.ReachingLights);
+        Assert.Contains(behind, world.ReachingLights);
+        Assert.True(world.Cells.LightFalls(IndexOf(world, behind), h.InNear));
+    }
+
+    private static int IndexOf(RenderWorld world, Light l)
+    {
+        for (var i = 0; i < world.ReachingLights.Count; i++)
+            if (ReferenceEquals(world.ReachingLights[i], l)) return i;
+        return -1;
+    }
+
+    [Fact]
+    public void A_wall_that_only_grazes_a_room_is_not_drawn_for_it()
+    {
+        // A partition of the room behind ends in the middle of the wall it meets, inside the next room's margin.
+        MeshRenderer partition = null!;
+        var h = Build(_ =>
+        {
+            var go = new GameObject("Partition");
+            go.Transform.Position = new Vector3(0.6f, 1.5f, -9.5f);
+            partition = go.AddComponent<MeshRenderer>();
+            partition.Mesh = Meshes.Box(new Vector3(0.2f, 3f, 3f)); // z from -11 to -8
+        });
+        var cells = Host.Runtime.Render.Cells;
+        Look(h);
+        Assert.True(h.InNext.IsVisible);
+        Assert.False(partition.IsVisible);
+
+        cells.SeenOnlyWhereItStands = false;
+        Look(h);
+        Assert.True(partition.IsVisible);
     }
 }

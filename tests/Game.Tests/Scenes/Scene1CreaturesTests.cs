@@ -3,6 +3,7 @@ using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Animation;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Rendering;
 using Greasepaint.Game.Characters.Creatures;
 using Greasepaint.Game.World;
 using Key = Greasepaint.Engine.Input.Key;
@@ -26,6 +27,10 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
             Assert.Equal(rat.Transform.Position.Z, rat.endPoint.Z, 3);
         }
         var starts = rats.Select(r => r.Transform.Position).ToList();
+        // Waiting inside the wall, a rat is not drawn.
+        static List<MeshRenderer> Parts(Rat r) => r.GameObject.GetComponentsInChildren<MeshRenderer>(true);
+        static bool Drawn(Rat r) => Parts(r).All(m => m.Enabled);
+        Assert.All(rats, r => Assert.DoesNotContain(Parts(r), m => m.Enabled));
         pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
         Assert.All(rats, r => Assert.Null(r.GetComponent<Animator>()!.CurrentClip));
 
@@ -36,6 +41,7 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
         var stride = leg.LocalRotation;
         Host.TickSeconds(0.3f);
         for (var i = 0; i < rats.Count; i++) Assert.NotEqual(starts[i], rats[i].Transform.Position);
+        Assert.All(rats, r => Assert.True(Drawn(r)));
         // The clip moves the model's own parts: the legs paddle.
         Assert.NotEqual(stride, leg.LocalRotation);
 
@@ -48,6 +54,8 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
         }
         Host.TickSeconds(5.2f);
         Assert.All(rats, r => Assert.True(r.GetComponent<BoxCollider>()!.Enabled));
+        // Back inside the east wall, out of sight again.
+        Assert.All(rats, r => Assert.DoesNotContain(Parts(r), m => m.Enabled));
     }
 
     [Fact]

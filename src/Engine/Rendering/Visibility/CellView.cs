@@ -48,7 +48,7 @@ public sealed class CellView
         if (m.Outdoors) return true;
         var projected = false;
         var rect = ViewRect.Empty;
-        var words = m.Words;
+        var words = owner.SeenOnlyWhereItStands ? m.StandsWords : m.Words;
         for (var w = 0; w < words.Length; w++)
         {
             var bits = words[w] & reached[w];

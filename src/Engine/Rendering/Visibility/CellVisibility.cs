@@ -7,7 +7,8 @@ namespace Greasepaint.Engine.Rendering.Visibility;
 /// Which rooms each camera can see: the cells and portals of the loaded scenes, flooded once per drawn frame from
 /// the camera's cell through the open portals in its view. A renderer inside the cells is drawn only when a
 /// reached cell holds it and it falls inside the part of the view that cell is seen through; one outside every
-/// cell (outdoors, the sky) is left to the frustum. Lights are kept to those that reach something drawn.
+/// cell (outdoors, the sky) is left to the frustum. Lights are kept to the rooms they hang in or reach through
+/// open doorways (<see cref="LightRooms"/>), and to those that reach something drawn.
 /// </summary>
 public sealed class CellVisibility
 {
@@ -17,6 +18,7 @@ public sealed class CellVisibility
     private readonly List<Cell> cells = new();
     private readonly List<Portal> portals = new();
     private readonly CellView seesAll = new();
+    private readonly LightRooms lightRooms = new();
     private CellView[] views = [];
     private int viewCount;
     private int layoutVersion;
@@ -25,6 +27,12 @@ public sealed class CellVisibility
 
     /// <summary>Off draws everything in the view, as without cells (to compare the two).</summary>
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// A renderer is seen only from the cells it stands in, not from those whose margin its box grazes; off, from
+    /// both (to compare the two).
+    /// </summary>
+    public bool SeenOnlyWhereItStands { get; set; } = true;
 
     /// <summary>Enabled and there are cells to flood.</summary>
     public bool Active => Enabled && cells.Count > 0;
@@ -88,24 +96,40 @@ public sealed class CellVisibility
         hasDrawn[slot] = true;
     }
 
+    /// <summary>Makes room for the rooms of this frame's lights; call before <see cref="Reaches(Light, int)"/>.</summary>
+    internal void BeginLights(int lightCount) => lightRooms.Begin(cells.Count, lightCount);
+
     /// <summary>
-    /// Whether the light can fall on anything drawn this frame: a directional light always, a point or spot light
-    /// when its range reaches a drawn box. Everything while the cells are off.
+    /// Works out the rooms the light falls on into slot <paramref name="at"/> and whether it can fall on anything
+    /// drawn this frame: a directional light always, a point or spot light when its range reaches a box drawn in
+    /// one of its rooms (or outdoors). Everything while the cells are off.
     /// </summary>
-    public bool Reaches(Light light)
+    internal bool Reaches(Light light, int at)
     {
-        if (!Active || light.Type == LightType.Directional) return true;
+        if (!Active || light.Type == LightType.Directional)
+        {
+            if (Active) lightRooms.Flood(at, light, cells, portals);
+            return true;
+        }
+        lightRooms.Flood(at, light, cells, portals);
         var p = light.Transform.Position;
         var range = light.Range;
         var slots = cells.Count + 1;
         for (var i = 0; i < slots; i++)
         {
-            if (!hasDrawn[i]) continue;
+            // Outdoor boxes hold meshes that span rooms, so they are always tried.
+            if (!hasDrawn[i] || (i < cells.Count && !lightRooms.FallsIn(at, i))) continue;
             var b = drawn[i];
             if (Vector3.DistanceSquared(Vector3.Clamp(p, b.Min, b.Max), p) < range * range) return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether the reaching light of index <paramref name="at"/> (in <see cref="RenderWorld.ReachingLights"/>) can
+    /// fall on the renderer: it shares a room with the renderer. Always while the cells are off.
+    /// </summary>
+    public bool LightFalls(int at, MeshRenderer r) => !Active || lightRooms.Falls(at, MembershipOf(r));
 
     internal void Add(Cell c)
     {

@@ -47,6 +47,7 @@ public static class Scene1Creatures
     private static void BuildRats(GameObject parent)
     {
         var rats = new List<Rat>();
+        var trigger = Volume(parent, "RatTrigger", RatTriggerAt, new Vector3(2 * CorridorHalfWidth, 2f, 0.5f));
         const float face = CorridorHalfWidth - WallBuilder.Thickness / 2;
         for (var i = 0; i < RatRuns.Length; i++)
         {
@@ -74,8 +75,11 @@ public static class Scene1Creatures
             behaviour.endPoint = new Vector3(hole.X + (CorridorHalfWidth - face), 0f, hole.Z);
             behaviour.timeMove = seconds;
             rats.Add(behaviour);
+            // Inside a wall it is not drawn: out for its run and a moment more.
+            var shown = rat.AddComponent<ShownWhileOut>();
+            shown.secondsOut = seconds + 0.25f;
+            trigger.onEnter.AddListener(shown.SetOut);
         }
-        var trigger = Volume(parent, "RatTrigger", RatTriggerAt, new Vector3(2 * CorridorHalfWidth, 2f, 0.5f));
         foreach (var rat in rats) trigger.onEnter.AddListener(rat.Move);
     }
 
