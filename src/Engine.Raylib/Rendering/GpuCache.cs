@@ -122,26 +122,21 @@ internal sealed unsafe class GpuCache : IDisposable
     private static RlTexture Upload(Texture texture, int limit)
     {
         var pixels = TextureDownsampler.Downsample(texture, limit, out var w, out var h);
+        var levels = 1;
+        var withLevels = texture.Filtered && w > 1 && h > 1;
+        if (withLevels) pixels = TextureDownsampler.WithSmallerLevels(pixels, w, h, out levels);
         RlTexture t;
         fixed (byte* p = pixels)
         {
             var image = new Raylib_cs.Image
             {
-                Data = p, Width = w, Height = h, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+                Data = p, Width = w, Height = h, Mipmaps = levels, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
             };
             t = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
-        if (texture.Filtered && w > 1 && h > 1)
-        {
-            Raylib_cs.Raylib.GenTextureMipmaps(&t);
-            // Bilinear from the nearest mip level: half the texel reads of trilinear, which a software
-            // rasteriser pays for on every pixel, and no difference to see on these textures.
-            Raylib_cs.Raylib.SetTextureFilter(t, Raylib_cs.TextureFilter.Bilinear);
-        }
-        else
-        {
-            Raylib_cs.Raylib.SetTextureFilter(t, texture.Filtered ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
-        }
+        // Bilinear from the nearest level: half the texel reads of trilinear, which a software rasteriser pays for
+        // on every pixel, and no difference to see on these textures.
+        Raylib_cs.Raylib.SetTextureFilter(t, texture.Filtered ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
         Raylib_cs.Raylib.SetTextureWrap(t, texture.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
         return t;
     }

@@ -1,4 +1,5 @@
 using Greasepaint.Content.Building;
+using Greasepaint.Content.Interface;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Core;
@@ -7,7 +8,7 @@ namespace Greasepaint.Content.Behaviours;
 
 /// <summary>
 /// Starts the house's heavy preparation on worker threads while the player is in the menu (its painted surfaces, its
-/// sounds, the game's code compiled), so the house builds quickly later. It waits for the menu's first frames to be
+/// sounds, the pictures of its screens, the game's code compiled), so the house builds quickly later. It waits for the menu's first frames to be
 /// drawn first: those compete for the same cores.
 /// </summary>
 public sealed class PrepareTheHouse : Behaviour
@@ -21,5 +22,6 @@ public sealed class PrepareTheHouse : Behaviour
         HouseTextures.Prepare(Scene1Builder.TextureSeed);
         CodeWarmUp.Start();
         SoundLibrary.PrepareAll();
+        LevelPictures.PrepareAll();
     }
 }

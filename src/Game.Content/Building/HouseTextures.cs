@@ -6,8 +6,8 @@ using Greasepaint.Engine.Rendering.Procedural;
 namespace Greasepaint.Content.Building;
 
 /// <summary>
-/// The house's painted surfaces (planks, wallpapers, tiles, the two paintings, and the upper floor's stained walls,
-/// floor and bricks). Painting them costs more than the
+/// The house's painted surfaces (planks, wallpapers, tiles, the two paintings, the upper floor's stained walls,
+/// floor and bricks, and the front of the house and its garden). Painting them costs more than the
 /// rest of the house's build, so they are made once per run, on a worker thread as soon as the menu asks for
 /// them, and kept: the house builds with the finished set. They are plain pixel data until a renderer uploads them.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class HouseTextures
     private HouseTextures(int seed)
     {
         Floor = Textures.Wood(seed);
-        Wall = Textures.Wallpaper(seed + 1);
+        Wall = WallpaperFor(seed);
         KitchenWall = Textures.Tiles(seed + 2, tint: new Color(0.55f, 0.57f, 0.5f));
         BedroomWall = Textures.Wallpaper(seed + 3, tint: new Color(0.38f, 0.3f, 0.36f));
         Ceiling = Textures.Concrete(seed + 4, tint: new Color(0.35f, 0.34f, 0.32f));
@@ -32,6 +32,8 @@ public sealed class HouseTextures
         StainedFloor = Textures.Wood(seed + 23, tint: new Color(0.4f, 0.26f, 0.22f));
         Brick = Textures.Tiles(seed + 24, 128, 4, new Color(0.55f, 0.28f, 0.2f));
         LooseBrick = Textures.Tiles(seed + 25, 64, 1, new Color(0.68f, 0.36f, 0.26f));
+        Weatherboard = Textures.Wood(seed + 40, 128, new Color(0.3f, 0.3f, 0.27f));
+        Garden = Textures.Concrete(seed + 41, 128, new Color(0.09f, 0.1f, 0.06f));
     }
 
     public Texture Floor { get; }
@@ -51,12 +53,33 @@ public sealed class HouseTextures
     public Texture StainedFloor { get; }
     public Texture Brick { get; }
     public Texture LooseBrick { get; }
+    public Texture Weatherboard { get; }
+    public Texture Garden { get; }
 
     /// <summary>Starts painting the set for a seed on a worker thread, unless this run has it or is painting it.</summary>
     public static void Prepare(int seed) => Task(seed);
 
     /// <summary>The set for a seed: the kept one, waiting for it to finish if it is still being painted.</summary>
     public static HouseTextures For(int seed) => Task(seed).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// The rooms' wallpaper alone, for a screen that shows it before the rest is wanted (the brightness screen at the
+    /// first start): painted once, by whichever asks first, and shared with the set.
+    /// </summary>
+    public static Texture WallpaperFor(int seed)
+    {
+        var cache = HouseTextureCache.Current.WallpaperBySeed;
+        Lazy<Texture> wallpaper;
+        lock (cache)
+        {
+            if (!cache.TryGetValue(seed, out wallpaper!))
+            {
+                wallpaper = new Lazy<Texture>(() => Textures.Wallpaper(seed + 1), LazyThreadSafetyMode.ExecutionAndPublication);
+                cache[seed] = wallpaper;
+            }
+        }
+        return wallpaper.Value;
+    }
 
     private static Task<HouseTextures> Task(int seed)
     {
@@ -77,6 +100,7 @@ public sealed class HouseTextures
 internal sealed class HouseTextureCache
 {
     public readonly Dictionary<int, Task<HouseTextures>> BySeed = new();
+    public readonly Dictionary<int, Lazy<Texture>> WallpaperBySeed = new();
 
     // The builders are static and have no object of their own: they read the runtime running this flow.
 #pragma warning disable RS0030

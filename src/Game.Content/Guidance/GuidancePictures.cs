@@ -29,6 +29,16 @@ public static class GuidancePictures
 
     public static Texture Entry => Pictures.entry ??= UiPictures.RoundedPanel(740, 104, 18, 3, new Color(0.2f, 0.17f, 0.16f, 0.92f), HudPictures.PanelEdge);
 
+    /// <summary>Paints every picture of the hints, the note and the map, so a worker can do it ahead of the level.</summary>
+    public static void PaintAll()
+    {
+        _ = Arrow;
+        _ = Target;
+        _ = Paper;
+        _ = Play;
+        _ = Entry;
+    }
+
     private static Texture PaintArrow()
     {
         var p = new ShapePainter(64, 64, Color.White.WithAlpha(0));

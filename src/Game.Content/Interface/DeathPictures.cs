@@ -5,8 +5,30 @@ namespace Greasepaint.Content.Interface;
 /// <summary>Pictures of the death screens, drawn in code: a heart, blood splashes, and the still of the game's own video card.</summary>
 public static class DeathPictures
 {
-    /// <summary>A red heart on transparent ground.</summary>
-    public static Texture Heart(int size = 64)
+    /// <summary>A red heart on transparent ground, painted once per run for each size.</summary>
+    public static Texture Heart(int size = 64) => PictureMemo.Current.Get("Heart", size, 0, static (s, _) => PaintHeart(s));
+
+    /// <summary>A splash of blood, different for each seed, painted once per run for each.</summary>
+    public static Texture BloodSplash(int seed, int size = 256) =>
+        PictureMemo.Current.Get("Blood", seed, size, static (s, z) => PaintBloodSplash(s, z));
+
+    /// <summary>The video card's still, painted once per run.</summary>
+    public static Texture HouseCard(int width = 480, int height = 270) =>
+        PictureMemo.Current.Get("HouseCard", width, height, static (w, h) => PaintHouseCard(w, h));
+
+    /// <summary>Paints every picture the house's death screens show, so a worker can do it ahead.</summary>
+    public static void PaintAll()
+    {
+        Heart();
+        Heart(128);
+        for (var i = 0; i < 3; i++) BloodSplash(FirstSplashSeed + i);
+        HouseCard();
+    }
+
+    /// <summary>The seed of the first of the blood sequence's splashes.</summary>
+    public const int FirstSplashSeed = 31;
+
+    private static Texture PaintHeart(int size)
     {
         var t = new Texture(size, size) { Name = "Heart", Repeat = false };
         for (var y = 0; y < size; y++)
@@ -24,7 +46,7 @@ public static class DeathPictures
     }
 
     /// <summary>A splash of blood: overlapping blots with drips, different for each seed.</summary>
-    public static Texture BloodSplash(int seed, int size = 256)
+    private static Texture PaintBloodSplash(int seed, int size)
     {
         var t = new Texture(size, size) { Name = "Blood" + seed, Repeat = false };
         // Its own small sequence: a picture is the same for a seed whatever else has drawn from the run's source.
@@ -58,7 +80,7 @@ public static class DeathPictures
     }
 
     /// <summary>The video card's still: the house under a stormy night sky, one window lit, a red balloon.</summary>
-    public static Texture HouseCard(int width = 480, int height = 270)
+    private static Texture PaintHouseCard(int width, int height)
     {
         var t = new Texture(width, height) { Name = "HouseCard", Repeat = false };
         for (var y = 0; y < height; y++)

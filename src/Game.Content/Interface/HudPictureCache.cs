@@ -16,6 +16,7 @@ internal sealed class HudPictureCache
     public Texture? dot;
     public Texture? standing;
     public Texture? crouching;
+    public Texture? pausePanel;
     public List<Texture>? icons;
 
     // The pictures are asked for by static builders, which have no object of their own: they read the runtime

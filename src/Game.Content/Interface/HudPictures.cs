@@ -47,6 +47,27 @@ public static class HudPictures
     /// <summary>The crouch button's picture while crouched: the figure low on its knees.</summary>
     public static Texture Crouching => Cache.crouching ??= Stance(up: false);
 
+    /// <summary>The pause screen's backing.</summary>
+    public static Texture PausePanel => Cache.pausePanel ??= UiPictures.RoundedPanel(300, 340, 22, 3,
+        new Color(0.04f, 0.03f, 0.03f, 0.92f), new Color(0.45f, 0.12f, 0.1f, 0.9f));
+
+    /// <summary>Paints every picture of the in-game screens, so a worker can do it ahead of the level.</summary>
+    public static void PaintAll()
+    {
+        _ = Button;
+        _ = WideButton;
+        _ = Slot;
+        _ = Window;
+        _ = Strip;
+        _ = StickBase;
+        _ = StickKnob;
+        _ = Dot;
+        _ = ItemIconList;
+        _ = Standing;
+        _ = Crouching;
+        _ = PausePanel;
+    }
+
     private static Texture Stance(bool up)
     {
         const int size = 192;

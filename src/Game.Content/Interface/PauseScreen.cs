@@ -17,10 +17,7 @@ public static class PauseScreen
     public const int SortOrder = 50;
 
     private static readonly Vector2 ButtonSize = new(520, 104);
-    private static Texture? panel;
-
-    private static Texture Panel => panel ??= UiPictures.RoundedPanel(300, 340, 22, 3,
-        new Color(0.04f, 0.03f, 0.03f, 0.92f), new Color(0.45f, 0.12f, 0.1f, 0.9f));
+    private static Texture Panel => HudPictures.PausePanel;
 
     public static PauseMenu Build()
     {

@@ -169,7 +169,7 @@ public static class ComfortPages
     {
         var spot = new GameObject("CalibrationView");
         spot.Transform.Position = CalibrationSpot;
-        var wallTexture = HouseTextures.For(Scenes.Scene1.Scene1Builder.TextureSeed).Wall;
+        var wallTexture = HouseTextures.WallpaperFor(Scenes.Scene1.Scene1Builder.TextureSeed);
         var wall = new Material(WallShade, wallTexture) { Name = "CalibrationWall", Lit = false };
         var mark = new Material(MarkShade, wallTexture) { Name = "CalibrationMark", Lit = false };
         Slab.Part("Wall", spot, new Vector3(0, 0, -2f), Meshes.Box(new Vector3(6f, 4f, 0.05f)), wall);

@@ -32,6 +32,29 @@ public sealed class TextureTests
         Assert.Equal(255, p[3]);
     }
 
+    [Theory]
+    [InlineData(4, 4, 3)] // 4x4, 2x2, 1x1
+    [InlineData(8, 2, 4)] // 8x2, 4x1, 2x1, 1x1: the short side stays at one pixel
+    [InlineData(5, 3, 3)] // 5x3, 2x1, 1x1
+    public void The_smaller_levels_follow_the_picture_halved_down_to_one_pixel(int w, int h, int expectedLevels)
+    {
+        var picture = new Texture(w, h);
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+            picture.SetPixel(x, y, (byte)(x * 40), (byte)(y * 60), 7);
+        var all = TextureDownsampler.WithSmallerLevels(picture.Pixels, w, h, out var levels);
+
+        Assert.Equal(expectedLevels, levels);
+        var at = 0;
+        for (var level = 0; level < levels; level++)
+        {
+            var expected = TextureDownsampler.Downsample(picture, level, out var lw, out var lh);
+            Assert.Equal(expected, all.AsSpan(at, lw * lh * 4).ToArray());
+            at += lw * lh * 4;
+        }
+        Assert.Equal(all.Length, at);
+    }
+
     public static TheoryData<string, Func<int, Texture>> Makers => new()
     {
         { "wood", s => Textures.Wood(s, 64) },

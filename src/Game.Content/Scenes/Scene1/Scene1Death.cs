@@ -71,7 +71,7 @@ public static class Scene1Death
         for (var i = 0; i < splashes.Length; i++)
         {
             var rt = UiKit.Place(root, "Blood" + i, UiKit.Centre, splashes[i].Position, new Vector2(splashes[i].Size, splashes[i].Size));
-            UiKit.Picture(rt.GameObject, Color.White, catchesPointer: false).Picture = DeathPictures.BloodSplash(31 + i);
+            UiKit.Picture(rt.GameObject, Color.White, catchesPointer: false).Picture = DeathPictures.BloodSplash(DeathPictures.FirstSplashSeed + i);
             rt.GameObject.SetActive(false);
             blood.bloodList.Add(rt.GameObject.GetComponent<Image>()!);
         }

@@ -22,8 +22,9 @@ public static class Scene1Porch
     public static void Build(HouseMaterials m)
     {
         var porch = new GameObject("Porch");
-        var weatherboard = new Material(Color.White, Textures.Wood(Scene1Builder.TextureSeed + 40, 128, new Color(0.3f, 0.3f, 0.27f))) { Name = "Weatherboard" };
-        var mud = new Material(Color.White, Textures.Concrete(Scene1Builder.TextureSeed + 41, 128, new Color(0.09f, 0.1f, 0.06f))) { Name = "Garden" };
+        var painted = HouseTextures.For(Scene1Builder.TextureSeed);
+        var weatherboard = new Material(Color.White, painted.Weatherboard) { Name = "Weatherboard" };
+        var mud = new Material(Color.White, painted.Garden) { Name = "Garden" };
         var bark = new Material(new Color(0.07f, 0.06f, 0.05f)) { Name = "Bark" };
 
         const float w = PorchHalfWidth;
