@@ -1,3 +1,4 @@
+using System.Numerics;
 using Greasepaint.Engine.Mathematics;
 
 namespace Greasepaint.Engine.Rendering.Visibility;
@@ -20,7 +21,7 @@ internal sealed class CellMembership
     /// <summary>How far into a cell's own box a renderer must reach, along each axis it does not lie within, to stand in it.</summary>
     public const float StandsIn = 0.05f;
 
-    /// <summary>The first cell the box reaches into, or -1.</summary>
+    /// <summary>The first cell the renderer stands in, or -1.</summary>
     public int FirstCell = -1;
 
     public bool Outdoors = true;
@@ -50,7 +51,6 @@ internal sealed class CellMembership
             var box = cells[i].Box.Expand(CellVisibility.Margin);
             if (!box.Intersects(b)) continue;
             Words[i >> 6] |= 1UL << (i & 63);
-            if (FirstCell < 0) FirstCell = i;
             held |= box.Contains(b.Min) && box.Contains(b.Max);
             if (StandsInside(box, b)) StandsWords[i >> 6] |= 1UL << (i & 63);
         }
@@ -58,6 +58,8 @@ internal sealed class CellMembership
         var none = true;
         for (var w = 0; w < words && none; w++) none = StandsWords[w] == 0;
         if (none) Array.Copy(Words, StandsWords, words);
+        for (var w = 0; w < words && FirstCell < 0; w++)
+            if (StandsWords[w] != 0) FirstCell = (w << 6) + BitOperations.TrailingZeroCount(StandsWords[w]);
         Outdoors = !held;
         bounds = b;
         layoutVersion = version;
