@@ -30,7 +30,19 @@ internal sealed unsafe class UiRenderer(FontLibrary fonts, GpuCache cache) : IDi
             if (item.Kind == UiDrawKind.Image) DrawImage(item);
             else if (item.Text is { } text) DrawText(item, text, caretOn && ReferenceEquals(item.Graphic, focusedLabel));
         }
+        var navigation = runtime.Ui.Navigation;
+        if (navigation.TryGetFrame(items, out var selected)) DrawSelectionFrame(selected, navigation.FrameColor);
         items.Clear();
+    }
+
+    /// <summary>The keyboard or gamepad selection: a frame a little outside the control, over everything.</summary>
+    private static void DrawSelectionFrame(in UiDrawItem item, Mathematics.Color color)
+    {
+        var r = item.Rect;
+        var gap = 5f * item.Scale;
+        var thick = MathF.Max(2f, 4f * item.Scale);
+        var frame = new Raylib_cs.Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
+        Rl.DrawRectangleRoundedLinesEx(frame, 0.25f, 6, thick, RaylibRenderer.ToRl(color));
     }
 
     private void DrawImage(in UiDrawItem item)

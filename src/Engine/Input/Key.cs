@@ -47,4 +47,7 @@ public enum GamepadButton
     DpadDown,
     DpadLeft,
     DpadRight,
+    // The triggers, read as buttons when pulled past halfway; last, so stored bindings keep their numbers.
+    LeftTrigger,
+    RightTrigger,
 }

@@ -27,6 +27,12 @@ public sealed class UiSystem
     private Button? hovered;
     private InputField? focused;
     private bool focusClaimed;
+    private Vector2 lastPointerPosition;
+
+    public UiSystem() => Navigation = new UiNavigation(this);
+
+    /// <summary>The keyboard and gamepad selection among the controls.</summary>
+    public UiNavigation Navigation { get; }
 
     /// <summary>Switched-on canvases, in drawing order (ascending sort order).</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -144,6 +150,10 @@ public sealed class UiSystem
         var held = input.GetMouseButton(MouseButton.Left);
         var goesDown = input.GetMouseButtonDown(MouseButton.Left);
         if (canvases.Count == 0 && !mouse.Pressed && hovered is null && focused is null) return;
+        // Typing into a field, the arrows and Space are the field's.
+        var moved = position != lastPointerPosition || input.MouseDelta != Vector2.Zero;
+        lastPointerPosition = position;
+        if (focused is null) Navigation.Process(input, EngineRuntime.Current.Clock.UnscaledDeltaTime, moved, goesDown);
         var hit = RaycastTop(position)?.GameObject;
         UpdateHover(hit);
         if (mouse.Pressed && (goesDown || !held)) Release(mouse, position, hit);

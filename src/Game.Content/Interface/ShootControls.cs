@@ -7,7 +7,7 @@ using Greasepaint.Game.Player;
 namespace Greasepaint.Content.Interface;
 
 /// <summary>
-/// The gun's part of a HUD: the shoot button (F on the keyboard), hidden until the gun is taken, and the row of six
+/// The gun's part of a HUD: the shoot button (captioned with the shoot action's input), hidden until the gun is taken, and the row of six
 /// bullet icons above it.
 /// </summary>
 public static class ShootControls
@@ -24,7 +24,9 @@ public static class ShootControls
         hud.shootImage = button.GetComponent<Image>();
         var caption = UiKit.Place(button.GameObject, "Caption", UiKit.Centre, Vector2.Zero, new Vector2(150, 60));
         hud.shootText = UiKit.PlainLabel(caption.GameObject, "Text", 40f);
+        // The shoot action's key or trigger, as the player plays now (rebound or not).
         hud.shootText.Text = "F";
+        hud.shootText.GameObject.AddComponent<Game.Settings.ActionPrompt>().action = PlayerActions.Shoot;
         button.GameObject.SetActive(false);
 
         var row = UiKit.Place(rowParent, "Bullets", UiKit.BottomRight, new Vector2(-260, 160), new Vector2(240, 50));

@@ -5,8 +5,8 @@ using Greasepaint.Engine.Routines;
 namespace Greasepaint.Game.Player;
 
 /// <summary>
-/// The held gun: while it is in the hand the HUD offers the shoot control and the ammunition row shows. F fires
-/// it as the shoot button does.
+/// The held gun: while it is in the hand the HUD offers the shoot control and the ammunition row shows. The shoot action
+/// (F, the right trigger) fires it as the shoot button does.
 /// </summary>
 public sealed class Gun : Behaviour
 {
@@ -19,7 +19,7 @@ public sealed class Gun : Behaviour
 
     public void MyUpdate()
     {
-        if (!Input.GetKeyDown(Key.F) || !canvasInteract.Alive()) return;
+        if (!PlayerActions.Pressed(PlayerActions.Shoot) || !canvasInteract.Alive()) return;
         var button = canvasInteract.shootButton;
         if (button.Alive() && button.GameObject.ActiveInHierarchy) canvasInteract.OnShoot();
     }

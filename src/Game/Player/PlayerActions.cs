@@ -26,6 +26,9 @@ public static class PlayerActions
     /// <summary>Puts away the note being read.</summary>
     public const string CloseNote = "close note";
 
+    /// <summary>Fires the gun in the hand.</summary>
+    public const string Shoot = "shoot";
+
     /// <summary>Frees the pointer to use the on-screen controls (and takes it back for looking).</summary>
     public const string FreePointer = "free pointer";
 
@@ -76,6 +79,7 @@ public static class PlayerActions
             new() { Name = MapView, Keys = [Key.M], GamepadButtons = [GamepadButton.RightBumper] },
             new() { Name = Journal, Keys = [Key.N], GamepadButtons = [GamepadButton.DpadUp] },
             new() { Name = CloseNote, Keys = [Key.Space, Key.Enter], GamepadButtons = [GamepadButton.DpadDown] },
+            new() { Name = Shoot, Keys = [Key.F], GamepadButtons = [GamepadButton.RightTrigger] },
         };
         for (var i = 0; i < SlotCount; i++)
             list.Add(new InputAction { Name = Slots[i], Keys = [Key.Digit1 + i, Key.Keypad1 + i] });

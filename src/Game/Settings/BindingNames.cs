@@ -67,6 +67,8 @@ public static class BindingNames
             GamepadButton.DpadUp => "D-pad up",
             GamepadButton.DpadDown => "D-pad down",
             GamepadButton.DpadLeft => "D-pad left",
+            GamepadButton.LeftTrigger => "LT",
+            GamepadButton.RightTrigger => "RT",
             _ => "D-pad right",
         },
         InputBindingKind.Stick => b.Stick == GamepadStick.Left ? "L stick" : "R stick",

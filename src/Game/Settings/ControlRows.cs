@@ -34,6 +34,7 @@ public static class ControlRows
             Buttons(PlayerActions.MapView, "Controls.Map"),
             Buttons(PlayerActions.Journal, "Controls.Journal"),
             Buttons(PlayerActions.CloseNote, "Controls.CloseNote"),
+            Buttons(PlayerActions.Shoot, "Controls.Shoot"),
             Buttons(PlayerActions.FreePointer, "Controls.FreePointer"),
         };
         for (var i = 0; i < PlayerActions.SlotCount; i++) rows.Add(Buttons(PlayerActions.Slots[i], "Controls.Slot", " " + (i + 1)));

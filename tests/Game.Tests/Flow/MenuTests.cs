@@ -60,6 +60,21 @@ public sealed class MenuTests : GameTestBase
     }
 
     [Fact]
+    public void A_menu_loaded_again_keeps_its_own_systems()
+    {
+        // The analytics survive scene loads and a second one removes its own object: that must not take the
+        // menu's configuration and first-start gate with it.
+        OpenMenu();
+        Host.Load(MenuScene.Name);
+        Tick(2);
+        var config = GameObject.FindObjectOfType<Game.Core.GameConfig>()!;
+        Assert.Same(config, Game.Core.GameConfig.instance);
+        Assert.NotEmpty(config.graphicParams);
+        Assert.Single(GameObject.FindObjectsOfType<FirstStartGate>());
+        Assert.Single(GameObject.FindObjectsOfType<AnalyticsManager>());
+    }
+
+    [Fact]
     public void A_menu_reached_from_a_paused_game_runs_at_normal_speed()
     {
         Time.TimeScale = 0f;

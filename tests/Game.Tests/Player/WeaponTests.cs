@@ -24,12 +24,18 @@ public sealed class WeaponTests : GameTestBase
         Assert.True(hud.shootButton!.GameObject.ActiveSelf);
         Assert.Equal(6, bullets.bullets.Count);
 
-        // Face the dummy, then fire with the key and the button.
+        // Face the dummy, then fire with the key, the trigger and the button.
         var head = viewer.Transform.Find("Head")!;
         var to = dummy.Transform.Position + new Vector3(0, 1.2f, 0) - head.Position;
         viewer.Transform.Rotation = Engine.Mathematics.MathX.LookRotation(new Vector3(to.X, 0, to.Z));
         Tick();
-        for (var i = 0; i < 3; i++) Host.TapKey(Key.F);
+        for (var i = 0; i < 2; i++) Host.TapKey(Key.F);
+        // The gamepad's right trigger is the same action.
+        Host.Input.SetGamepadButton(GamepadButton.RightTrigger, true);
+        Tick();
+        Host.Input.SetGamepadButton(GamepadButton.RightTrigger, false);
+        Tick();
+        Assert.Equal(3, dummy.hits);
         for (var i = 0; i < 4; i++) Assert.True(Host.PressButton("ShootButton"));
         Assert.Empty(bullets.bullets);
         Assert.Equal(6, dummy.hits);

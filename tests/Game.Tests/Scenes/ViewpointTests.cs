@@ -66,6 +66,26 @@ public sealed class ViewpointTests : Scene1TestBase
         }
     }
 
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("settings")]
+    [InlineData("keyboard")]
+    public void The_menus_viewpoints_go_past_the_first_start_to_what_they_name(string name)
+    {
+        ContentStart.Program(Host);
+        Host.TickSeconds(1f);
+        Visit(Greasepaint.Content.Scenes.Menu.MenuScene.Name, name);
+
+        var gate = GameObject.FindObjectOfType<Game.Settings.FirstStartGate>()!;
+        Assert.False(gate.WarningShown);
+        Assert.True(GameObject.Find("PlayButton")!.ActiveInHierarchy);
+        if (name == "keyboard")
+        {
+            Assert.Same(GameObject.Find("PlayButton")!.GetComponent<Engine.UI.Button>(), Host.Runtime.Ui.Navigation.Selected);
+            Assert.True(Host.Runtime.Ui.Navigation.Shown);
+        }
+    }
+
     [Fact]
     public void The_sandbox_has_viewpoints_too_and_names_are_unique_per_scene()
     {

@@ -20,7 +20,7 @@ public sealed class ControlsRebindTests : Scene1TestBase
     private static string MessageLine() => TextMessageControl.Instance?.messageTextItem?.Text ?? "";
 
     [Fact]
-    public void Use_rebound_to_F_on_the_controls_page_opens_through_F_only_and_still_does_after_a_restart()
+    public void Use_rebound_to_G_on_the_controls_page_opens_through_G_only_and_still_does_after_a_restart()
     {
         var pilot = LoadLevel();
         // Through the pause screen and the settings to the controls page; the Use row's keyboard cell listens.
@@ -32,10 +32,10 @@ public sealed class ControlsRebindTests : Scene1TestBase
         Assert.True(Host.PressButton(CellOf(PlayerActions.Interact, gamepad: false)));
         Host.Tick();
         Assert.Equal(RebindState.Listening, page.Rebinder!.State);
-        Host.TapKey(Key.F);
+        Host.TapKey(Key.G);
         Assert.Equal(RebindState.Idle, page.Rebinder.State);
-        Assert.Equal([Key.F], PlayerActions.Map.Get(PlayerActions.Interact)!.Keys);
-        Assert.Equal("F", page.CellText(SlotOf(PlayerActions.Interact, gamepad: false)));
+        Assert.Equal([Key.G], PlayerActions.Map.Get(PlayerActions.Interact)!.Keys);
+        Assert.Equal("G", page.CellText(SlotOf(PlayerActions.Interact, gamepad: false)));
         Assert.True(Host.PressButton("ControlsBackButton"));
         Assert.True(Host.PressButton("CloseSettingButton"));
         Host.Tick();
@@ -44,9 +44,9 @@ public sealed class ControlsRebindTests : Scene1TestBase
         // The old key does nothing at the locked bedroom door; the new one tries it.
         TryTheBedroomDoor(pilot, Key.E);
         Assert.Equal("", MessageLine());
-        TryTheBedroomDoor(pilot, Key.F);
+        TryTheBedroomDoor(pilot, Key.G);
         Assert.NotEqual("", MessageLine());
-        Assert.Equal("F", HudKeyHint("InteractButton"));
+        Assert.Equal("G", HudKeyHint("InteractButton"));
 
         Host.Runtime.NotifyApplicationQuit();
         Host.Runtime.Shutdown();
@@ -54,10 +54,10 @@ public sealed class ControlsRebindTests : Scene1TestBase
         {
             Strings.Reset();
             var again = LoadLevelIn(second);
-            Assert.Equal([Key.F], PlayerActions.Map.Get(PlayerActions.Interact)!.Keys);
+            Assert.Equal([Key.G], PlayerActions.Map.Get(PlayerActions.Interact)!.Keys);
             TryTheBedroomDoor(again, Key.E);
             Assert.Equal("", MessageLine());
-            TryTheBedroomDoor(again, Key.F);
+            TryTheBedroomDoor(again, Key.G);
             Assert.NotEqual("", MessageLine());
         }
         EngineRuntime.Current = Host.Runtime;

@@ -44,7 +44,9 @@ public static class MenuScene
         systems.AddComponent<Behaviours.PrepareTheHouse>();
         systems.AddComponent<GameConfig>().graphicParams = GraphicPresets.Create();
         systems.AddComponent<Example>();
-        systems.AddComponent<AnalyticsManager>();
+        // On an object of its own: it survives scene loads, and the one a later menu makes removes its own object,
+        // which must not be the menu's systems.
+        new GameObject("Analytics").AddComponent<AnalyticsManager>();
         systems.AddComponent<AppOpen>();
         BuildBackdrop();
 

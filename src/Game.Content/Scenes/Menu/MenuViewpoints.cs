@@ -8,7 +8,7 @@ namespace Greasepaint.Content.Scenes.Menu;
 
 /// <summary>
 /// Views of the main menu: the first start's warning, the menu itself, its settings panel and the language and
-/// graphics panels, each reached through the menu's own buttons (past the first start's warning and brightness
+/// graphics panels, each reached through the menu's own buttons, and the keyboard's selection on Play (past the first start's warning and brightness
 /// screens). The menu has no walker, so the place and the point looked at are not used.
 /// </summary>
 public static class MenuViewpoints
@@ -17,6 +17,13 @@ public static class MenuViewpoints
     [
         new("warning", Vector3.Zero, Vector3.Zero),
         new("menu", Vector3.Zero, Vector3.Zero, PastFirstStart),
+        // The keyboard and gamepad selection, as the arrow keys leave it on Play. Before the panels: the graphics
+        // panel outlives the scene it was opened in.
+        new("keyboard", Vector3.Zero, Vector3.Zero, () =>
+        {
+            PastFirstStart();
+            if (GameObject.Find("PlayButton") is { } play) play.Runtime.Ui.Navigation.Select(play.GetComponent<Button>());
+        }),
         new("settings", Vector3.Zero, Vector3.Zero, () =>
         {
             PastFirstStart();

@@ -1,0 +1,216 @@
+using System.Numerics;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Input;
+using Greasepaint.Engine.Mathematics;
+
+namespace Greasepaint.Engine.UI;
+
+/// <summary>
+/// Keyboard and gamepad use of the on-screen controls: the arrow keys, the d-pad or the left stick move a
+/// selection among the buttons and sliders a pointer could click now, Enter, Space or the south button presses the
+/// selected button, and left and right move a selected slider. A frame is drawn round the selection.
+/// </summary>
+/// <remarks>
+/// It works only while the pointer is free (a menu, a pause screen, an open panel): with the pointer locked to the
+/// view the same keys and sticks walk and look. The first direction pressed selects the control nearest the top
+/// left; a control that stops being clickable (hidden, covered, switched off) loses the selection; moving or
+/// clicking the mouse hides the frame until the next direction. Held directions repeat.
+/// </remarks>
+public sealed class UiNavigation
+{
+    public const float FirstRepeatSeconds = 0.45f;
+    public const float RepeatSeconds = 0.14f;
+    public const float StickThreshold = 0.5f;
+
+    /// <summary>How much of its range one step moves a slider.</summary>
+    public const float SliderStep = 0.05f;
+
+    private readonly UiSystem ui;
+    private readonly List<UiDrawItem> drawn = new();
+    private readonly List<Behaviour> candidates = new();
+    private readonly List<Rect> candidateRects = new();
+    private Vector2 heldDirection;
+    private float repeatIn;
+
+    internal UiNavigation(UiSystem ui) => this.ui = ui;
+
+    /// <summary>The selected button or slider, or null.</summary>
+    public Behaviour? Selected { get; private set; }
+
+    /// <summary>The frame round the selection is drawn (the last input was a key, a button or a stick).</summary>
+    public bool Shown { get; private set; }
+
+    /// <summary>The colour of the frame round the selection.</summary>
+    public Color FrameColor { get; set; } = Color.White;
+
+    /// <summary>Selects a control (null clears); the frame shows.</summary>
+    public void Select(Behaviour? control)
+    {
+        Selected = control is Button or Slider ? control : null;
+        Shown = Selected is not null;
+    }
+
+    internal void Process(InputState input, float unscaledDelta, bool pointerMoved, bool pointerPressed)
+    {
+        // A settings screen listening for a new input suspends the actions: the keys are its own then.
+        if (input.CursorLocked || input.Actions.Suspended)
+        {
+            Shown = false;
+            heldDirection = Vector2.Zero;
+            return;
+        }
+        if (pointerMoved || pointerPressed) Shown = false;
+        if (Selected is not null && !IsLive(Selected)) Selected = null;
+
+        var direction = DirectionHeld(input);
+        var step = false;
+        if (direction == Vector2.Zero)
+        {
+            heldDirection = Vector2.Zero;
+        }
+        else if (direction != heldDirection)
+        {
+            heldDirection = direction;
+            repeatIn = FirstRepeatSeconds;
+            step = true;
+        }
+        else
+        {
+            repeatIn -= unscaledDelta;
+            if (repeatIn <= 0f)
+            {
+                repeatIn = RepeatSeconds;
+                step = true;
+            }
+        }
+        if (step) Move(direction);
+
+        if (Selected is Button button && Shown && Submitted(input)) button.Click();
+    }
+
+    private void Move(Vector2 direction)
+    {
+        Gather();
+        if (candidates.Count == 0)
+        {
+            Selected = null;
+            return;
+        }
+        var at = Selected is null ? -1 : candidates.IndexOf(Selected);
+        if (at < 0 || !Shown)
+        {
+            // Showing the frame again, or a first choice: the selection stays if it still stands, else the top left.
+            if (at < 0) Selected = candidates[TopLeft()];
+            Shown = true;
+            return;
+        }
+        if (Selected is Slider slider && direction.Y == 0f)
+        {
+            slider.NormalizedValue += direction.X * SliderStep;
+            return;
+        }
+        var from = candidateRects[at].Center;
+        var best = -1;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (i == at) continue;
+            var to = candidateRects[i].Center - from;
+            var along = Vector2.Dot(to, direction);
+            if (along <= 1f) continue;
+            var aside = MathF.Abs(to.X * direction.Y - to.Y * direction.X);
+            // Within the half plane ahead; straight ahead is worth more than near but off to the side.
+            var score = along + 2.5f * aside;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = i;
+            }
+        }
+        if (best >= 0) Selected = candidates[best];
+    }
+
+    /// <summary>
+    /// The drawn item of the selection (its own graphic, or else the first of its children's) in a frame's draw
+    /// list, when the frame round it is shown: the backend draws the frame over everything.
+    /// </summary>
+    public bool TryGetFrame(List<UiDrawItem> items, out UiDrawItem selected)
+    {
+        selected = default;
+        if (!Shown || Selected is null || !IsLive(Selected)) return false;
+        var found = false;
+        for (var i = 0; i < items.Count && !found; i++)
+        {
+            var go = items[i].Graphic.GameObject;
+            if (ReferenceEquals(go, Selected.GameObject) || (go.Transform.IsChildOf(Selected.Transform) && selected.Graphic is null))
+            {
+                selected = items[i];
+                found = ReferenceEquals(go, Selected.GameObject);
+            }
+        }
+        return selected.Graphic is not null;
+    }
+
+    private int TopLeft()
+    {
+        var best = 0;
+        for (var i = 1; i < candidates.Count; i++)
+        {
+            Rect a = candidateRects[i], b = candidateRects[best];
+            if (a.Y < b.Y - 1f || (MathF.Abs(a.Y - b.Y) <= 1f && a.X < b.X)) best = i;
+        }
+        return best;
+    }
+
+    /// <summary>The buttons and sliders a pointer could click now: drawn, interactable, and on top at their centre.</summary>
+    private void Gather()
+    {
+        candidates.Clear();
+        candidateRects.Clear();
+        ui.CollectDrawList(drawn);
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var item = drawn[i];
+            if (!item.TakesPointer || !item.Interactable) continue;
+            var control = ControlOf(item.Graphic.GameObject);
+            if (control is null || candidates.Contains(control) || !IsInteractable(control)) continue;
+            var top = TopAt(item.Rect.Center);
+            if (top is null || !ReferenceEquals(ControlOf(top.GameObject), control)) continue;
+            candidates.Add(control);
+            candidateRects.Add(item.Rect);
+        }
+    }
+
+    /// <summary>What the pointer would hit at a window position: the last drawn item there that takes it.</summary>
+    private UiGraphic? TopAt(Vector2 position)
+    {
+        for (var i = drawn.Count - 1; i >= 0; i--)
+            if (drawn[i].TakesPointer && drawn[i].Rect.Contains(position)) return drawn[i].Graphic;
+        return null;
+    }
+
+    private static Behaviour? ControlOf(GameObject? go) =>
+        (Behaviour?)UiHierarchy.FindHandler<Button>(go) ?? UiHierarchy.FindHandler<Slider>(go);
+
+    private static bool IsInteractable(Behaviour control) => control switch
+    {
+        Button b => b.IsInteractableInHierarchy,
+        Slider s => s.Interactable && s.IsActiveAndEnabled && UiHierarchy.GroupsAllowInteraction(s.GameObject),
+        _ => false,
+    };
+
+    private static bool IsLive(Behaviour control) => !control.IsDestroyed && control.GameObject.ActiveInHierarchy && IsInteractable(control);
+
+    private static Vector2 DirectionHeld(InputState input)
+    {
+        // Window space: x to the right, y down.
+        if (input.GetKey(Key.Up) || input.GetButton(GamepadButton.DpadUp) || input.GetAxis(GamepadAxis.LeftY) < -StickThreshold) return new Vector2(0, -1);
+        if (input.GetKey(Key.Down) || input.GetButton(GamepadButton.DpadDown) || input.GetAxis(GamepadAxis.LeftY) > StickThreshold) return new Vector2(0, 1);
+        if (input.GetKey(Key.Left) || input.GetButton(GamepadButton.DpadLeft) || input.GetAxis(GamepadAxis.LeftX) < -StickThreshold) return new Vector2(-1, 0);
+        if (input.GetKey(Key.Right) || input.GetButton(GamepadButton.DpadRight) || input.GetAxis(GamepadAxis.LeftX) > StickThreshold) return new Vector2(1, 0);
+        return Vector2.Zero;
+    }
+
+    private static bool Submitted(InputState input) =>
+        input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.South);
+}
