@@ -15,17 +15,7 @@ namespace Greasepaint.Game.Tests.Player;
 /// <summary>The main level's death: a clown stand-in catches the player when they walk into it.</summary>
 public sealed class DeathFlowTests : Scene1TestBase
 {
-    // From the catch: splashes 1.1 s, the fall, the offer after 4.1 s, its end after 15.1 s, the text 1.3 s later.
-    private const float ToOffer = 4.3f;
-    private const float ToEndText = 16.6f;
-    private const float ToContinue = 19.6f;
-
     private readonly List<string> events = new();
-
-    private sealed class Events(List<string> into) : IAnalyticsEventService
-    {
-        public void RecordEvent(string eventId) => into.Add(eventId);
-    }
 
     /// <summary>Catches the player in reach every frame, as a clown that ignored the hold would.</summary>
     private sealed class Catcher : Behaviour, IPlayerKiller
@@ -54,7 +44,7 @@ public sealed class DeathFlowTests : Scene1TestBase
 
     private void Begin(int? storedLives = null)
     {
-        AnalyticsServices.EventService = new Events(events);
+        AnalyticsServices.EventService = new DeathScreens.RecordedEvents(events);
         if (storedLives is { } lives) Stores.Save.Save(Scene1Guids.PlayerLives, lives);
         pilot = LoadLevel();
         player = PlayerDie.Instance!;
@@ -76,9 +66,6 @@ public sealed class DeathFlowTests : Scene1TestBase
         Assert.True(clown.catches > 0, "the clown never caught the player");
     }
 
-    private static string Shown(string canvas, string label) =>
-        GameObject.Find(canvas)!.GetComponentsInChildren<TextLabel>(true).Find(l => l.Name == label)!.Text;
-
     [Fact]
     public void A_catch_costs_one_life_and_the_player_is_put_back_at_the_start()
     {
@@ -97,11 +84,11 @@ public sealed class DeathFlowTests : Scene1TestBase
         Assert.Single(events, "Die_Event");
         Assert.False(player.characterController!.Enabled);
 
-        Host.TickSeconds(ToEndText);
+        Host.TickSeconds(DeathScreens.ToEndText);
         Assert.True(player.isDead.Value);
-        Assert.Equal("2", Shown("CanvasEndGame", "Text"));
+        Assert.Equal("2", DeathScreens.Shown("CanvasEndGame", "Text"));
 
-        Host.TickSeconds(ToContinue - ToEndText + 0.5f);
+        Host.TickSeconds(DeathScreens.ToContinue - DeathScreens.ToEndText + 0.5f);
         Assert.False(player.isDead.Value);
         Assert.True(Vector3.Distance(start, player.Transform.Position) < 0.1f, $"{start} {player.Transform.Position} {player.originPos}");
         Assert.True(player.characterController.Enabled);
@@ -117,29 +104,13 @@ public sealed class DeathFlowTests : Scene1TestBase
         Begin();
         var blood = GameObject.FindObjectOfType<ListBloodImage>()!;
         WalkIntoClown();
-        Host.TickSeconds(ToOffer + 1.5f);
+        Host.TickSeconds(DeathScreens.ToOffer + 1.5f);
         Assert.True(blood.IsOffering);
-        var number = Shown("CanvasBlood", "Number");
-
-        Host.TapKey(Key.Enter);
-        var cards = (LocalCardAds)AdsManager.instance.Provider;
-        Assert.NotNull(cards.Showing);
-        Host.TickSeconds(2f);
-        Assert.Equal(number, Shown("CanvasBlood", "Number"));
-        Assert.True(Host.PressButton("CloseAd"));
-        Host.TickSeconds(2f);
-        Assert.NotEqual(number, Shown("CanvasBlood", "Number"));
-        Assert.DoesNotContain("ReviveRewarded", events);
-        Assert.Equal(2, player.playerLives);
-
-        Assert.True(Host.PressButton("WatchVideoButton"));
-        Host.TickSeconds(cards.RewardedSeconds + 0.2f);
-        Assert.Contains("ReviveRewarded", events);
-        Assert.Equal(3, player.playerLives);
+        DeathScreens.CloseTheCardEarlyThenWatchOneThrough(Host, player, events);
         Assert.Equal(3, HeartHandler.Instance!.PlayerLive);
 
         Host.TickSeconds(1.5f);
-        Assert.Equal("3", Shown("CanvasEndGame", "Text"));
+        Assert.Equal("3", DeathScreens.Shown("CanvasEndGame", "Text"));
         Host.TickSeconds(3.5f);
         Assert.DoesNotContain("ondie", events);
         Assert.False(AdsManager.instance.ReviveVideoWatched);
@@ -151,8 +122,8 @@ public sealed class DeathFlowTests : Scene1TestBase
         Begin(storedLives: 1);
         Assert.Equal(1, player.playerLives);
         WalkIntoClown();
-        Host.TickSeconds(ToEndText);
-        Assert.Equal("GameOver", Shown("CanvasEndGame", "Text"));
+        Host.TickSeconds(DeathScreens.ToEndText);
+        Assert.Equal("GameOver", DeathScreens.Shown("CanvasEndGame", "Text"));
         Assert.False(File.Exists(Stores.Save.FilePath));
 
         Host.Runtime.NotifyApplicationPause(true);
@@ -188,7 +159,7 @@ public sealed class DeathFlowTests : Scene1TestBase
         Assert.True(player.StartedLost);
         Assert.False(HeartHandler.Instance!.Heart1!.ActiveSelf);
         Host.TickSeconds(1.5f);
-        Assert.Equal("GameOver", Shown("CanvasEndGame", "Text"));
+        Assert.Equal("GameOver", DeathScreens.Shown("CanvasEndGame", "Text"));
         Assert.False(File.Exists(Stores.Save.FilePath));
     }
 }

@@ -10,6 +10,7 @@ using Greasepaint.Game.Characters;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Player;
 using Greasepaint.Game.Services;
+using Greasepaint.Game.Tests.Player;
 using Key = Greasepaint.Engine.Input.Key;
 
 namespace Greasepaint.Game.Tests.Scenes;
@@ -21,19 +22,9 @@ namespace Greasepaint.Game.Tests.Scenes;
 /// </summary>
 public sealed class Scene1HuntEndToEndTests : Scene1TestBase
 {
-    // From the catch: the offer after 4.1 s, its end after 15.1 s, the end screen's text 1.3 s later, the way back 3 s after that.
-    private const float ToOffer = 4.3f;
-    private const float ToEndText = 16.6f;
-    private const float ToContinue = 19.6f;
-
     private readonly List<string> events = new();
     private Scene1Pilot pilot = null!;
     private PlayerDie player = null!;
-
-    private sealed class Events(List<string> into) : IAnalyticsEventService
-    {
-        public void RecordEvent(string eventId) => into.Add(eventId);
-    }
 
     /// <summary>Notes, frame by frame, whether the clown's tree has a noise to go to or a place where it last saw the player.</summary>
     private sealed class TreeWatch : Behaviour
@@ -60,7 +51,7 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
     private void Begin(int mode, int? storedLives = null)
     {
         StaticIndexOfZerovazav.modeGame = mode;
-        AnalyticsServices.EventService = new Events(events);
+        AnalyticsServices.EventService = new DeathScreens.RecordedEvents(events);
         if (storedLives is { } lives) Stores.Save.Save(Scene1Guids.PlayerLives, lives);
         pilot = LoadLevel();
         player = PlayerDie.Instance!;
@@ -69,9 +60,6 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
     private static SpawnClown Spawner => GameObject.FindObjectOfType<SpawnClown>()!;
 
     private static List<ClownZerovazav> ActiveClowns() => GameObject.FindObjectsOfType<ClownZerovazav>();
-
-    private static string Shown(string canvas, string label) =>
-        GameObject.Find(canvas)!.GetComponentsInChildren<TextLabel>(true).Find(l => l.Name == label)!.Text;
 
     /// <summary>Walks up and down the corridor, as a player looking round would, until the clown catches them.</summary>
     private GameObject PaceTheCorridorUntilCaught(float maxSeconds = 90f)
@@ -152,13 +140,13 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         Assert.Equal(2, player.playerLives);
         Assert.Equal(2, hearts.PlayerLive);
         Assert.False(hearts.Heart3!.ActiveSelf);
-        Host.TickSeconds(ToEndText);
+        Host.TickSeconds(DeathScreens.ToEndText);
         Assert.Single(events, "Die_Event");
         Assert.Equal(2, player.playerLives);
-        Assert.Equal("2", Shown("CanvasEndGame", "Text"));
+        Assert.Equal("2", DeathScreens.Shown("CanvasEndGame", "Text"));
 
         // Back at the start, a new clown somewhere else; a pause keeps the two lives.
-        Host.TickSeconds(ToContinue - ToEndText + 0.5f);
+        Host.TickSeconds(DeathScreens.ToContinue - DeathScreens.ToEndText + 0.5f);
         Assert.False(player.isDead.Value);
         Assert.True(Vector3.Distance(start, player.Transform.Position) < 0.1f, $"the player came back at {player.Transform.Position}");
         Assert.False(first.Alive());
@@ -223,26 +211,11 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         var first = PaceTheCorridorUntilCaught();
         Assert.Equal(2, player.playerLives);
         var blood = GameObject.FindObjectOfType<ListBloodImage>()!;
-        Host.TickSeconds(ToOffer + 1.5f);
+        Host.TickSeconds(DeathScreens.ToOffer + 1.5f);
         Assert.True(blood.IsOffering);
-        var number = Shown("CanvasBlood", "Number");
-
-        Host.TapKey(Key.Enter);
-        var cards = (LocalCardAds)AdsManager.instance.Provider;
-        Assert.NotNull(cards.Showing);
-        Host.TickSeconds(2f);
-        Assert.Equal(number, Shown("CanvasBlood", "Number"));
-        Assert.True(Host.PressButton("CloseAd"));
-        Host.TickSeconds(2f);
-        Assert.NotEqual(number, Shown("CanvasBlood", "Number"));
-        Assert.DoesNotContain("ReviveRewarded", events);
-
-        Assert.True(Host.PressButton("WatchVideoButton"));
-        Host.TickSeconds(cards.RewardedSeconds + 0.2f);
-        Assert.Contains("ReviveRewarded", events);
-        Assert.Equal(3, player.playerLives);
+        DeathScreens.CloseTheCardEarlyThenWatchOneThrough(Host, player, events);
         Host.TickSeconds(1.5f);
-        Assert.Equal("3", Shown("CanvasEndGame", "Text"));
+        Assert.Equal("3", DeathScreens.Shown("CanvasEndGame", "Text"));
         Host.TickSeconds(3.5f);
         Assert.False(player.isDead.Value);
         Assert.False(first.Alive());
@@ -256,9 +229,9 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         Host.TickSeconds(60.2f);
         PaceTheCorridorUntilCaught();
         Assert.Equal(0, player.playerLives);
-        Host.TickSeconds(ToEndText);
+        Host.TickSeconds(DeathScreens.ToEndText);
         Assert.True(GameObject.Find("CanvasEndGame") is not null, $"in {Host.Scenes.ActiveSceneName}");
-        Assert.Equal("GameOver", Shown("CanvasEndGame", "Text"));
+        Assert.Equal("GameOver", DeathScreens.Shown("CanvasEndGame", "Text"));
         Assert.False(File.Exists(Stores.Save.FilePath));
 
         // Pauses in the following seconds write nothing back.
