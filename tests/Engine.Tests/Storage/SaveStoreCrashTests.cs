@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Storage;
+using Greasepaint.Tests.Shared;
 using Xunit.Abstractions;
 
 namespace Greasepaint.Engine.Tests.Storage;
@@ -147,19 +148,7 @@ public sealed class SaveStoreCrashTests(ITestOutputHelper output) : IDisposable
         return finished;
     }
 
-    private static ProcessStartInfo ChildStart(params string[] args)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardInput = true, // held open: the child quits by itself if this process dies
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(ChildAssembly());
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        return start;
-    }
+    private static ProcessStartInfo ChildStart(params string[] args) => ChildProcess.StartOf("StoreCrashChild", "Greasepaint.StoreCrashChild", args);
 
     private static async Task<int> RunAndKill(string path, int first, int reportsBeforeKill)
     {
@@ -181,26 +170,5 @@ public sealed class SaveStoreCrashTests(ITestOutputHelper output) : IDisposable
             await child.WaitForExitAsync();
         }
         return reported;
-    }
-
-    /// <summary>The child is built beside this assembly's project, in the same configuration.</summary>
-    private static string ChildAssembly()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var framework = here.Name;
-        var configuration = here.Parent!.Name;
-        var testsFolder = here.Parent.Parent!.Parent!.Parent!.FullName;
-        var dll = Path.Combine(testsFolder, "StoreCrashChild", "bin", configuration, framework, "Greasepaint.StoreCrashChild.dll");
-        Assert.True(File.Exists(dll), $"The crash child is not built at {dll}; build tests/Engine.Tests (it references tests/StoreCrashChild).");
-        return dll;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;
-        var current = Environment.ProcessPath;
-        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
-        return "dotnet";
     }
 }

@@ -12,6 +12,7 @@ using Greasepaint.Game.Flow;
 using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Settings;
 using Greasepaint.Game.World;
+using Greasepaint.Tests.Shared;
 using Xunit.Abstractions;
 using Key = Greasepaint.Engine.Input.Key;
 
@@ -169,38 +170,5 @@ public sealed class FlowKillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private static ProcessStartInfo ChildStart(params string[] args)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardInput = true, // held open: the child quits by itself if this process dies
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(ChildAssembly());
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        return start;
-    }
-
-    /// <summary>The child is built beside this assembly's project, in the same configuration.</summary>
-    private static string ChildAssembly()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var framework = here.Name;
-        var configuration = here.Parent!.Name;
-        var testsFolder = here.Parent.Parent!.Parent!.Parent!.FullName;
-        var dll = Path.Combine(testsFolder, "FlowCrashChild", "bin", configuration, framework, "Greasepaint.FlowCrashChild.dll");
-        Assert.True(File.Exists(dll), $"The flow child is not built at {dll}; build tests/Game.Tests (it references tests/FlowCrashChild).");
-        return dll;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;
-        var current = Environment.ProcessPath;
-        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
-        return "dotnet";
-    }
+    private static ProcessStartInfo ChildStart(params string[] args) => ChildProcess.StartOf("FlowCrashChild", "Greasepaint.FlowCrashChild", args);
 }
