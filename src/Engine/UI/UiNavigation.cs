@@ -40,6 +40,9 @@ public sealed class UiNavigation
     /// <summary>The frame round the selection is drawn (the last input was a key, a button or a stick).</summary>
     public bool Shown { get; private set; }
 
+    /// <summary>Off, the keys and the sticks are left to the game even while the pointer is free.</summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>The colour of the frame round the selection.</summary>
     public Color FrameColor { get; set; } = Color.White;
 
@@ -50,10 +53,11 @@ public sealed class UiNavigation
         Shown = Selected is not null;
     }
 
-    internal void Process(InputState input, float unscaledDelta, bool pointerMoved, bool pointerPressed)
+    /// <summary>One frame; with a field taking typed text, Enter and Space are the field's and only the gamepad presses.</summary>
+    internal void Process(InputState input, float unscaledDelta, bool pointerMoved, bool pointerPressed, bool typing)
     {
         // A settings screen listening for a new input suspends the actions: the keys are its own then.
-        if (input.CursorLocked || input.Actions.Suspended)
+        if (!Enabled || input.CursorLocked || input.Actions.Suspended)
         {
             Shown = false;
             heldDirection = Vector2.Zero;
@@ -85,7 +89,7 @@ public sealed class UiNavigation
         }
         if (step) Move(direction);
 
-        if (Selected is Button button && Shown && Submitted(input)) button.Click();
+        if (Selected is Button button && Shown && Submitted(input, typing)) button.Click();
     }
 
     private void Move(Vector2 direction)
@@ -162,12 +166,16 @@ public sealed class UiNavigation
         return best;
     }
 
-    /// <summary>The buttons and sliders a pointer could click now: drawn, interactable, and on top at their centre.</summary>
+    /// <summary>
+    /// The buttons and sliders a pointer could click now (drawn, interactable, and on top at their centre) on the
+    /// uppermost canvas that has any: a panel over the HUD, a pause screen or a card keeps the selection to itself.
+    /// </summary>
     private void Gather()
     {
         candidates.Clear();
         candidateRects.Clear();
         ui.CollectDrawList(drawn);
+        Canvas? uppermost = null;
         for (var i = 0; i < drawn.Count; i++)
         {
             var item = drawn[i];
@@ -176,6 +184,13 @@ public sealed class UiNavigation
             if (control is null || candidates.Contains(control) || !IsInteractable(control)) continue;
             var top = TopAt(item.Rect.Center);
             if (top is null || !ReferenceEquals(ControlOf(top.GameObject), control)) continue;
+            // The list runs from the lowest canvas up: a control on a higher one starts the choice afresh.
+            if (!ReferenceEquals(item.Canvas, uppermost))
+            {
+                uppermost = item.Canvas;
+                candidates.Clear();
+                candidateRects.Clear();
+            }
             candidates.Add(control);
             candidateRects.Add(item.Rect);
         }
@@ -211,6 +226,7 @@ public sealed class UiNavigation
         return Vector2.Zero;
     }
 
-    private static bool Submitted(InputState input) =>
-        input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.South);
+    private static bool Submitted(InputState input, bool typing) =>
+        input.GetButtonDown(GamepadButton.South) ||
+        (!typing && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) || input.GetKeyDown(Key.Space)));
 }

@@ -150,10 +150,10 @@ public sealed class UiSystem
         var held = input.GetMouseButton(MouseButton.Left);
         var goesDown = input.GetMouseButtonDown(MouseButton.Left);
         if (canvases.Count == 0 && !mouse.Pressed && hovered is null && focused is null) return;
-        // Typing into a field, the arrows and Space are the field's.
         var moved = position != lastPointerPosition || input.MouseDelta != Vector2.Zero;
         lastPointerPosition = position;
-        if (focused is null) Navigation.Process(input, EngineRuntime.Current.Clock.UnscaledDeltaTime, moved, goesDown);
+        // Typing into a field, Enter and Space are the field's.
+        Navigation.Process(input, EngineRuntime.Current.Clock.UnscaledDeltaTime, moved, goesDown, typing: focused is not null);
         var hit = RaycastTop(position)?.GameObject;
         UpdateHover(hit);
         if (mouse.Pressed && (goesDown || !held)) Release(mouse, position, hit);

@@ -139,4 +139,26 @@ public sealed class UiNavigationTests : UiTestBase
         Host.TapKey(Key.Down);
         Assert.Same(middle, Navigation.Selected);
     }
+
+    [Fact]
+    public void A_panel_on_a_higher_canvas_keeps_the_selection_to_itself()
+    {
+        BuildMenu();
+        var panel = MakeCanvas("panel", sortOrder: 5);
+        var ok = MakeButton("ok", panel.GameObject, new Vector2(0, -300), new Vector2(200, 80));
+        var cancel = MakeButton("cancel", panel.GameObject, new Vector2(300, -300), new Vector2(200, 80));
+        Tick();
+
+        Host.TapKey(Key.Down);
+        Assert.Same(ok, Navigation.Selected);
+        Host.TapKey(Key.Up); // the menu under the panel is out of reach
+        Assert.Same(ok, Navigation.Selected);
+        Host.TapKey(Key.Right);
+        Assert.Same(cancel, Navigation.Selected);
+
+        panel.GameObject.SetActive(false);
+        Tick();
+        Host.TapKey(Key.Down);
+        Assert.Same(top, Navigation.Selected);
+    }
 }

@@ -1,3 +1,5 @@
+using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Input;
 using Greasepaint.Game.Core;
@@ -29,5 +31,46 @@ public sealed class PauseByKeyboardTests : Scene1TestBase
         Assert.True(Input.CursorLocked);
         Assert.False(Host.Runtime.Ui.Navigation.Shown);
         Assert.False(GameObject.FindObjectOfType<PauseMenu>()!.canvas!.Enabled);
+    }
+
+    [Fact]
+    public void With_the_pointer_freed_for_the_on_screen_buttons_the_arrows_walk_and_select_nothing()
+    {
+        LoadLevel();
+        Host.TapKey(Key.LeftAlt);
+        Assert.False(Input.CursorLocked);
+        Host.TapKey(Key.Down);
+        Assert.Null(Host.Runtime.Ui.Navigation.Selected);
+
+        // Paused, the pause screen is the keys' again.
+        Host.TapKey(Key.Escape);
+        Host.TapKey(Key.Down);
+        Assert.Equal("ResumeButton", Host.Runtime.Ui.Navigation.Selected?.GameObject.Name);
+    }
+
+    [Fact]
+    public void A_keypad_can_be_worked_with_the_gamepad_alone()
+    {
+        LoadLevel();
+        var visit = new ViewpointVisit(ViewpointCatalog.Find(Scene1Builder.Name, "hud-keypad")!, FrameTime);
+        while (!visit.Ready)
+        {
+            Tick();
+            visit.AfterFrame();
+        }
+        Host.Input.GamepadConnected = true;
+        void Pad(GamepadButton b)
+        {
+            Host.Input.SetGamepadButton(b, true);
+            Tick();
+            Host.Input.SetGamepadButton(b, false);
+            Tick();
+        }
+        Pad(GamepadButton.DpadDown);
+        Assert.Equal("Key1", Host.Runtime.Ui.Navigation.Selected?.GameObject.Name);
+        Pad(GamepadButton.DpadRight);
+        Assert.Equal("Key2", Host.Runtime.Ui.Navigation.Selected?.GameObject.Name);
+        Pad(GamepadButton.South);
+        Assert.Contains("2", GameObject.FindObjectsOfType<Engine.UI.TextLabel>().Select(l => l.Text));
     }
 }
