@@ -11,10 +11,12 @@ namespace Greasepaint.Engine.UI;
 /// selected button, and left and right move a selected slider. A frame is drawn round the selection.
 /// </summary>
 /// <remarks>
-/// It works only while the pointer is free (a menu, a pause screen, an open panel): with the pointer locked to the
-/// view the same keys and sticks walk and look. The first direction pressed selects the control nearest the top
-/// left; a control that stops being clickable (hidden, covered, switched off) loses the selection; moving or
-/// clicking the mouse hides the frame until the next direction. Held directions repeat.
+/// It works only while the pointer is free (a menu, a pause screen, an open panel) and the game leaves it on: with
+/// the pointer locked to the view the same keys and sticks walk and look. The controls are those of the uppermost
+/// screen that has any. The first direction pressed selects the one nearest the top left; when the selection stops
+/// being clickable (hidden, switched off, covered by a panel it opened) the top left one of what is uppermost then
+/// takes it over. Moving or clicking the mouse hides the frame until the next direction. Held directions repeat.
+/// While a field takes typed text, Enter and Space are the field's.
 /// </remarks>
 public sealed class UiNavigation
 {
@@ -64,7 +66,8 @@ public sealed class UiNavigation
             return;
         }
         if (pointerMoved || pointerPressed) Shown = false;
-        if (Selected is not null && !IsLive(Selected)) Selected = null;
+        if (Shown) KeepToWhatIsClickable();
+        else if (Selected is not null && !IsLive(Selected)) Selected = null;
 
         var direction = DirectionHeld(input);
         var step = false;
@@ -90,6 +93,15 @@ public sealed class UiNavigation
         if (step) Move(direction);
 
         if (Selected is Button button && Shown && Submitted(input, typing)) button.Click();
+    }
+
+    /// <summary>While the frame shows, the selection follows what can be clicked: a panel opened over it takes it.</summary>
+    private void KeepToWhatIsClickable()
+    {
+        Gather();
+        if (Selected is not null && candidates.Contains(Selected)) return;
+        Selected = candidates.Count > 0 ? candidates[TopLeft()] : null;
+        Shown = Selected is not null;
     }
 
     private void Move(Vector2 direction)

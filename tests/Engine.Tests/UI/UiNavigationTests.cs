@@ -107,9 +107,10 @@ public sealed class UiNavigationTests : UiTestBase
         Host.TapKey(Key.Right);
         Assert.Same(top, Navigation.Selected); // the covered one cannot be reached
 
+        // Hidden, it hands the selection to the top left one of what is left.
         top.GameObject.SetActive(false);
         Tick();
-        Assert.Null(Navigation.Selected);
+        Assert.Same(bottom, Navigation.Selected);
     }
 
     [Fact]
@@ -158,7 +159,14 @@ public sealed class UiNavigationTests : UiTestBase
 
         panel.GameObject.SetActive(false);
         Tick();
+        Assert.Same(top, Navigation.Selected); // what is uppermost now takes the selection over
         Host.TapKey(Key.Down);
-        Assert.Same(top, Navigation.Selected);
+        Assert.Same(middle, Navigation.Selected);
+
+        // A panel opened by the selected button takes the selection at once.
+        middle.OnClick.AddListener(() => panel.GameObject.SetActive(true));
+        Host.TapKey(Key.Enter);
+        Tick();
+        Assert.Same(ok, Navigation.Selected);
     }
 }
