@@ -1,7 +1,7 @@
 namespace Greasepaint.Content.Interface;
 
 /// <summary>
-/// The pictures of a level's screens (the HUD, the hints and notes, the death screens), painted on a worker thread
+/// The pictures of a level's screens (the HUD, the hints and notes, the death screens) and the projector's film, painted on a worker thread
 /// while the player is in the menu, once per run, so the level does not paint them while it builds.
 /// </summary>
 public static class LevelPictures
@@ -15,6 +15,7 @@ public static class LevelPictures
             HudPictures.PaintAll();
             Guidance.GuidancePictures.PaintAll();
             DeathPictures.PaintAll();
+            Scenes.Scene1.FilmSlides.All();
         });
     }
 }

@@ -8,7 +8,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// <summary>
 /// The projector's film, drawn in code as sepia slides: the house at the end of the road; the clown with the
 /// girl; the girl crying in her picture; the three things she loved (a teddy bear, a music box, a candle); a
-/// woman tied to a chair behind a wall of bricks.
+/// woman tied to a chair behind a wall of bricks. Painted once per run, by the menu's preparation or the first build.
 /// </summary>
 public static class FilmSlides
 {
@@ -18,7 +18,24 @@ public static class FilmSlides
     private static readonly Color Light = new(0.95f, 0.88f, 0.7f);
     private static readonly Color Red = new(0.6f, 0.12f, 0.08f);
 
-    public static Texture[] All() => [House(), ClownAndGirl(), CryingGirl(), ThreeGifts(), TiedWoman()];
+    public const int Count = 5;
+
+    /// <summary>The film's slides in order, painted once per run.</summary>
+    public static Texture[] All()
+    {
+        var slides = new Texture[Count];
+        for (var i = 0; i < Count; i++) slides[i] = Interface.PictureMemo.Current.Get("FilmSlide", i, 0, static (k, _) => Paint(k));
+        return slides;
+    }
+
+    private static Texture Paint(int slide) => slide switch
+    {
+        0 => House(),
+        1 => ClownAndGirl(),
+        2 => CryingGirl(),
+        3 => ThreeGifts(),
+        _ => TiedWoman(),
+    };
 
     private static ShapePainter Blank() => new(W, H, Paper);
 
