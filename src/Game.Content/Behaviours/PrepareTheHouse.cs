@@ -8,8 +8,8 @@ namespace Greasepaint.Content.Behaviours;
 
 /// <summary>
 /// Starts the house's heavy preparation on worker threads while the player is in the menu (its painted surfaces, its
-/// sounds, the pictures of its screens, the game's code compiled), so the house builds quickly later. It waits for the menu's first frames to be
-/// drawn first: those compete for the same cores.
+/// sounds, the pictures of its screens, the game's code compiled), so the house builds quickly later. It waits for
+/// the menu's first frames to be drawn first: those compete for the same cores.
 /// </summary>
 public sealed class PrepareTheHouse : Behaviour
 {
