@@ -1,5 +1,4 @@
 using System.Numerics;
-using Greasepaint.Content.Scenes.Dead;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Ads;
 using Greasepaint.Engine.Core;
@@ -122,21 +121,7 @@ public sealed class DeathFlowTests : Scene1TestBase
         Begin(storedLives: 1);
         Assert.Equal(1, player.playerLives);
         WalkIntoClown();
-        Host.TickSeconds(DeathScreens.ToEndText);
-        Assert.Equal("GameOver", DeathScreens.Shown("CanvasEndGame", "Text"));
-        Assert.False(File.Exists(Stores.Save.FilePath));
-
-        Host.Runtime.NotifyApplicationPause(true);
-        Host.TickSeconds(1f);
-        Host.Runtime.NotifyApplicationPause(true);
-        Assert.False(File.Exists(Stores.Save.FilePath));
-        Assert.True(Host.PressButton("ResumeButton"));
-
-        Host.TickSeconds(3f + 3.2f);
-        Assert.Contains(Host.Scenes.ActiveSceneName, DeadScenes.Names);
-        Host.TickSeconds(DeadScenes.ShotSeconds + 0.2f);
-        Assert.Equal(Host.Scenes.NameOf(0), Host.Scenes.ActiveSceneName);
-        Assert.Equal("Menu", Host.Scenes.ActiveSceneName);
+        DeathScreens.TheLastLifeLeadsThroughADeathSceneToTheMenu(Host);
         // Nothing to continue; Play starts the new game (the introduction was seen before).
         Host.Tick();
         Assert.False(Host.PressButton("ContinueButton"));

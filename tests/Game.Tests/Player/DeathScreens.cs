@@ -1,14 +1,16 @@
+using Greasepaint.Content.Scenes.Dead;
 using Greasepaint.Engine.Ads;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Input;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Player;
 using Greasepaint.Game.Services;
 
 namespace Greasepaint.Game.Tests.Player;
 
-/// <summary>What the death tests share: the death screens' timings from a catch, their texts, and the revive offer's card.</summary>
+/// <summary>What the death tests share: the death screens' timings from a catch, their texts, the revive offer's card and the last life's way out.</summary>
 internal static class DeathScreens
 {
     // From the catch: splashes 1.1 s, the fall, the offer after 4.1 s, its end after 15.1 s, the end screen's text
@@ -51,5 +53,30 @@ internal static class DeathScreens
         host.TickSeconds(cards.RewardedSeconds + 0.2f);
         Assert.Contains("ReviveRewarded", events);
         Assert.Equal(lives + 1, player.playerLives);
+    }
+
+    /// <summary>
+    /// After the catch that took the last life: the end screen says the game is over, the save is gone and pauses in
+    /// the following seconds write nothing back, then a death scene plays and leads to the menu.
+    /// </summary>
+    public static void TheLastLifeLeadsThroughADeathSceneToTheMenu(HeadlessHost host)
+    {
+        host.TickSeconds(ToEndText);
+        Assert.True(GameObject.Find("CanvasEndGame") is not null, $"in {host.Scenes.ActiveSceneName}");
+        Assert.Equal("GameOver", Shown("CanvasEndGame", "Text"));
+        Assert.False(File.Exists(Stores.Save.FilePath));
+
+        host.Runtime.NotifyApplicationPause(true);
+        host.TickSeconds(1f);
+        host.Runtime.NotifyApplicationPause(true);
+        Assert.False(File.Exists(Stores.Save.FilePath));
+        Assert.True(host.PressButton("ResumeButton"));
+
+        host.TickSeconds(3f + 3.2f);
+        Assert.Contains(host.Scenes.ActiveSceneName, DeadScenes.Names);
+        Assert.False(File.Exists(Stores.Save.FilePath));
+        host.TickSeconds(DeadScenes.ShotSeconds + 0.2f);
+        Assert.Equal(host.Scenes.NameOf(0), host.Scenes.ActiveSceneName);
+        Assert.Equal("Menu", host.Scenes.ActiveSceneName);
     }
 }

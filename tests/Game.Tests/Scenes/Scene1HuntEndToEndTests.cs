@@ -1,5 +1,4 @@
 using System.Numerics;
-using Greasepaint.Content.Scenes.Dead;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Ads;
 using Greasepaint.Engine.AI;
@@ -229,24 +228,7 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         Host.TickSeconds(60.2f);
         PaceTheCorridorUntilCaught();
         Assert.Equal(0, player.playerLives);
-        Host.TickSeconds(DeathScreens.ToEndText);
-        Assert.True(GameObject.Find("CanvasEndGame") is not null, $"in {Host.Scenes.ActiveSceneName}");
-        Assert.Equal("GameOver", DeathScreens.Shown("CanvasEndGame", "Text"));
-        Assert.False(File.Exists(Stores.Save.FilePath));
-
-        // Pauses in the following seconds write nothing back.
-        Host.Runtime.NotifyApplicationPause(true);
-        Host.TickSeconds(1f);
-        Host.Runtime.NotifyApplicationPause(true);
-        Assert.False(File.Exists(Stores.Save.FilePath));
-        Assert.True(Host.PressButton("ResumeButton"));
-
-        Host.TickSeconds(3f + 3.2f);
-        Assert.Contains(Host.Scenes.ActiveSceneName, DeadScenes.Names);
-        Assert.False(File.Exists(Stores.Save.FilePath));
-        Host.TickSeconds(DeadScenes.ShotSeconds + 0.2f);
-        Assert.Equal(0, Host.Scenes.IndexOf(Host.Scenes.ActiveSceneName));
-        Assert.Equal("Menu", Host.Scenes.ActiveSceneName);
+        DeathScreens.TheLastLifeLeadsThroughADeathSceneToTheMenu(Host);
     }
 
     [Fact]
