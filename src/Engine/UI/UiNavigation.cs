@@ -154,17 +154,20 @@ public sealed class UiNavigation
     {
         selected = default;
         if (!Shown || Selected is null || !IsLive(Selected)) return false;
-        var found = false;
-        for (var i = 0; i < items.Count && !found; i++)
+        var child = -1;
+        for (var i = 0; i < items.Count; i++)
         {
             var go = items[i].Graphic.GameObject;
-            if (ReferenceEquals(go, Selected.GameObject) || (go.Transform.IsChildOf(Selected.Transform) && selected.Graphic is null))
+            if (ReferenceEquals(go, Selected.GameObject))
             {
                 selected = items[i];
-                found = ReferenceEquals(go, Selected.GameObject);
+                return true;
             }
+            if (child < 0 && go.Transform.IsChildOf(Selected.Transform)) child = i;
         }
-        return selected.Graphic is not null;
+        if (child < 0) return false;
+        selected = items[child];
+        return true;
     }
 
     private int TopLeft()

@@ -47,6 +47,11 @@ public sealed class UiNavigationTests : UiTestBase
         Host.TapKey(Key.Down); // the first press selects the top left one
         Assert.Same(top, Navigation.Selected);
         Assert.True(Navigation.Shown);
+        // The backend frames the selected control where it is drawn.
+        var drawn = new List<UiDrawItem>();
+        Host.Runtime.Ui.CollectDrawList(drawn);
+        Assert.True(Navigation.TryGetFrame(drawn, out var framed));
+        Assert.Same(top.GameObject, framed.Graphic.GameObject);
         Host.TapKey(Key.Down);
         Assert.Same(middle, Navigation.Selected);
         Host.TapKey(Key.Right);
@@ -129,6 +134,9 @@ public sealed class UiNavigationTests : UiTestBase
         Assert.Same(middle, Navigation.Selected);
         MouseMove(new Vector2(100, 100));
         Assert.False(Navigation.Shown);
+        var drawn = new List<UiDrawItem>();
+        Host.Runtime.Ui.CollectDrawList(drawn);
+        Assert.False(Navigation.TryGetFrame(drawn, out _));
         Host.TapKey(Key.Enter); // nothing is pressed through a hidden frame
         Assert.Empty(clicks);
         Host.TapKey(Key.Down); // the next direction shows the frame where it was
