@@ -66,20 +66,8 @@ public sealed class HouseTextures
     /// The rooms' wallpaper alone, for a screen that shows it before the rest is wanted (the brightness screen at the
     /// first start): painted once, by whichever asks first, and shared with the set.
     /// </summary>
-    public static Texture WallpaperFor(int seed)
-    {
-        var cache = HouseTextureCache.Current.WallpaperBySeed;
-        Lazy<Texture> wallpaper;
-        lock (cache)
-        {
-            if (!cache.TryGetValue(seed, out wallpaper!))
-            {
-                wallpaper = new Lazy<Texture>(() => Textures.Wallpaper(seed + 1), LazyThreadSafetyMode.ExecutionAndPublication);
-                cache[seed] = wallpaper;
-            }
-        }
-        return wallpaper.Value;
-    }
+    public static Texture WallpaperFor(int seed) =>
+        Interface.PictureMemo.Current.Get("HouseWallpaper", seed, 0, static (s, _) => Textures.Wallpaper(s + 1));
 
     private static Task<HouseTextures> Task(int seed)
     {
@@ -100,7 +88,6 @@ public sealed class HouseTextures
 internal sealed class HouseTextureCache
 {
     public readonly Dictionary<int, Task<HouseTextures>> BySeed = new();
-    public readonly Dictionary<int, Lazy<Texture>> WallpaperBySeed = new();
 
     // The builders are static and have no object of their own: they read the runtime running this flow.
 #pragma warning disable RS0030

@@ -5,9 +5,9 @@ using Greasepaint.Engine.Rendering;
 namespace Greasepaint.Content.Interface;
 
 /// <summary>
-/// Pictures painted once per run by what they are (a name and up to two numbers), whichever thread asks first:
-/// the menu's preparation paints them on a worker, and a scene that asks meanwhile waits for that painting
-/// rather than painting its own.
+/// Pictures and surfaces painted once per run by what they are (a name and up to two numbers), whichever thread
+/// asks first: the menu's preparation paints them on a worker, and a scene that asks meanwhile waits for that
+/// painting rather than painting its own.
 /// </summary>
 internal sealed class PictureMemo
 {
