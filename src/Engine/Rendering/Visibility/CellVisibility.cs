@@ -106,12 +106,9 @@ public sealed class CellVisibility
     /// </summary>
     internal bool Reaches(Light light, int at)
     {
-        if (!Active || light.Type == LightType.Directional)
-        {
-            if (Active) lightRooms.Flood(at, light, cells, portals);
-            return true;
-        }
+        if (!Active) return true;
         lightRooms.Flood(at, light, cells, portals);
+        if (light.Type == LightType.Directional) return true;
         var p = light.Transform.Position;
         var range = light.Range;
         var slots = cells.Count + 1;
