@@ -1,6 +1,7 @@
 using System.Numerics;
 using Greasepaint.Content;
 using Greasepaint.Game.Characters;
+using Greasepaint.Game.Core;
 using Greasepaint.Content.Scenes.Basement;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Content.Sounds;
@@ -251,6 +252,40 @@ public sealed class BasementWalkthroughTests : GameTestBase
         Assert.All(bullets.bullets, b => Assert.True(b.ActiveSelf));
         Assert.Equal(BasementGun.ReloadedKey, TextMessageControl.Instance!.messageTextItem!.Text);
         Assert.True(GameObject.Find("CartridgeBox").Alive());
+    }
+
+    /// <summary>
+    /// Dropped through the hatch without the revolver, the player walks to the lit doorway in the corridor's west
+    /// wall and climbs the stairs there back into the storeroom, and can take the gun: in the modes in which no
+    /// clown ever catches the player (and so nothing else would bring them back up), and in a hunting mode once
+    /// the clown is dead.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticIndexOfZerovazav.Ghost, false)]
+    [InlineData(StaticIndexOfZerovazav.Relax, false)]
+    [InlineData(StaticIndexOfZerovazav.Adult, true)]
+    public void A_player_dropped_through_the_hatch_without_the_gun_climbs_the_stairs_back_to_the_storeroom(int mode, bool clownShot)
+    {
+        StaticIndexOfZerovazav.modeGame = mode;
+        if (clownShot) Stores.Save.Save(BasementGuids.Clown, true);
+        LoadCellar();
+        WalkThroughTheMirror();
+        WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
+        Host.TickSeconds(0.7f);
+        var hud = GameObject.FindObjectOfType<UIManager>()!;
+        Assert.False(hud.shootButton!.GameObject.ActiveInHierarchy);
+
+        pilot.FollowRoute(BasementLayout.AtStairShaftDoor, BasementLayout.FootOfStairsUp, BasementLayout.TopOfStairsUp);
+        var at = player.Transform.Position;
+        Assert.True(MathF.Abs(at.Y) < 0.1f, $"the player is at {at}, not on the storeroom's floor");
+        Assert.InRange(at.Z, BasementLayout.StoreMinZ, BasementLayout.StoreMaxZ);
+        Assert.False(PlayerDie.Instance!.IsDying);
+
+        pilot.FollowRoute(BasementLayout.InFrontOfGun);
+        pilot.Aim(BasementLayout.GunOnCrate);
+        pilot.Press(Key.E);
+        Host.Tick(2);
+        Assert.True(hud.shootButton.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -6,7 +6,9 @@ namespace Greasepaint.Content.Scenes.Basement;
 /// Where the parts of the cellar lie (metres; north is -Z). The stairs from the house come down into the landing;
 /// its north doorway leads into a passage that has fallen in, with an old mirror standing in the doorway and its
 /// twin in the doorway at the passage's far end, in the storeroom. A broken hatch in the storeroom's floor drops
-/// to the lower corridor, which runs north under it to the cellar door.
+/// to the lower corridor, which runs north under it to the cellar door. Off the corridor's west side, a shaft of
+/// stairs climbs south under the storeroom's west strip and comes out through its floor beside the photo: the way
+/// back up for a player who dropped without the gun or spent it.
 /// </summary>
 public static class BasementLayout
 {
@@ -19,6 +21,23 @@ public static class BasementLayout
     /// <summary>The lower corridor's floor lies this far below the cellar's.</summary>
     public const float LowerFloor = -3.2f;
     public const float LowerHalfWidth = 1.2f, LowerMinZ = -31f, LowerMaxZ = -14f;
+
+    /// <summary>
+    /// The stairs back up: as wide as the strip of storeroom west of the corridor, climbing south from the foot of
+    /// the shaft to the storeroom's floor; the shaft reaches north past the flight's foot to its door in the
+    /// corridor's west wall.
+    /// </summary>
+    public const float StairsMinX = StoreMinX, StairsMaxX = -LowerHalfWidth;
+    public const int StairsStepCount = 18;
+    public const float StairsStepRun = 0.25f;
+    public const float StairsStepRise = -LowerFloor / StairsStepCount;
+    public const float StairsTopZ = -15.6f;
+    public const float StairsFootZ = StairsTopZ - StairsStepCount * StairsStepRun;
+    public const float StairShaftMinZ = StairsFootZ - 1.8f;
+    public const float StairShaftDoorZ = (StairShaftMinZ + StairsFootZ) / 2;
+
+    /// <summary>The opening in the storeroom's floor over the flight starts before the first step a head would meet the shaft's ceiling on.</summary>
+    public const float StairsHoleMinZ = StairsFootZ + 1.5f * StairsStepRun;
 
     /// <summary>The mirror's surface stands in the landing's north doorway; its twin in the storeroom's south one.</summary>
     public static readonly Vector3 MirrorAt = new(0f, 0f, LandingMinZ);
@@ -48,5 +67,9 @@ public static class BasementLayout
     public static readonly Vector3 InFrontOfPhoto = new(-1.2f, 0f, -15.2f);
     public static readonly Vector3 InFrontOfGun = new(1.7f, 0f, -14.8f);
     public static readonly Vector3 ShootingPlace = new(0f, LowerFloor, -20.5f);
+    public const float StairsMidX = (StairsMinX + StairsMaxX) / 2;
+    public static readonly Vector3 AtStairShaftDoor = new(-LowerHalfWidth + 0.6f, LowerFloor, StairShaftDoorZ);
+    public static readonly Vector3 FootOfStairsUp = new(StairsMidX, LowerFloor, StairShaftDoorZ);
+    public static readonly Vector3 TopOfStairsUp = new(StairsMidX, 0f, StairsTopZ + 0.6f);
     public static readonly Vector3 BeforeCellarDoor = new(0f, LowerFloor, LowerMinZ + 1.3f);
 }

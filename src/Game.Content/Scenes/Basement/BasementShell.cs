@@ -9,7 +9,7 @@ namespace Greasepaint.Content.Scenes.Basement;
 
 /// <summary>
 /// The cellar's rooms: the landing under the stairs, the fallen-in passage, the storeroom, and the lower corridor
-/// with the small stairwell behind the cellar door; their few cold bulbs, and the damp on floors and walls.
+/// with the small stairwell behind the cellar door and the stairs back up to the storeroom; their few cold bulbs, and the damp on floors and walls.
 /// </summary>
 public static class BasementShell
 {
@@ -18,7 +18,7 @@ public static class BasementShell
         var cellar = new GameObject("Cellar");
         RoomShell.Build(cellar, "Landing", LandingMinX, LandingMaxX, LandingMinZ, LandingMaxZ, Height, m.Floor, m.Ceiling);
         RoomShell.Build(cellar, "Passage", -PassageHalfWidth - 0.1f, PassageHalfWidth + 0.1f, PassageMinZ, PassageMaxZ, Height, m.Floor, m.Ceiling);
-        RoomShell.Build(cellar, "Storeroom", StoreMinX, StoreMaxX, StoreMinZ, StoreMaxZ, Height, m.Floor, m.Ceiling);
+        BasementStairsUp.BuildStoreroom(cellar, m);
 
         var walls = new GameObject("Walls", cellar.Transform);
         WallBuilder.AlongX(walls, "LandingSouth", LandingMaxZ, LandingMinX, LandingMaxX, Height, m.Wall);
@@ -91,7 +91,7 @@ public static class BasementShell
         RoomShell.Build(lower, "LowerCorridor", -w, w, LowerMinZ, LowerMaxZ, Height, m.Floor, m.Ceiling);
         RoomShell.Build(lower, "Stairwell", -w, w, LowerMinZ - 2.4f, LowerMinZ, Height + 1f, m.Floor, m.Ceiling);
         var walls = new GameObject("Walls", lower.Transform);
-        WallBuilder.AlongZ(walls, "LowerWest", -w, LowerMinZ, LowerMaxZ, Height, m.Brick);
+        WallBuilder.AlongZ(walls, "LowerWest", -w, LowerMinZ, LowerMaxZ, Height, m.Brick, Opening.Door(StairShaftDoorZ - LowerMinZ));
         WallBuilder.AlongZ(walls, "LowerEast", w, LowerMinZ, LowerMaxZ, Height, m.Brick);
         WallBuilder.AlongX(walls, "LowerSouth", LowerMaxZ, -w, w, Height, m.Wall);
         WallBuilder.AlongX(walls, "LowerNorth", LowerMinZ, -w, w, Height, m.Wall, Opening.Door(w));
@@ -100,6 +100,7 @@ public static class BasementShell
         WallBuilder.AlongX(walls, "StairwellNorth", LowerMinZ - 2.4f, -w, w, Height + 1f, m.Wall);
         for (var i = 0; i < 4; i++)
             Slab.Create("UpStep" + i, lower, new Vector3(0, 0.11f + 0.22f * i, LowerMinZ - 1.1f - 0.3f * i), new Vector3(2 * w, 0.22f * (i + 1), 0.3f), m.Wall);
+        BasementStairsUp.BuildShaft(lower, m);
         Furnishings.Rug(lower, "LowerPuddle", new Vector3(0.3f, 0, -22f), 1.2f, 2.4f, m.Puddle);
         Slab.Create("LowerPipe", lower, new Vector3(-w + 0.2f, Height - 0.25f, (LowerMinZ + LowerMaxZ) / 2), new Vector3(0.08f, 0.08f, LowerMaxZ - LowerMinZ), m.Rust, solid: false);
 
