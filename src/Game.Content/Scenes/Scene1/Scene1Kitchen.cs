@@ -160,8 +160,8 @@ public static class Scene1Kitchen
         Slab.AddLook(key, Meshes.Box(new Vector3(0.018f, 0.012f, 0.11f)), m.Brass);
         Slab.Part("Bow", key, new Vector3(0, 0, 0.07f), Meshes.Cylinder(0.028f, 0.012f, 12), m.Brass);
         Slab.Part("Bit", key, new Vector3(0.018f, 0, -0.045f), Meshes.Box(new Vector3(0.03f, 0.012f, 0.02f)), m.Brass);
-        var pick = Pickups.Make(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
-        pick.GameObject.AddComponent<Item>().itemID = Scene1Ids.BedroomKey;
+        // The pick-up brings its own item marker with it, which the hints point at.
+        Pickups.Make(key, Scene1Ids.BedroomKey, "Bedroom key", "You found the bedroom key", new Vector3(0.24f, 0.06f, 0.22f), asKey: true);
     }
 
     /// <summary>
