@@ -8,7 +8,7 @@ namespace Greasepaint.Content.Scenes.Basement;
 /// <summary>
 /// "Basement", the cellar under the house: the mirror pair past the fallen-in passage, the confession on the tape,
 /// the photo that will not stay the same, the hatch to the lower corridor, the revolver, the clown with the cellar
-/// key and the cellar door out. The house's managers, player, HUD and death screens come with it.
+/// key and the cellar door out. The house's managers, player, HUD, settings and death screens come with it.
 /// </summary>
 public static class BasementBuilder
 {
@@ -31,6 +31,8 @@ public static class BasementBuilder
         var torch = eye.Find("Flashlight")!.GameObject.GetComponent<Light>()!;
 
         Scene1Hud.Build();
+        // The house's settings panel, so the stored look sensitivity and graphics preset hold down here too.
+        Scene1Settings.Build();
         Scene1Death.Build();
         BasementMirrors.Build(m, eye);
         BasementRecorder.Build(m, player.Transform);

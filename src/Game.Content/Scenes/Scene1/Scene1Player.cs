@@ -58,6 +58,9 @@ public static class Scene1Player
         walker.CameraTransform = cameraObject.Transform;
         walker.WalkSpeed = 2.5f;
         walker.RunSpeed = 4f;
+        // The game's look starts here, not at the engine's own default, so a level entered before the menu was
+        // ever seen stores the same first sensitivity as the menu does.
+        walker.LookSensitivity = Game.Settings.SliderMouseLookSensitve.DefaultSensitivity;
 
         var view = player.AddComponent<PlayerInteract>();
         // Walls and furniture (layer 0) block the view ray, so nothing is used through a wall.
