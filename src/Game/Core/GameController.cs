@@ -19,6 +19,13 @@ public sealed class GameController : Behaviour
     public const string MainLevelScene = SceneNames.MainLevel;
     public const string GraphicSettingKey = "GraphicSetting";
 
+    /// <summary>The graphics preset (Medium) that runs, is marked on the panel and is stored before the player chooses one.</summary>
+    public const int DefaultGraphicPreset = 1;
+
+    /// <summary>The stored graphics preset, or the default one while none is stored (a first start).</summary>
+    public static int StoredGraphicPreset(string key = GraphicSettingKey) =>
+        Stores.Preferences.HasKey(key) ? Stores.Preferences.GetInt(key) : DefaultGraphicPreset;
+
     /// <summary>Hiding or not, for the current run.</summary>
     public static ObservableValue<PlayerState> playerState => CoreRunState.Current.PlayerState;
 
@@ -62,7 +69,7 @@ public sealed class GameController : Behaviour
 
     public void SetFPSTarget()
     {
-        switch (Stores.Preferences.GetInt(GraphicSettingKey))
+        switch (StoredGraphicPreset())
         {
             case 0:
             case 4:

@@ -12,11 +12,12 @@ namespace Greasepaint.Game.Settings;
 /// <summary>
 /// The graphics panel: five presets, one marked, applied by the apply button behind a short overlay (in real
 /// time, so it works while the game is paused). A preset sets the frame rate, the texture limit and the
-/// renderer's quality profile. Applying without choosing applies the preset that is marked.
+/// renderer's quality profile. Applying without choosing applies the preset that is marked. On a first start
+/// the preset that runs is the one the panel marks and stores (Medium).
 /// </summary>
 public sealed class GraphicSetting : Behaviour
 {
-    public const int DefaultPreset = 1;
+    public const int DefaultPreset = GameController.DefaultGraphicPreset;
     public const float ShowOverlaySeconds = 0.5f;
     public const float HoldOverlaySeconds = 2.5f;
 
@@ -36,7 +37,8 @@ public sealed class GraphicSetting : Behaviour
         if (panelAppyingSetting.Alive()) panelAppyingSetting.SetActive(false);
         var config = GameConfig.instance;
         if (config.Alive() && config.graphicParams.Length > 0) graphicParams = config.graphicParams;
-        ApplyPreset(Stores.Preferences.GetInt(graphicSetting));
+        // Before anything is stored this is the preset the panel then marks and stores, so the two agree.
+        ApplyPreset(GameController.StoredGraphicPreset(graphicSetting));
     }
 
     protected override void OnEnable()

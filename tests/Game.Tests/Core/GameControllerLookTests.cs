@@ -64,7 +64,7 @@ public sealed class GameControllerLookTests : GameTestBase
     }
 
     [Theory]
-    [InlineData(null, 60)]
+    [InlineData(null, 30)]
     [InlineData(0, 60)]
     [InlineData(1, 30)]
     [InlineData(2, 30)]
