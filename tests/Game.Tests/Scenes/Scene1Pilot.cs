@@ -15,7 +15,8 @@ public sealed class Scene1Pilot
 {
     public const float AimToleranceDegrees = 1.5f;
     private const float StepFraction = 0.6f;
-    private const float MaxStepPixels = 400f;
+    /// <summary>The largest turn of one step, in degrees, so the walk turns alike whatever the look's sensitivity.</summary>
+    private const float MaxStepDegrees = 60f;
     private const int LookLatencyFrames = 3;
 
     private readonly HeadlessHost host;
@@ -100,8 +101,8 @@ public sealed class Scene1Pilot
     private void Step(Vector3 target, bool pitchToo)
     {
         var (yawError, pitchError) = Errors(target);
-        var dx = Clamp(yawSign * yawError * StepFraction / sensitivity);
-        var dy = pitchToo ? Clamp(pitchSign * pitchError * StepFraction / sensitivity) : 0f;
+        var dx = Clamp(yawSign * yawError * StepFraction) / sensitivity;
+        var dy = pitchToo ? Clamp(pitchSign * pitchError * StepFraction) / sensitivity : 0f;
         host.Input.AddMouseDelta(new Vector2(dx, dy));
         // The motion passes the look area and the joystick helper before the controller turns: three frames.
         host.Tick(LookLatencyFrames);
@@ -110,7 +111,7 @@ public sealed class Scene1Pilot
         if (pitchToo && MathF.Abs(pitchError) > AimToleranceDegrees && MathF.Abs(pitchAfter) > MathF.Abs(pitchError)) pitchSign = -pitchSign;
     }
 
-    private static float Clamp(float pixels) => Math.Clamp(pixels, -MaxStepPixels, MaxStepPixels);
+    private static float Clamp(float degrees) => Math.Clamp(degrees, -MaxStepDegrees, MaxStepDegrees);
 
     /// <summary>How many degrees the view must turn left (+) and tilt up (+) to look at the point.</summary>
     public (float yaw, float pitch) Errors(Vector3 target)
