@@ -45,10 +45,12 @@ public static class BasementGun
         Slab.Create("GunCrate", store, new Vector3(GunOnCrate.X, (GunOnCrate.Y - 0.02f) / 2, GunOnCrate.Z), new Vector3(0.7f, GunOnCrate.Y - 0.02f, 0.7f), m.Wood);
         Slab.Create("Crate", store, new Vector3(StoreMaxX - 0.5f, 0.4f, -16.2f), new Vector3(0.8f, 0.8f, 0.8f), m.Wood);
         Slab.Create("Crate2", store, new Vector3(StoreMaxX - 0.55f, 1.0f, -16.1f), new Vector3(0.5f, 0.4f, 0.5f), m.Wood);
-        Slab.Create("Shelf", store, new Vector3(-1.5f, 1.2f, StoreMinZ + 0.25f), new Vector3(2.6f, 0.05f, 0.4f), m.Wood);
-        Slab.Create("ShelfLow", store, new Vector3(-1.5f, 0.5f, StoreMinZ + 0.25f), new Vector3(2.6f, 0.05f, 0.4f), m.Wood);
+        // The shelf stands east of the opening over the stairs back down, clear of its railing.
+        const float shelfX = StairsMaxX + 1.4f;
+        Slab.Create("Shelf", store, new Vector3(shelfX, 1.2f, StoreMinZ + 0.25f), new Vector3(2.6f, 0.05f, 0.4f), m.Wood);
+        Slab.Create("ShelfLow", store, new Vector3(shelfX, 0.5f, StoreMinZ + 0.25f), new Vector3(2.6f, 0.05f, 0.4f), m.Wood);
         for (var i = 0; i < 4; i++)
-            Slab.Part("Jar", store, new Vector3(-2.5f + i * 0.6f, 1.35f, StoreMinZ + 0.25f), Meshes.Cylinder(0.07f, 0.25f, 10), m.Puddle);
+            Slab.Part("Jar", store, new Vector3(shelfX - 0.9f + i * 0.6f, 1.35f, StoreMinZ + 0.25f), Meshes.Cylinder(0.07f, 0.25f, 10), m.Puddle);
 
         var lying = new GameObject("RevolverOnCrate");
         lying.Transform.Position = GunOnCrate + new Vector3(0, 0.03f, 0);
