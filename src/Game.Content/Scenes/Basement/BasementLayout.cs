@@ -23,11 +23,12 @@ public static class BasementLayout
     public const float LowerHalfWidth = 1.2f, LowerMinZ = -31f, LowerMaxZ = -14f;
 
     /// <summary>
-    /// The stairs back up: as wide as the strip of storeroom west of the corridor, climbing south from the foot of
-    /// the shaft to the storeroom's floor; the shaft reaches north past the flight's foot to its door in the
+    /// The stairs back up: under the strip of storeroom west of the corridor, climbing south from the foot of the
+    /// shaft to the storeroom's floor; the shaft reaches north past the flight's foot to its door in the
     /// corridor's west wall.
     /// </summary>
     public const float StairsMinX = StoreMinX, StairsMaxX = -LowerHalfWidth;
+    public const float StairsMidX = (StairsMinX + StairsMaxX) / 2;
     public const int StairsStepCount = 18;
     public const float StairsStepRun = 0.25f;
     public const float StairsStepRise = -LowerFloor / StairsStepCount;
@@ -36,8 +37,13 @@ public static class BasementLayout
     public const float StairShaftMinZ = StairsFootZ - 1.8f;
     public const float StairShaftDoorZ = (StairShaftMinZ + StairsFootZ) / 2;
 
-    /// <summary>The opening in the storeroom's floor over the flight starts before the first step a head would meet the shaft's ceiling on.</summary>
-    public const float StairsHoleMinZ = StairsFootZ + 1.5f * StairsStepRun;
+    /// <summary>
+    /// The opening in the storeroom's floor over the flight starts a body's width before the first step on which a
+    /// standing player's head would reach the shaft's ceiling.
+    /// </summary>
+    public static readonly float StairsHoleMinZ = StairsFootZ
+        + MathF.Ceiling((Height - Scene1.Scene1Player.CapsuleHeight) / StairsStepRise - 1f) * StairsStepRun
+        - 2 * Scene1.Scene1Player.CapsuleRadius;
 
     /// <summary>The mirror's surface stands in the landing's north doorway; its twin in the storeroom's south one.</summary>
     public static readonly Vector3 MirrorAt = new(0f, 0f, LandingMinZ);
@@ -67,7 +73,6 @@ public static class BasementLayout
     public static readonly Vector3 InFrontOfPhoto = new(-1.2f, 0f, -15.2f);
     public static readonly Vector3 InFrontOfGun = new(1.7f, 0f, -14.8f);
     public static readonly Vector3 ShootingPlace = new(0f, LowerFloor, -20.5f);
-    public const float StairsMidX = (StairsMinX + StairsMaxX) / 2;
     public static readonly Vector3 AtStairShaftDoor = new(-LowerHalfWidth + 0.6f, LowerFloor, StairShaftDoorZ);
     public static readonly Vector3 FootOfStairsUp = new(StairsMidX, LowerFloor, StairShaftDoorZ);
     public static readonly Vector3 TopOfStairsUp = new(StairsMidX, 0f, StairsTopZ + 0.6f);
