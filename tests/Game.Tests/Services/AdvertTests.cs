@@ -366,6 +366,31 @@ public sealed class AdvertTests : GameTestBase
         Assert.NotNull(Cards.Showing);
     }
 
+    [Fact]
+    public void The_credits_show_the_bottom_left_banner_and_the_houses_own_card_which_its_cross_puts_away()
+    {
+        SceneCatalog.RegisterAll(Host.Scenes);
+        Host.Load(Greasepaint.Content.Scenes.Credits.CreditsScene.Name);
+        Tick(2);
+        var ads = GameObject.FindObjectOfType<CustomeAds>()!;
+        Assert.True(Ads.IsBannerShown(BannerPlace.BottomLeft));
+        Assert.True(Banners.IsDrawn(BannerPlace.BottomLeft, box: false));
+        Assert.True(ads.nativeAdPanel!.ActiveSelf);
+
+        Assert.True(Host.PressButton("CloseNativeAd"));
+        Tick();
+        Assert.False(ads.nativeAdPanel.ActiveSelf);
+        ads.Hidebanner();
+        Assert.False(Ads.IsBannerShown(BannerPlace.BottomLeft));
+        ads.showbanner();
+        Assert.True(Ads.IsBannerShown(BannerPlace.BottomLeft));
+
+        // Leaving the credits takes their banner away.
+        LoadScreenWithPause("Elsewhere");
+        Assert.False(Ads.IsBannerShown(BannerPlace.BottomLeft));
+        Assert.False(Banners.IsDrawn(BannerPlace.BottomLeft, box: false));
+    }
+
     private static bool Overlap(Engine.Mathematics.Rect a, Engine.Mathematics.Rect b) =>
         a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
