@@ -1,5 +1,4 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Rendering;
 
 namespace Greasepaint.Game.Effects;
@@ -16,6 +15,11 @@ public sealed class BlueLightFlicker : Behaviour
 
     public Light? m_PointLight;
 
+    /// <summary>Nonzero: the jumps follow a sequence of this light's own instead of the run's random stream.</summary>
+    public int seed;
+
+    private EffectRandom? random;
+
     /// <summary>The intensity it settles at; below zero it keeps the last one it jumped to.</summary>
     public float settledIntensity = -1f;
 
@@ -28,7 +32,7 @@ public sealed class BlueLightFlicker : Behaviour
 
     public void ChangeIntensity()
     {
-        if (m_PointLight.Alive()) m_PointLight.Intensity = Rng.Range(0f, MaxIntensity);
+        if (m_PointLight.Alive()) m_PointLight.Intensity = (random ??= new EffectRandom(seed)).Range(0f, MaxIntensity);
     }
 
     private void Settle()

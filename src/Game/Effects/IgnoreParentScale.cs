@@ -10,7 +10,12 @@ public sealed class IgnoreParentScale : Behaviour
     public float FixeScale = 1f;
     public GameObject? parent;
 
-    protected override void OnStart() => Ulti.StartFrameDriver(this, MyUpdate);
+    // At the start too, so its first drawn frame is not stretched with the parent.
+    protected override void OnStart()
+    {
+        MyUpdate();
+        Ulti.StartFrameDriver(this, MyUpdate);
+    }
 
     public void MyUpdate()
     {

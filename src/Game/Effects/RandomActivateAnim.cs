@@ -1,6 +1,5 @@
 using Greasepaint.Engine.Animation;
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Routines;
 
 namespace Greasepaint.Game.Effects;
@@ -13,6 +12,9 @@ public sealed class RandomActivateAnim : Behaviour
 {
     public float maxTime;
 
+    /// <summary>Nonzero: the delay is drawn from a sequence of this object's own instead of the run's random stream.</summary>
+    public int seed;
+
     public float timeDelay;
     public Animator? animator;
 
@@ -20,7 +22,7 @@ public sealed class RandomActivateAnim : Behaviour
     {
         animator = GetComponent<Animator>();
         if (animator is not null) animator.Enabled = false;
-        timeDelay = Rng.Range(0f, maxTime);
+        timeDelay = new EffectRandom(seed).Range(0f, maxTime);
         // On the global runner: the wait goes on whatever becomes of this behaviour.
         Routines.RunGlobal(EnableAfterDelay(animator, timeDelay));
     }

@@ -5,7 +5,10 @@ using Greasepaint.Game.Effects;
 
 namespace Greasepaint.Game.Tests.Effects;
 
-/// <summary>The blue light: it stutters for its first five seconds of game time, then settles and its behaviour leaves.</summary>
+/// <summary>
+/// The blue light: it stutters for its first five seconds of game time, then settles and its behaviour leaves; a
+/// seeded light (blue or red) jumps along its own sequence and leaves the run's random stream alone.
+/// </summary>
 public sealed class BlueLightFlickerTests : GameTestBase
 {
     [Theory]
@@ -43,5 +46,33 @@ public sealed class BlueLightFlickerTests : GameTestBase
         if (settled >= 0f) Assert.Equal(settled, kept);
         TickSeconds(2f);
         Assert.Equal(kept, light.Intensity);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(77, true)]
+    public void A_seeded_light_leaves_the_runs_random_stream_as_it_was(int seed, bool untouched)
+    {
+        Light blue = null!, red = null!;
+        LoadScene(_ =>
+        {
+            blue = new GameObject("Tube").AddComponent<Light>();
+            blue.GameObject.AddComponent<BlueLightFlicker>().seed = seed;
+            red = new GameObject("Red").AddComponent<Light>();
+            red.GameObject.AddComponent<RedLightFlicker>().seed = seed == 0 ? 0 : seed + 1;
+        });
+        Tick();
+        var jumps = new HashSet<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            red.GetComponent<RedLightFlicker>()!.ChangeIntensity();
+            TickSeconds(0.1f);
+            jumps.Add(red.Intensity);
+            jumps.Add(blue.Intensity);
+            Assert.InRange(red.Intensity, 0f, RedLightFlicker.MaxIntensity);
+        }
+        Assert.True(jumps.Count >= 15, "both lights should keep jumping");
+        // The host's stream was seeded with 1: untouched, its next draw is the first of that seed.
+        Assert.Equal(untouched, Host.Runtime.Random.NextDouble() == new Random(1).NextDouble());
     }
 }
