@@ -53,7 +53,7 @@ public static class BasementDressing
         chain.Transform.LocalPosition = new Vector3(x, Height, z);
         chain.AddComponent<ModelParent>();
         // The links are one bar stretched to the chain's length; the hook at its end keeps its own size.
-        var links = Slab.Create("Links", chain, new Vector3(0, -length / 2, 0), new Vector3(0.025f, 1f, 0.025f), m.Iron);
+        var links = Slab.Create("Links", chain, new Vector3(0, -length / 2, 0), new Vector3(0.035f, 1f, 0.035f), m.Iron);
         links.Transform.LocalScale = new Vector3(1f, length, 1f);
         var hook = new GameObject("Hook", links.Transform);
         var catches = hook.AddComponent<BoxCollider>();

@@ -67,13 +67,7 @@ public static class Scene1Doors
         bedroom.ToRotation = new Vector3(0, 0, 0);
         bedroom.LockedSound = SoundLibrary.Get("DoorLocked");
         DoorStops.Head(doors, new Vector3(CorridorHalfWidth, 0, SideDoorZ), false, LeafWidth, Opening.DoorHeight, DoorLeaf.Thickness, -1, m.DoorWood);
-        // A child's crayon clown pinned to the door on the corridor side: laid where it hangs, it joins the leaf at the start.
-        var drawing = new GameObject("ChildsDrawing", doors.Transform);
-        drawing.Transform.LocalPosition = new Vector3(CorridorHalfWidth - DoorLeaf.Thickness / 2 - 0.003f, 1.45f, SideDoorZ + 0.1f);
-        Slab.Part("Paper", drawing, Vector3.Zero, Engine.Rendering.Procedural.Meshes.Box(new Vector3(0.004f, 0.3f, 0.22f)), m.Bone);
-        Slab.Part("Nose", drawing, new Vector3(-0.003f, 0.04f, 0), Engine.Rendering.Procedural.Meshes.Box(new Vector3(0.002f, 0.04f, 0.04f)), m.Blood);
-        Slab.Part("Grin", drawing, new Vector3(-0.003f, -0.03f, 0), Engine.Rendering.Procedural.Meshes.Box(new Vector3(0.002f, 0.02f, 0.12f)), m.Blood);
-        drawing.AddComponent<Game.Effects.SetParent>().parent = bedroomLeaf.Transform;
+        ChildsDrawing.Build(doors, bedroomLeaf);
 
         // The back hall's door (where the stairs will start): the clown walks through it; the player opens it by hand.
         var stair = DoorLeaf.Hinged(doors, "StairwellDoor", new Vector3(-LeafWidth / 2, 0, CorridorMinZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);
