@@ -5,6 +5,7 @@ using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Game.Effects;
+using Greasepaint.Game.Player;
 using Key = Greasepaint.Engine.Input.Key;
 
 namespace Greasepaint.Game.Tests.Scenes;
@@ -95,5 +96,23 @@ public sealed class BasementAmbienceTests : GameTestBase
         pilot.Press(Key.E);
         Host.Tick(2);
         Assert.True(outline.Enabled);
+
+        // The revolver now in the hand sways as the held items do: still while the player stands, on the move with them.
+        var sway = GameObject.FindObjectOfType<Gun>()!.GetComponent<SwayObject>()!;
+        Assert.False(sway._tween!.IsPlaying);
+        Host.Input.SetKey(Key.S, true);
+        Host.Tick(3);
+        Assert.True(sway._tween.IsPlaying);
+        Host.Input.SetKey(Key.S, false);
+    }
+
+    [Fact]
+    public void In_the_relax_mode_the_hooks_are_gone_and_their_held_back_swings_come_to_nothing()
+    {
+        Game.Core.StaticIndexOfZerovazav.modeGame = Game.Core.StaticIndexOfZerovazav.Relax;
+        LoadCellar();
+        Host.TickSeconds(BasementDressing.SwayMaxDelaySeconds + 0.2f);
+        for (var i = 0; i < BasementDressing.Chains.Length; i++) Assert.Null(GameObject.Find("HookChain" + i));
+        Assert.DoesNotContain(Engine.Diagnostics.Log.Lines, l => l.Level >= Engine.Diagnostics.LogLevel.Error);
     }
 }

@@ -14,7 +14,7 @@ namespace Greasepaint.Content.Scenes.Basement;
 
 /// <summary>
 /// The storeroom's dressing: meat hooks on chains that sway out of step in the corner by the shelves (scenery: no
-/// walk or ray is stopped by them), and the lump of ceiling that comes down with its dust when the player first
+/// walk or ray is stopped by them; not in the Relax mode), and the lump of ceiling that comes down with its dust when the player first
 /// steps in from the mirror.
 /// </summary>
 public static class BasementDressing
@@ -73,6 +73,8 @@ public static class BasementDressing
         outOfStep.seed = BasementBuilder.TextureSeed + 10 + index;
         // Kit parts come solid; hung up here they are only to be seen.
         chain.AddComponent<RemoveAllCollider>();
+        // Meat hooks are for the scary modes only.
+        chain.AddComponent<Game.Core.HorrorThing>();
     }
 
     private static void BuildFallingChunk(GameObject parent, CellarMaterials m)
