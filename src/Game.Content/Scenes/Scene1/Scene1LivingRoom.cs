@@ -166,6 +166,7 @@ public static class Scene1LivingRoom
         // A little porcelain dancer on the lid that still turns, though the box plays nothing.
         var dancer = new GameObject("Dancer", musicBox.Transform);
         dancer.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
+        dancer.Transform.LocalScale = new Vector3(1.6f);
         Slab.Part("Skirt", dancer, new Vector3(0, 0.01f, 0), Meshes.Cylinder(0.022f, 0.018f, 12), m.Porcelain);
         Slab.Part("Body", dancer, new Vector3(0, 0.035f, 0), Meshes.Box(new Vector3(0.01f, 0.032f, 0.008f)), m.Porcelain);
         Slab.Part("Arms", dancer, new Vector3(0, 0.046f, 0), Meshes.Box(new Vector3(0.045f, 0.004f, 0.004f)), m.Porcelain);
