@@ -66,15 +66,10 @@ public static class CreditsScene
         view.figuresText = UiKit.PlainLabel(figures.GameObject, "Text", 36f);
     }
 
-    /// <summary>
-    /// The bottom-left banner while the credits show, and the house's own card in the top-right corner, which its
-    /// cross puts away.
-    /// </summary>
+    /// <summary>The house's own card in the top-right corner, clear of the lists, which its cross puts away.</summary>
     private static void Adverts(GameObject root)
     {
         var ads = root.AddComponent<Game.Services.CustomeAds>();
-        root.AddComponent<Behaviours.StartEvent>().OnStarted.AddListener(ads.showbanner);
-        root.AddComponent<Game.Services.HideTheBanner>();
         var card = UiKit.Place(root, "NativeAdPanel", new Vector2(1, 1), new Vector2(-160, -95), new Vector2(280, 158));
         UiKit.Picture(card.GameObject, Color.White).Picture = DeathPictures.HouseCard();
         var close = UiKit.Button(card.GameObject, "CloseNativeAd", new Vector2(1, 1), new Vector2(-26, -26), new Vector2(44, 44), "");
