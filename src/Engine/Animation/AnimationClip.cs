@@ -5,6 +5,9 @@ namespace Greasepaint.Engine.Animation;
 /// <summary>A pose of one part at a time in a clip: an offset from its rest position and a turn from its rest rotation (Euler degrees).</summary>
 public readonly record struct PoseKey(float Time, Vector3 Offset, Vector3 Euler);
 
+/// <summary>A named moment of a clip: when the clip passes its time, the animator calls the listeners of that name.</summary>
+public readonly record struct ClipEvent(float Time, string Name);
+
 /// <summary>The keys of one part of a model, found by name under the animated object ("" is the object itself).</summary>
 public sealed class PoseTrack(string part, params PoseKey[] keys)
 {
@@ -44,7 +47,7 @@ public sealed class PoseTrack(string part, params PoseKey[] keys)
 /// <summary>
 /// A procedural clip: tracks of keyed poses over a duration, looping (from its start, or from
 /// <see cref="LoopFrom"/> after a lead-in played once) or played once (holding its last pose, or going on to the
-/// clip named <see cref="Next"/>).
+/// clip named <see cref="Next"/>), with <see cref="Events"/> at set moments.
 /// </summary>
 public sealed class AnimationClip(string name, float duration, bool loop, params PoseTrack[] tracks)
 {
@@ -61,4 +64,7 @@ public sealed class AnimationClip(string name, float duration, bool loop, params
 
     /// <summary>The trigger played when a clip that does not loop has ended; null holds the last pose.</summary>
     public string? Next { get; init; }
+
+    /// <summary>Moments at which the clip calls back (a muzzle flash at the kick), in time order or not.</summary>
+    public ClipEvent[] Events { get; init; } = [];
 }

@@ -21,6 +21,10 @@ public sealed class Animator : Behaviour
     private Quaternion[] toRotation = [];
     private float blend = 1f;
     private bool bound;
+    private Dictionary<string, Action> eventListeners = new(StringComparer.Ordinal);
+
+    // The clip time up to which its events have been called; below zero before the first step, so an event at 0 is called.
+    private float eventsDoneUntil = -1f;
 
     private sealed class Part(Transform transform)
     {
@@ -46,6 +50,10 @@ public sealed class Animator : Behaviour
 
     public bool HasTrigger(string trigger) => clips.ContainsKey(trigger);
 
+    /// <summary>Calls <paramref name="listener"/> each time a playing clip passes an event of that name.</summary>
+    public void AddEventListener(string eventName, Action listener) =>
+        eventListeners[eventName] = eventListeners.TryGetValue(eventName, out var earlier) ? earlier + listener : listener;
+
     /// <summary>Plays the trigger's clip from its start; a looping clip already playing goes on undisturbed.</summary>
     public void SetTrigger(string trigger)
     {
@@ -64,6 +72,7 @@ public sealed class Animator : Behaviour
         }
         current = clip;
         time = 0;
+        eventsDoneUntil = -1f;
         blend = BlendSeconds > 0 ? 0f : 1f;
     }
 
@@ -72,20 +81,44 @@ public sealed class Animator : Behaviour
     protected internal override void OnLateFrame()
     {
         if (current is null) return;
+        var clip = current;
         var dt = Runtime.Clock.DeltaTime;
         time += dt * Speed;
-        if (time >= current.Duration)
+        if (time >= clip.Duration)
         {
-            if (current.Loop) time = LoopTime(current, time);
-            else if (current.Next is { } next && clips.ContainsKey(next))
+            CallEvents(clip, clip.Duration);
+            if (clip.Loop)
+            {
+                time = LoopTime(clip, time);
+                // The loop's start again: its events from there on are due once more.
+                eventsDoneUntil = Math.Clamp(clip.LoopFrom, 0f, clip.Duration) - 1e-6f;
+            }
+            else if (clip.Next is { } next && clips.ContainsKey(next))
             {
                 SetTrigger(next);
                 return;
             }
-            else time = current.Duration;
+            else time = clip.Duration;
         }
+        CallEvents(clip, time);
+        // A listener may have set another trigger: that clip is shown from the next frame.
+        if (current != clip) return;
         if (blend < 1f) blend = MathF.Min(1f, blend + dt / BlendSeconds);
         Apply();
+    }
+
+    /// <summary>Calls the events of the clip after the last one called, up to and including <paramref name="until"/>.</summary>
+    private void CallEvents(AnimationClip clip, float until)
+    {
+        var from = eventsDoneUntil;
+        if (until <= from) return;
+        eventsDoneUntil = until;
+        var events = clip.Events;
+        for (var i = 0; i < events.Length; i++)
+        {
+            var e = events[i];
+            if (e.Time > from && e.Time <= until && eventListeners.TryGetValue(e.Name, out var listener)) listener();
+        }
     }
 
     private static float LoopTime(AnimationClip clip, float time)
@@ -158,6 +191,8 @@ public sealed class Animator : Behaviour
         base.OnCloned();
         // The copy animates its own parts: clips are shared content, bindings are found again.
         clips = new Dictionary<string, AnimationClip>(clips, StringComparer.Ordinal);
+        // Listeners belong to the original's objects; the copy's are added to it anew.
+        eventListeners = new Dictionary<string, Action>(StringComparer.Ordinal);
         parts = new List<Part>();
         bindings = new Dictionary<AnimationClip, int[]>();
         current = null;

@@ -1,5 +1,4 @@
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Rendering;
 
 namespace Greasepaint.Game.Effects;
@@ -11,10 +10,15 @@ public sealed class RedLightFlicker : Behaviour
 
     public Light? m_PointLight;
 
+    /// <summary>Nonzero: the jumps follow a sequence of this light's own instead of the run's random stream.</summary>
+    public int seed;
+
+    private EffectRandom? random;
+
     protected override void OnStart() => m_PointLight = GetComponent<Light>();
 
     public void ChangeIntensity()
     {
-        if (m_PointLight.Alive()) m_PointLight.Intensity = Rng.Range(0f, MaxIntensity);
+        if (m_PointLight.Alive()) m_PointLight.Intensity = (random ??= new EffectRandom(seed)).Range(0f, MaxIntensity);
     }
 }

@@ -1,46 +1,45 @@
-using System.Numerics;
+using Greasepaint.Engine.Animation;
 using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
-using Greasepaint.Engine.Tweening;
 
 namespace Greasepaint.Game.Player;
 
 /// <summary>
-/// The gun model's firing: with a bullet left, a shot sound, a kick of the model with a muzzle flash, and a ray
-/// straight out of the view that brings down what it hits. With no bullet, or no ammunition row, nothing happens.
+/// The gun model's firing: with a bullet left, a shot sound, the "Fire" trigger on the model's animator (whose clip
+/// kicks the model and calls <see cref="Shoot"/> for the muzzle flash), and a ray straight out of the view that
+/// brings down what it hits. With no bullet, or no ammunition row, nothing happens.
 /// </summary>
 public sealed class SimpleShoot : Behaviour
 {
     public const float FlashSeconds = 0.5f;
-    public const float KickSeconds = 0.08f;
+    public const string FireTrigger = "Fire";
 
     public GameObject? muzzleFlashPrefab;
     public GameObject? barrelLocation;
     public int layerMask = LayerMask.Everything;
     public BulletGroup? bulletGroup;
+    public Animator? animator;
+
+    /// <summary>The firing trigger of <see cref="animator"/>.</summary>
+    public string fire = FireTrigger;
     public AudioClip? audioClipShoot;
     public AudioSource? audioSource;
-
-    /// <summary>The kick of the firing motion, in Euler degrees about the model's rest pose.</summary>
-    public Vector3 kick = new(-14f, 0f, 0f);
-
-    private Quaternion restRotation = Quaternion.Identity;
 
     protected override void OnStart()
     {
         barrelLocation ??= GameObject;
         bulletGroup ??= GameObject.FindObjectOfType<BulletGroup>(true);
-        restRotation = Transform.LocalRotation;
+        animator ??= GetComponent<Animator>();
     }
 
     public void Fire()
     {
         if (!bulletGroup.Alive() || !bulletGroup.IsHaveBullet()) return;
         if (audioClipShoot is not null && audioSource.Alive()) audioSource.PlayOneShot(audioClipShoot);
-        PlayFiring();
+        if (animator.Alive()) animator.SetTrigger(fire);
         CheckingTarget();
     }
 
@@ -71,18 +70,4 @@ public sealed class SimpleShoot : Behaviour
     public void CasingRelease()
     {
     }
-
-    // There is no firing animation clip: the model kicks up and settles back, flashing at the kick.
-    private void PlayFiring()
-    {
-        Tweens.KillAll(Transform.GameObject);
-        Transform.LocalRotation = restRotation;
-        var rest = Engine.Mathematics.MathX.ToEuler(restRotation);
-        Tweens.LocalRotate(Transform, rest + kick, KickSeconds)
-            .SetLoops(2, LoopType.Yoyo)
-            .OnComplete(RestPose);
-        Shoot();
-    }
-
-    private void RestPose() => Transform.LocalRotation = restRotation;
 }

@@ -5,7 +5,7 @@ using Greasepaint.Engine.Diagnostics;
 
 namespace Greasepaint.Engine.Tests.Animation;
 
-/// <summary>Clips by trigger on named parts: a loop, a one-shot that hands on to the next, a blend, and switching off.</summary>
+/// <summary>Clips by trigger on named parts: a loop, a one-shot that hands on to the next, a blend, switching off, and the clips' events.</summary>
 public sealed class AnimatorTests : EngineTestBase
 {
     private Animator animator = null!;
@@ -108,6 +108,45 @@ public sealed class AnimatorTests : EngineTestBase
             Host.TickSeconds(0.1f);
             Assert.InRange(animator.ClipTime, 0.5f, 1f);
             Assert.InRange(ArmPitch, 39.5f, 60.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 1)]
+    [InlineData(false, 0.15f, 1)]
+    [InlineData(false, 0.2f, 1)]
+    [InlineData(true, 0f, 4)]
+    [InlineData(true, 0.15f, 3)]
+    public void A_clip_calls_each_event_as_it_passes_once_a_play_and_again_each_loop(bool loop, float at, int calls)
+    {
+        Build();
+        var clip = new AnimationClip("Beat", 0.25f, loop, new PoseTrack("Arm")) { Events = [new ClipEvent(at, "Beat")] };
+        animator.AddClip("Beat", clip);
+        var heard = 0;
+        var heardAt = new List<float>();
+        animator.AddEventListener("Beat", () =>
+        {
+            heard++;
+            heardAt.Add(animator.ClipTime);
+        });
+        animator.AddEventListener("Other", () => heard += 100);
+        animator.SetTrigger("Beat");
+        Assert.Equal(0, heard);
+        // Three quarters of a second: three whole loops and the start of a fourth.
+        Host.TickSeconds(0.76f);
+        Assert.Equal(calls, heard);
+        // Never before its moment in the clip (a frame's worth after it at most).
+        foreach (var t in heardAt) Assert.InRange(t, at - 1e-4f, at + 1f / 60f + 1e-4f);
+
+        // Played again, a clip that holds its last pose calls its events again; one that ended calls nothing more.
+        heard = 0;
+        if (!loop)
+        {
+            Host.TickSeconds(0.5f);
+            Assert.Equal(0, heard);
+            animator.SetTrigger("Beat");
+            Host.TickSeconds(0.3f);
+            Assert.Equal(1, heard);
         }
     }
 }

@@ -57,4 +57,39 @@ public sealed class WeaponTests : GameTestBase
         shoot.Fire();
         Assert.Equal(6, dummy.hits);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shot_sets_the_fire_trigger_whose_clip_kicks_the_model_flashes_the_muzzle_unless_flashing_is_reduced_and_settles(bool reduced)
+    {
+        ContentBoot.Initialize();
+        LoadScene(SandboxScene.Build, SandboxScene.Name);
+        Tick(2);
+        Engine.Rendering.RenderSettings.ReduceFlashing = reduced;
+        var shoot = GameObject.FindObjectOfType<UIManager>()!.simpleShoot!;
+        var model = shoot.Transform;
+        var rest = model.LocalRotation;
+        Assert.Null(shoot.animator!.CurrentClip);
+
+        Host.TapKey(Key.F);
+        Assert.Equal(SimpleShoot.FireTrigger, shoot.animator.CurrentClip);
+        Tick(2);
+        var pitch = Engine.Mathematics.MathX.Wrap180(Engine.Mathematics.MathX.ToEuler(Quaternion.Inverse(rest) * model.LocalRotation).X);
+        Assert.True(pitch < -5f, $"the muzzle should kick up, pitch {pitch}");
+        Assert.Equal(reduced ? 0 : 1, Flashes());
+
+        TickSeconds(0.6f);
+        Assert.True(Quaternion.Dot(rest, model.LocalRotation) > 0.9999f, "the model should be back at rest");
+        // The flash is gone half a second after the shot, and the spent magazine leaves the trigger alone.
+        Assert.Equal(0, Flashes());
+        var bullets = GameObject.FindObjectOfType<BulletGroup>()!;
+        while (bullets.bullets.Count > 0) bullets.RemoveBullet();
+        var time = shoot.animator.ClipTime;
+        Host.TapKey(Key.F);
+        Assert.Equal(time, shoot.animator.ClipTime);
+    }
+
+    private static int Flashes() => GameObject.FindObjectsOfType<Engine.Rendering.MeshRenderer>()
+        .Count(r => r.GameObject.Transform.Parent?.GameObject.Name == "MuzzleFlash(Clone)");
 }

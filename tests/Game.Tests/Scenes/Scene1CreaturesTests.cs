@@ -36,6 +36,8 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
 
         pilot.FollowRoute(new Vector3(0, 0, Scene1Creatures.RatTriggerAt.Z - 0.5f));
         Host.Tick(5);
+        // The volume has sent its one run and is gone.
+        Assert.Null(GameObject.Find("RatTrigger"));
         Assert.All(rats, r => Assert.Equal(Rat.RunTrigger, r.GetComponent<Animator>()!.CurrentClip));
         var leg = rats[0].Transform.FindDeep("Leg0")!;
         var stride = leg.LocalRotation;

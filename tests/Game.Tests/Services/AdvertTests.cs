@@ -366,6 +366,43 @@ public sealed class AdvertTests : GameTestBase
         Assert.NotNull(Cards.Showing);
     }
 
+    [Fact]
+    public void The_credits_show_the_houses_own_card_which_its_cross_puts_away()
+    {
+        SceneCatalog.RegisterAll(Host.Scenes);
+        Host.Load(Greasepaint.Content.Scenes.Credits.CreditsScene.Name);
+        Tick(2);
+        var ads = GameObject.FindObjectOfType<CustomeAds>()!;
+        Assert.True(ads.nativeAdPanel!.ActiveSelf);
+        Assert.True(Host.PressButton("CloseNativeAd"));
+        Tick();
+        Assert.False(ads.nativeAdPanel.ActiveSelf);
+        // No banner of its own: the lists run down to the bottom corners.
+        Assert.False(Ads.IsBannerShown(BannerPlace.BottomLeft));
+        ads.showbanner();
+        Assert.True(Ads.IsBannerShown(BannerPlace.BottomLeft));
+        ads.Hidebanner();
+        Assert.False(Ads.IsBannerShown(BannerPlace.BottomLeft));
+    }
+
+    [Theory]
+    [InlineData(Greasepaint.Content.Scenes.Dead.DeadScenes.Cellar)]
+    [InlineData(Greasepaint.Content.Scenes.Dead.DeadScenes.Attic)]
+    [InlineData(Greasepaint.Content.Scenes.Dead.DeadScenes.Circus)]
+    public void An_ending_shot_shows_the_bottom_left_banner_and_takes_it_away_when_the_game_goes_back_to_its_start(string ending)
+    {
+        PastFirstStart();
+        SceneCatalog.RegisterAll(Host.Scenes);
+        Host.Load(ending);
+        Tick(2);
+        Assert.True(Ads.IsBannerShown(BannerPlace.BottomLeft));
+        Assert.True(Banners.IsDrawn(BannerPlace.BottomLeft, box: false));
+        TickSeconds(Greasepaint.Content.Scenes.Dead.DeadScenes.ShotSeconds + 2f);
+        Assert.Equal(MenuScene.Name, Host.Runtime.Scenes.ActiveScene!.Name);
+        Assert.False(Ads.IsBannerShown(BannerPlace.BottomLeft));
+        Assert.False(Banners.IsDrawn(BannerPlace.BottomLeft, box: false));
+    }
+
     private static bool Overlap(Engine.Mathematics.Rect a, Engine.Mathematics.Rect b) =>
         a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

@@ -38,6 +38,7 @@ public static class BasementBuilder
         BasementRecorder.Build(m, player.Transform);
         BasementPhoto.Build(m);
         BasementGun.Build(m, eye.GameObject);
+        BasementDressing.Build(m);
         var (_, torchColour) = BasementTrapdoor.Build(m, torch);
         var clown = BasementClown.Build(m, player);
         // With the clown dead the torch is itself again.

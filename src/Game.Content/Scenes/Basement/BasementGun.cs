@@ -61,6 +61,10 @@ public static class BasementGun
         Slab.Part("Grip", lying, new Vector3(0, -0.05f, 0.09f), Meshes.Box(new Vector3(0.03f, 0.1f, 0.04f)), m.Wood);
         var pick = Pickups.Make(lying, -1, NameKey, TakenKey, new Vector3(0.3f, 0.3f, 0.4f));
         pick.OnPick.AddListener(() => held.SetActive(true));
+        // Taken up, it leaves its shape in blood on the crate: it had lain in someone's blood.
+        var outline = Slab.Part("BloodyOutline", store, GunOnCrate + new Vector3(0, -0.016f, 0), Meshes.Box(new Vector3(0.07f, 0.003f, 0.3f)), m.Blood);
+        outline.Transform.LocalRotation = MathX.Euler(0f, 70f, 0f);
+        pick.OnPick.AddListener(outline.AddComponent<Game.Effects.DisableMeshrender>().ShowMeshRenderer);
         lying.AddComponent<SavedPickup>().guid = BasementGuids.Gun;
         BuildCartridges(held);
         return held;

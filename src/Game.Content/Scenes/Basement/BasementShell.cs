@@ -38,7 +38,11 @@ public static class BasementShell
         BuildLowerLevel(m);
 
         var lamps = new GameObject("Lamps", cellar.Transform);
-        Lamps.Bulb(lamps, "LandingLamp", new Vector3(0.6f, Height - 0.3f, -3.4f), 1.1f, 6f, BasementAtmosphere.ColdBulb);
+        // The cold bulb at the foot of the stairs stutters as the player comes down, then settles.
+        var landing = Lamps.Bulb(lamps, "LandingLamp", new Vector3(0.6f, Height - 0.3f, -3.4f), 1.1f, 6f, BasementAtmosphere.ColdBulb);
+        var stutter = landing.GameObject.AddComponent<Game.Effects.BlueLightFlicker>();
+        stutter.settledIntensity = landing.Intensity;
+        stutter.seed = BasementBuilder.TextureSeed + 1;
         Lamps.Bulb(lamps, "StoreLamp", new Vector3(-0.4f, Height - 0.3f, -16.2f), 1.05f, 6f, BasementAtmosphere.ColdBulb);
     }
 

@@ -48,6 +48,7 @@ public static class CreditsScene
         credits.youtubeData = VideoCreators();
 
         NightFigures(root);
+        Adverts(root);
         var back = UiKit.Button(root, "BackButton", UiKit.BottomCentre, new Vector2(0, 100), new Vector2(360, 96), "Credits.Back");
         back.OnClick.AddListener(() => back.Runtime.Scenes.LoadScene(0));
     }
@@ -63,6 +64,18 @@ public static class CreditsScene
         var view = strip.GameObject.AddComponent<NightFiguresView>();
         view.panel = strip.GameObject;
         view.figuresText = UiKit.PlainLabel(figures.GameObject, "Text", 36f);
+    }
+
+    /// <summary>The house's own card in the top-right corner, clear of the lists, which its cross puts away.</summary>
+    private static void Adverts(GameObject root)
+    {
+        var ads = root.AddComponent<Game.Services.CustomeAds>();
+        var card = UiKit.Place(root, "NativeAdPanel", new Vector2(1, 1), new Vector2(-160, -95), new Vector2(280, 158));
+        UiKit.Picture(card.GameObject, Color.White).Picture = DeathPictures.HouseCard();
+        var close = UiKit.Button(card.GameObject, "CloseNativeAd", new Vector2(1, 1), new Vector2(-26, -26), new Vector2(44, 44), "");
+        UiKit.PlainLabel(close.GameObject, "Label", 28f).Text = "X";
+        close.OnClick.AddListener(ads.HideNativeAd);
+        ads.nativeAdPanel = card.GameObject;
     }
 
     /// <summary>A titled column whose entries stack downwards in the order they are made.</summary>

@@ -145,5 +145,9 @@ public static class DeadScenes
         var shot = cameraObject.AddComponent<EndingShot>();
         shot.to = to;
         shot.seconds = ShotSeconds;
+        // The bottom-left banner while the shot runs (nothing of the picture's story is down there), gone with the scene.
+        var ads = cameraObject.AddComponent<Game.Services.CustomeAds>();
+        cameraObject.AddComponent<StartEvent>().OnStarted.AddListener(ads.showbanner);
+        cameraObject.AddComponent<Game.Services.HideTheBanner>();
     }
 }

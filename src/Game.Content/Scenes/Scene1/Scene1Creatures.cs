@@ -81,6 +81,8 @@ public static class Scene1Creatures
             trigger.onEnter.AddListener(shown.SetOut);
         }
         foreach (var rat in rats) trigger.onEnter.AddListener(rat.Move);
+        // Its one run sent, the volume has done its work and goes.
+        trigger.onEnter.AddListener(trigger.GameObject.AddComponent<Game.Effects.DestroyGameobject>().DestroyNow);
     }
 
     private static void BuildSpider(GameObject parent, Vector3 place)

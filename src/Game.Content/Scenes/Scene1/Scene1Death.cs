@@ -86,6 +86,7 @@ public static class Scene1Death
         blood.CountDown = number;
         var watch = UiKit.Button(panel.GameObject, "WatchVideoButton", UiKit.BottomCentre, new Vector2(0, 80), new Vector2(360, 110), WatchButtonText);
         watch.OnClick.AddListener(blood.WatchVideoForLife);
+        watch.GameObject.AddComponent<Game.Services.ButtonShowAds>();
         var key = UiKit.Place(watch.GameObject, "Key", new Vector2(0, 1), new Vector2(54, -26), new Vector2(100, 36));
         var hint = UiKit.PlainLabel(key.GameObject, "Text", 22f);
         hint.Text = "Enter";

@@ -67,6 +67,7 @@ public static class Scene1Doors
         bedroom.ToRotation = new Vector3(0, 0, 0);
         bedroom.LockedSound = SoundLibrary.Get("DoorLocked");
         DoorStops.Head(doors, new Vector3(CorridorHalfWidth, 0, SideDoorZ), false, LeafWidth, Opening.DoorHeight, DoorLeaf.Thickness, -1, m.DoorWood);
+        ChildsDrawing.Build(doors, bedroomLeaf);
 
         // The back hall's door (where the stairs will start): the clown walks through it; the player opens it by hand.
         var stair = DoorLeaf.Hinged(doors, "StairwellDoor", new Vector3(-LeafWidth / 2, 0, CorridorMinZ), 0f, LeafWidth, LeafHeight, m.DoorWood, m.Brass);

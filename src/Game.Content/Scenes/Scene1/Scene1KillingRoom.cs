@@ -31,6 +31,9 @@ public static class Scene1KillingRoom
 
     public static readonly Color RedLight = new(1f, 0.1f, 0.07f);
 
+    /// <summary>Seconds between the red lamp's jumps.</summary>
+    public const float RedLampBeatSeconds = 0.3f;
+
     public static void Build(GameObject upper, HouseMaterials m, UpstairsMaterials looks)
     {
         var room = new GameObject("KillingRoom", upper.Transform);
@@ -40,12 +43,13 @@ public static class Scene1KillingRoom
         BuildTheDead(room, looks);
         BuildBlood(room, m, looks);
 
+        // The red lamp jumps to a new brightness on every beat of its event, from dark to glaring.
         var light = Lamps.Bulb(room, "RedLamp", new Vector3(ColumnX, RoomHeight - 0.4f, -14.6f), 1.9f, 7.5f, RedLight);
-        var flicker = light.GameObject.AddComponent<FlickeringLamp>();
-        flicker.Seed = Scene1Builder.TextureSeed + 13;
-        flicker.BaseIntensity = light.Intensity;
-        flicker.Depth = 0.35f;
-        flicker.Speed = 2f;
+        var jump = light.GameObject.AddComponent<RedLightFlicker>();
+        jump.seed = Scene1Builder.TextureSeed + 13;
+        var beat = light.GameObject.AddComponent<RepeatingEvent>();
+        beat.interval = RedLampBeatSeconds;
+        beat.OnTick.AddListener(jump.ChangeIntensity);
         // A little cold light from a gap in the boarded window, so the room reads beyond the red.
         var gap = new GameObject("WindowGap", room.Transform);
         gap.Transform.LocalPosition = new Vector3(EastRoomsEastX - 0.4f, 1.9f, -15.4f);

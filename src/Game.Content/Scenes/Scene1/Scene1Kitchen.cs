@@ -16,6 +16,9 @@ public static class Scene1Kitchen
 {
     public const float CounterDepth = 0.6f;
     public const float CounterHeight = 0.9f;
+
+    /// <summary>The ceiling fan's drift: a slow turn a frame.</summary>
+    public const float FanDegreesPerFrame = 0.5f;
     public static readonly Vector3 DrawerSize = new(0.5f, 0.14f, 0.5f);
 
     /// <summary>The key's drawer is deeper than the others in the row, so it reads as the one that matters.</summary>
@@ -51,6 +54,18 @@ public static class Scene1Kitchen
             Slab.Create("TableLeg", kitchen, tableAt + new Vector3(x, 0.37f, z), new Vector3(0.06f, 0.74f, 0.06f), m.Furniture);
         Furnishings.Chair(kitchen, "ChairWest", tableAt + new Vector3(-0.85f, 0, 0), -Vector3.UnitX, m.Furniture);
         Furnishings.Chair(kitchen, "ChairEast", tableAt + new Vector3(0.85f, 0, 0), Vector3.UnitX, m.Furniture);
+
+        // A ceiling fan over the table, its blades drifting round in the draught from the storm.
+        var fan = new GameObject("CeilingFan", kitchen.Transform);
+        fan.Transform.LocalPosition = tableAt + new Vector3(0, Scene1Layout.Height - 0.3f, 0);
+        Slab.Part("Rod", fan, new Vector3(0, 0.16f, 0), Meshes.Cylinder(0.015f, 0.28f, 8), m.Metal);
+        Slab.Part("Hub", fan, Vector3.Zero, Meshes.Cylinder(0.07f, 0.08f, 12), m.Metal);
+        var blades = new GameObject("Blades", fan.Transform);
+        // Two boards crossed: four blades.
+        for (var i = 0; i < 2; i++)
+            Slab.Part("Blade", blades, Vector3.Zero, Meshes.Box(new Vector3(1.1f, 0.012f, 0.13f)), m.Furniture).Transform.LocalRotation = Engine.Mathematics.MathX.Euler(0, i * 90f, 0);
+        var drift = blades.AddComponent<Game.Effects.rotate>();
+        (drift.XSpeed, drift.YSpeed, drift.ZSpeed) = (0f, FanDegreesPerFrame, 0f);
 
         var candle = Slab.Part("Candle", kitchen, tableAt + new Vector3(0.2f, 0.85f, 0.1f), Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
         Pickups.Make(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));

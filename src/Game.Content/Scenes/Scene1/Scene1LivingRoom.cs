@@ -163,6 +163,15 @@ public static class Scene1LivingRoom
         Slab.AddLook(musicBox, Meshes.Box(new Vector3(0.2f, 0.12f, 0.15f)), m.DoorWood);
         Slab.Part("Lid", musicBox, new Vector3(0, 0.07f, 0), Meshes.Box(new Vector3(0.21f, 0.02f, 0.16f)), m.Brass);
         Slab.Part("Crank", musicBox, new Vector3(0, 0.02f, 0.09f), Meshes.Box(new Vector3(0.015f, 0.05f, 0.015f)), m.Brass);
+        // A little porcelain dancer on the lid that still turns, though the box plays nothing.
+        var dancer = new GameObject("Dancer", musicBox.Transform);
+        dancer.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
+        dancer.Transform.LocalScale = new Vector3(1.6f);
+        Slab.Part("Skirt", dancer, new Vector3(0, 0.01f, 0), Meshes.Cylinder(0.022f, 0.018f, 12), m.Porcelain);
+        Slab.Part("Body", dancer, new Vector3(0, 0.035f, 0), Meshes.Box(new Vector3(0.01f, 0.032f, 0.008f)), m.Porcelain);
+        Slab.Part("Arms", dancer, new Vector3(0, 0.046f, 0), Meshes.Box(new Vector3(0.045f, 0.004f, 0.004f)), m.Porcelain);
+        Slab.Part("Head", dancer, new Vector3(0, 0.058f, 0), Meshes.Sphere(0.008f, 8, 6), m.Bone);
+        dancer.AddComponent<Rotate>();
         Pickups.Make(musicBox, Scene1Ids.MusicBox, "Music box", "You took the music box", new Vector3(0.3f, 0.25f, 0.3f));
 
         var fireplace = fire.AddComponent<Fireplace>();

@@ -90,11 +90,12 @@ public static class Scene1Player
         return player;
     }
 
-    /// <summary>Child i is the model of item i, held low on the right of the view.</summary>
+    /// <summary>Child i is the model of item i, held low on the right of the view; it sways as the player walks.</summary>
     private static void BuildHeldItems(GameObject cameraObject)
     {
         var display = new GameObject("HeldItem", cameraObject.Transform);
         display.Transform.LocalPosition = new Vector3(0.28f, -0.24f, -0.5f);
+        display.AddComponent<Game.Effects.SwayObject>();
         HeldItemModels.Build(display);
         display.AddComponent<InventoryItem>();
     }
