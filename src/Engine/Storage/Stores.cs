@@ -22,6 +22,10 @@ public static class Stores
         set => Current.Save = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The save store of the given runtime, for a caller that holds a runtime rather than runs in one.</summary>
+    public static SaveStore SaveOf(EngineRuntime runtime) =>
+        runtime.State<Holder>().Save ?? throw new InvalidOperationException("The save store is not configured; call Stores.Configure at start-up.");
+
     public static bool IsConfigured
     {
         get

@@ -21,6 +21,9 @@ public sealed class InventorySaveAndLoad : Behaviour
     private readonly List<int> written = new();
     private bool restored;
 
+    /// <summary>Whether the saved items have come back; until then the live list is not the game's.</summary>
+    public bool Restored => restored;
+
     protected override void OnCreate() => _inventoryManager = GetComponent<InventoryManager>();
 
     protected override void OnStart()

@@ -16,6 +16,9 @@ public static class Scene1Savers
     public const string BedroomKeyItem = "9c804515-eafa-409d-9358-c25685fee588";
     public const string CandleItem = "e6ad0aa4-911f-4721-ba61-09d5472075e1";
     public const string TeddyBearItem = "84cb8da2-1372-4c00-8d68-a566814ce340";
+    public const string CrowbarItem = "b0368582-9abd-47c1-b792-270edc7248de";
+    public const string MusicBoxItem = "6f57b02d-378d-4845-bd6f-7a1da8b46484";
+    public const string FilmReelItem = "cf66bc53-f2d0-40f7-8802-e72206757891";
     public const string PlayerPosition = "61bbe9b2-5946-4445-8493-5f78d196001c";
     public const string Inventory = "6e84c824-a761-47bc-8c61-4111915102b0";
 
