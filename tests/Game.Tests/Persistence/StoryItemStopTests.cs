@@ -3,11 +3,14 @@ using Greasepaint.Content.Scenes.CryingRoom;
 using Greasepaint.Content.Scenes.Flow;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Persistence;
 using Greasepaint.Game.Player;
 using Greasepaint.Game.Tests.Scenes;
 using Greasepaint.Game.World;
+using Greasepaint.Game.Settings;
 using Greasepaint.Game.World.CodeLocks;
 using Greasepaint.Game.World.Power;
 using Greasepaint.Game.World.Puzzles;
@@ -28,9 +31,9 @@ public sealed class StoryItemStopTests(ITestOutputHelper output) : Scene1TestBas
         public override string ToString() => Name;
     }
 
-    private static Step Take(int item) => new($"take {item}", t => t.TakeItem(item));
+    private static Step Take(int item) => new($"take {item}", t => TakeItem(t.Host, item));
 
-    private static Step Use(int item, string target) => new($"use {item} on {target}", t => t.UseItem(item, target));
+    private static Step Use(int item, string target) => new($"use {item} on {target}", t => UseItem(t.Host, item, target));
 
     private static readonly Step Pause = new("pause", t => t.Host.Runtime.NotifyApplicationPause(true));
 
@@ -41,7 +44,7 @@ public sealed class StoryItemStopTests(ITestOutputHelper output) : Scene1TestBas
     private static readonly Step[] Night =
     [
         new("the house", t => t.StartTheHouse()),
-        new("kitchen drawer", t => t.Interact("KitchenDrawer")),
+        new("kitchen drawer", t => Interact(t.Host, "KitchenDrawer")),
         Take(Scene1Ids.BedroomKey),
         Use(Scene1Ids.BedroomKey, "BedroomDoor"),
         Take(Scene1Ids.TeddyBear),
@@ -89,26 +92,26 @@ public sealed class StoryItemStopTests(ITestOutputHelper output) : Scene1TestBas
         GameObject.FindObjectOfType<FuseController>()!.PoweredUp();
     }
 
-    private void TakeItem(int item)
+    private static void TakeItem(HeadlessHost host, int item)
     {
         Pickup(item).OnPickUp();
-        Host.Tick();
+        host.Tick();
     }
 
-    private void UseItem(int item, string target)
+    private static void UseItem(HeadlessHost host, int item, string target)
     {
         InventoryManager.Instance!.ChangeCurrentItem(item);
-        Interact(target);
+        Interact(host, target);
         // The wall opened, the crying room comes; the soul freed, the knife shows three seconds later.
-        if (target == "BoardedWall") Host.TickSeconds(0.5f);
-        if (item == Scene1Ids.Candle) Host.TickSeconds(3.2f);
+        if (target == "BoardedWall") host.TickSeconds(0.5f);
+        if (item == Scene1Ids.Candle) host.TickSeconds(3.2f);
     }
 
-    private void Interact(string target)
+    private static void Interact(HeadlessHost host, string target)
     {
         var use = GameObject.Find(target)?.GetComponent<IInteractable>() ?? throw new InvalidOperationException($"nothing named {target} to use");
         use.Interact();
-        Host.Tick();
+        host.Tick();
     }
 
     private void TypeTheCode(string pad)
@@ -185,5 +188,73 @@ public sealed class StoryItemStopTests(ITestOutputHelper output) : Scene1TestBas
             output.WriteLine($"{what}: {items}");
             SaveStops.AssertEachInOnePlace(items, what);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_taken_in_a_levels_first_second_is_kept_by_a_stop_right_after_it(bool usedAtOnce)
+    {
+        LoadLevel();
+        Host.TickSeconds(1.2f);
+        TakeItem(Host, Scene1Ids.Candle);
+
+        // The same saved game run again: the bedroom key is taken (and used) before the candle is back.
+        var first = EngineRuntime.Current;
+        using (var again = new HeadlessHost(seed: 2, frameTime: FrameTime, dataDir: DataFolder))
+        {
+            ContentStart.Load(again, Scene1Builder.Name, 5);
+            var stops = SaveStops.Watch(again, StopsFolder);
+            TakeItem(again, Scene1Ids.BedroomKey);
+            if (usedAtOnce) UseItem(again, Scene1Ids.BedroomKey, "BedroomDoor");
+            Assert.True(again.Runtime.Clock.Time < InventorySaveAndLoad.RestoreDelaySeconds, "the level's first second is over");
+            again.TickSeconds(1.2f);
+            var expected = usedAtOnce ? "0:used,1:world,2:world,3:world,4:carried," : "0:carried,1:world,2:world,3:world,4:carried,";
+            Assert.StartsWith(expected, Scene1StoryItems.Ledger.Describe(again.Runtime));
+
+            Assert.NotEmpty(stops.Stops);
+            foreach (var stop in stops.Stops)
+            {
+                var items = SaveStops.Continue(stop, Scene1Builder.Name);
+                output.WriteLine($"{stop}: {items}");
+                SaveStops.AssertEachInOnePlace(items, stop.ToString());
+                Assert.Equal("carried", SaveStops.PlaceOf(items, Scene1Ids.Candle));
+                Assert.NotEqual("world", SaveStops.PlaceOf(items, Scene1Ids.BedroomKey));
+            }
+        }
+        EngineRuntime.Current = first;
+    }
+
+    [Fact]
+    public void The_cellar_key_taken_then_the_game_closed_is_carried_in_the_continued_cellar_and_opens_the_door()
+    {
+        Stores.Preferences.SetInt(FirstStartGate.WarningSeenKey, 1);
+        Stores.Preferences.SetInt(FirstStartGate.BrightnessSetKey, 1);
+        ContentStart.Load(Host, LoadingScenes.Basement, 0);
+        for (var i = 0; i < 600 && Host.Scenes.ActiveSceneName != BasementBuilder.Name; i++) Host.Tick();
+        Host.TickSeconds(1.2f);
+        TakeItem(Host, Scene1Ids.CellarKey);
+        var player = GameObject.FindWithTag(Scene1Ids.PlayerTag)!;
+        var stoodAt = player.Transform.Position + new System.Numerics.Vector3(0.5f, 0, -1f);
+        player.Transform.Position = stoodAt;
+        Host.Runtime.NotifyApplicationQuit();
+
+        var first = EngineRuntime.Current;
+        using (var again = new HeadlessHost(seed: 3, frameTime: FrameTime, dataDir: DataFolder))
+        {
+            ContentStart.Program(again);
+            if (again.Runtime.State<Engine.Ads.AdsManager>().Provider is Engine.Ads.LocalCardAds { Showing: not null }) again.TapKey(Engine.Input.Key.Escape);
+            Assert.True(again.PressButton("ContinueButton"), "Continue is greyed");
+            for (var i = 0; i < 600 && again.Scenes.ActiveSceneName != BasementBuilder.Name; i++) again.Tick();
+            Assert.Equal(BasementBuilder.Name, again.Scenes.ActiveSceneName);
+            again.TickSeconds(1.5f);
+            Assert.EndsWith(",7:carried", Scene1StoryItems.Ledger.Describe(again.Runtime));
+            Assert.True(System.Numerics.Vector3.Distance(stoodAt, GameObject.FindWithTag(Scene1Ids.PlayerTag)!.Transform.Position) < 0.1f);
+
+            UseItem(again, Scene1Ids.CellarKey, "CellarDoor");
+            Assert.True(GameObject.Find("CellarDoor")!.GetComponent<Door>()!.isOpen);
+            Assert.EndsWith(",7:used", Scene1StoryItems.Ledger.Describe(again.Runtime));
+        }
+        EngineRuntime.Current = first;
     }
 }
