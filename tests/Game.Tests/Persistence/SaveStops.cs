@@ -9,8 +9,7 @@ namespace Greasepaint.Game.Tests.Persistence;
 /// <summary>
 /// The game stopped, without a quit, right after each write of its save file: once watching starts, a copy of the
 /// data folder is kept as it stands the moment each write lands (what a kill then would leave), with the keys that
-/// write changed. <see cref="Continue"/> plays a new run of the game on
-/// one such copy and says where the story items are.
+/// write changed.
 /// </summary>
 internal sealed class SaveStops
 {
@@ -67,28 +66,6 @@ internal sealed class SaveStops
         using var json = JsonDocument.Parse(File.ReadAllBytes(path));
         foreach (var entry in json.RootElement.GetProperty("data").EnumerateObject()) values[entry.Name] = entry.Value.GetRawText();
         return values;
-    }
-
-    /// <summary>
-    /// A new run of the game on the stop's folder: the scene it saved (or <paramref name="scene"/>) loads, plays
-    /// <paramref name="seconds"/> of game time (the savers restore a second after their scene starts) and the
-    /// ledger tells the story items' places. The runtime that ran before is current again afterwards.
-    /// </summary>
-    public static string Continue(Stop stop, string scene, float seconds = 3f)
-    {
-        var before = EngineRuntime.Current;
-        try
-        {
-            using var host = new HeadlessHost(seed: 9, frameTime: GameTestBase.FrameTime, dataDir: stop.Folder);
-            var saved = Stores.Save.TryLoad<string>(SaveKeys.SceneName, out var name) ? name : scene;
-            ContentStart.Load(host, saved, 5);
-            host.TickSeconds(seconds);
-            return Scene1StoryItems.Ledger.Describe(host.Runtime);
-        }
-        finally
-        {
-            EngineRuntime.Current = before;
-        }
     }
 
     /// <summary>The place the ledger gives one item, out of <c>0:used,1:carried,...</c>.</summary>
