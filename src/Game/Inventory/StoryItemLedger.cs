@@ -11,7 +11,8 @@ namespace Greasepaint.Game.Inventory;
 /// Tells where each story item is in a running game, from what the scenes hold at this moment: <c>carried</c> (in
 /// the live inventory), <c>world</c> (a pick-up copy waiting in a loaded scene, shown or not yet), <c>used</c> (its
 /// targets used). What no loaded scene holds is read from the save: the inventory of a scene whose carried items
-/// have not come back yet, a target in another scene, the pick-up of a scene not loaded. A copy whose own record
+/// have not come back yet, a target in another scene, the pick-up of a scene not loaded (thought to lie there only
+/// while it is neither carried nor used and no record says it was taken: a scene not loaded shows no copy). A copy whose own record
 /// says it left (taken, or discarded by a random placement) is not counted: it leaves as soon as it starts. Copies
 /// that share one record are one item (the clowns' keys); copies with records of their own, or none, are as many.
 /// An item in two places has both (two independent copies lying about read <c>world+world</c>); the whole story
@@ -65,8 +66,8 @@ public sealed class StoryItemLedger
         var save = Stores.SaveOf(runtime);
         var place = StoryItemPlace.None;
         if (carried.Contains(item.Id)) place |= StoryItemPlace.Carried;
-        if (InWorld(runtime, save, item)) place |= StoryItemPlace.World;
         if (Used(runtime, save, item)) place |= StoryItemPlace.Used;
+        if (InWorld(runtime, save, item, elsewhere: place != StoryItemPlace.None)) place |= StoryItemPlace.World;
         return place;
     }
 
@@ -87,10 +88,11 @@ public sealed class StoryItemLedger
     private static List<int> Saved(SaveStore save, string key) =>
         save.FileExists() && save.TryLoad<List<int>>(key, out var ids) ? ids : new List<int>();
 
-    private static bool InWorld(EngineRuntime runtime, SaveStore save, StoryItem item)
+    /// <param name="elsewhere">Whether the item is carried or used: then a scene not loaded is not thought to hold it.</param>
+    private static bool InWorld(EngineRuntime runtime, SaveStore save, StoryItem item, bool elsewhere)
     {
         if (CopiesInWorld(runtime, save, item) > 0) return true;
-        if (runtime.Scenes.GetSceneByName(item.HomeScene) is { IsLoaded: true }) return false;
+        if (elsewhere || runtime.Scenes.GetSceneByName(item.HomeScene) is { IsLoaded: true }) return false;
         // Its scene is not loaded: it still lies there unless a copy's record says it was taken.
         foreach (var key in item.TakenKeys)
             if (save.TryLoad<bool>(key, out var taken) && taken) return false;
