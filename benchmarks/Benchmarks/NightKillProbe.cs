@@ -10,7 +10,7 @@ namespace Greasepaint.Benchmarks;
 /// <summary>
 /// Kills (SIGKILL) a child that plays the whole night at random moments, then continues each killed game in a new
 /// run and asks the ledger where the story items are: how many continued games lost an item (in no place) or
-/// doubled one (in two). The moments are drawn uniformly over the night after the house has started (the child's
+/// doubled one (in two), and how many had to be put right as if an earlier version had saved them. The moments are drawn uniformly over the night after the house has started (the child's
 /// run from its first line to its last, measured once unkilled first).
 /// </summary>
 public static class NightKillProbe
@@ -26,6 +26,7 @@ public static class NightKillProbe
         {
             Log.ToConsole = false;
             var whole = Measure(Path.Combine(root, "whole"));
+            var putRight = 0;
             var results = new List<string>[Lanes];
             var lanes = new Task[Lanes];
             for (var lane = 0; lane < Lanes; lane++)
@@ -41,8 +42,9 @@ public static class NightKillProbe
                         Directory.CreateDirectory(folder);
                         var at = TimeSpan.FromMilliseconds(random.NextDouble() * whole.TotalMilliseconds);
                         var steps = RunAndKill(folder, at);
-                        var items = StoryNight.Continue(folder);
-                        results[number].Add($"{steps}|{items}");
+                        var continued = StoryNight.Continue(folder);
+                        results[number].Add($"{steps}|{continued.Items}");
+                        if (continued.PutRight.Count > 0) Interlocked.Increment(ref putRight);
                         Directory.Delete(folder, recursive: true);
                     }
                 });
@@ -74,7 +76,7 @@ public static class NightKillProbe
             Console.WriteLine("  kills by the last step finished: " + string.Join(", ", landed.Select(p => $"{p.Key} {p.Value}")));
             foreach (var (what, count) in byStep) Console.WriteLine($"  {count} x {what}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"night_kills={kills} night_ms={whole.TotalMilliseconds:0} items_lost={lost} items_doubled={doubled}"));
+                $"night_kills={kills} night_ms={whole.TotalMilliseconds:0} items_lost={lost} items_doubled={doubled} games_put_right={putRight}"));
         }
         finally
         {

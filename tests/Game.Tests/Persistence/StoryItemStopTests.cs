@@ -1,4 +1,5 @@
 using Greasepaint.Content.Scenes.Basement;
+using Greasepaint.Content.Scenes.CryingRoom;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Hosting;
@@ -63,10 +64,11 @@ public sealed class StoryItemStopTests(ITestOutputHelper output) : GameTestBase
 
         foreach (var stop in stops.Stops)
         {
-            var items = StoryNight.Continue(stop.Folder);
+            var continued = StoryNight.Continue(stop.Folder);
             var what = $"{stop}, during {stepOf[stop.Number]}";
-            output.WriteLine($"{what}: {items}");
-            SaveStops.AssertEachInOnePlace(items, what);
+            output.WriteLine($"{what}: {continued.Items}");
+            SaveStops.AssertEachInOnePlace(continued.Items, what);
+            Assert.True(continued.PutRight.Count == 0, $"{what}: {string.Join("; ", continued.PutRight)}");
         }
     }
 
@@ -94,8 +96,10 @@ public sealed class StoryItemStopTests(ITestOutputHelper output) : GameTestBase
             Assert.NotEmpty(stops.Stops);
             foreach (var stop in stops.Stops)
             {
-                var items = StoryNight.Continue(stop.Folder, seconds: 3f);
+                var continued = StoryNight.Continue(stop.Folder, seconds: 3f);
+                var items = continued.Items;
                 output.WriteLine($"{stop}: {items}");
+                Assert.Empty(continued.PutRight);
                 SaveStops.AssertEachInOnePlace(items, stop.ToString());
                 Assert.Equal("carried", SaveStops.PlaceOf(items, Scene1Ids.Candle));
                 Assert.NotEqual("world", SaveStops.PlaceOf(items, Scene1Ids.BedroomKey));
@@ -135,4 +139,63 @@ public sealed class StoryItemStopTests(ITestOutputHelper output) : GameTestBase
         }
         EngineRuntime.Current = first;
     }
+
+    /// <summary>
+    /// Games as an earlier version saved them: no record of the crowbar's, the music box's or the reel's taking, a
+    /// key written used in its door before the inventory without it, a knife kept after the ropes.
+    /// </summary>
+    public static TheoryData<string, string, string> EarlierSaves => new()
+    {
+        { "crowbar carried", "1:carried", "inventory=1" },
+        { "bedroom key turned in its door, yet carried", "0:used,", "inventory=0,4 key door candle" },
+        { "music box given", "3:used", "inventory= wall offering3" },
+        { "film reel on the projector, crowbar carried", "1:carried,2:world,3:world,4:world,5:world,6:used", "inventory=1 projector" },
+        { "knife kept after the ropes", "0:world,1:used,2:used,3:used,4:used,5:used", "inventory=5 bear candle wall offering2 offering3 offering4 knife ropes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EarlierSaves))]
+    public void A_game_saved_by_an_earlier_version_continues_with_each_story_item_put_in_one_place(string what, string expected, string keys)
+    {
+        var save = Stores.Save;
+        foreach (var key in keys.Split(' '))
+        {
+            if (key.StartsWith("inventory=", StringComparison.Ordinal))
+            {
+                var ids = key["inventory=".Length..];
+                save.Save(Scene1Savers.Inventory, ids.Length == 0 ? new List<int>() : ids.Split(',').Select(int.Parse).ToList());
+            }
+            else if (key == "wall") save.Save(Scene1UpstairsGuids.BoardedWall, true);
+            else if (key == "projector") save.Save(Scene1UpstairsGuids.Projector, true);
+            else if (key == "knife") save.Save(CryingRoomGuids.KnifeItem, true);
+            else if (key == "candle") save.Save(Scene1Savers.CandleItem, true);
+            else if (key == "key") save.Save(Scene1Savers.BedroomKeyItem, true);
+            else if (key == "door") save.Save(Scene1Guids.BedroomDoor, true);
+            else if (key == "bear")
+            {
+                save.Save(Scene1BedroomFinds.TeddyBearPlaces, true);
+                foreach (var place in Scene1BedroomFinds.BearPlaces) save.Save(place.guid, true);
+            }
+            else if (key == "ropes") foreach (var rope in Scene1UpstairsGuids.Ropes) save.Save(rope, true);
+            else if (key.StartsWith("offering", StringComparison.Ordinal)) save.Save(Offering(key[^1] - '0'), true);
+            else throw new ArgumentException(key);
+        }
+
+        var continued = StoryNight.Continue(DataFolder);
+        output.WriteLine($"{what}: {continued.Items}; {string.Join("; ", continued.PutRight)}");
+        Assert.Contains(expected, continued.Items);
+        SaveStops.AssertEachInOnePlace(continued.Items, what);
+        Assert.NotEmpty(continued.PutRight);
+        // Put right for good: the next continue finds nothing to mend.
+        var again = StoryNight.Continue(DataFolder);
+        Assert.Equal(continued.Items, again.Items);
+        Assert.Empty(again.PutRight);
+    }
+
+    private static string Offering(int item) => item switch
+    {
+        Scene1Ids.TeddyBear => CryingRoomGuids.TeddyBearOffering,
+        Scene1Ids.MusicBox => CryingRoomGuids.MusicBoxOffering,
+        _ => CryingRoomGuids.CandleOffering,
+    };
 }

@@ -3,8 +3,10 @@ using Greasepaint.Content.Scenes.Basement;
 using Greasepaint.Content.Scenes.Flow;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Game.Inventory;
+using Greasepaint.Game.Persistence;
 using Greasepaint.Game.Player;
 using Greasepaint.Game.World;
 using Greasepaint.Game.World.CodeLocks;
@@ -139,13 +141,16 @@ public static class StoryNight
         return hidden ?? throw new InvalidOperationException($"no pick-up of item {item} to take");
     }
 
+    /// <summary>What a continued game shows: the ledger's places, and what it had to put right of an earlier version's save.</summary>
+    public sealed record Continued(string Items, IReadOnlyList<string> PutRight);
+
     /// <summary>
     /// A new run of the game on a stopped game's folder: the scene it saved (or the house) loads, plays
     /// <paramref name="seconds"/> of game time (savers restore a second after their scene starts; a wall opened
     /// brings the crying room, whose offerings come back a second later) and the ledger tells the items' places.
     /// The runtime that ran before is current again afterwards.
     /// </summary>
-    public static string Continue(string folder, float seconds = 6f)
+    public static Continued Continue(string folder, float seconds = 6f)
     {
         var before = EngineRuntime.CurrentOrNull;
         try
@@ -156,7 +161,10 @@ public static class StoryNight
             var scene = save.TryLoad<string>(Game.Persistence.SaveKeys.SceneName, out var name) ? name : Scene1Builder.Name;
             host.Load(scene);
             host.TickSeconds(seconds);
-            return Scene1StoryItems.Ledger.Describe(host.Runtime);
+            var putRight = new List<string>();
+            foreach (var line in Log.Lines)
+                if (line.Text.StartsWith(StoryItemsTidy.LogPrefix, StringComparison.Ordinal)) putRight.Add(line.Text);
+            return new Continued(Scene1StoryItems.Ledger.Describe(host.Runtime), putRight);
         }
         finally
         {

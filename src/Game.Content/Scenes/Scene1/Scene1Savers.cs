@@ -40,7 +40,8 @@ public static class Scene1Savers
     /// <summary>
     /// What every gameplay scene saves, once its player, HUD and systems are built: where the player stands (under
     /// the scene's own key, a place in one level means nothing in another), what they carry (one key for the whole
-    /// night: the pockets go down to the cellar with the player) and the scene to continue in.
+    /// night: the pockets go down to the cellar with the player), the scene to continue in, and the story items of a
+    /// game saved by an earlier version put right.
     /// </summary>
     public static void Level(string positionKey)
     {
@@ -54,6 +55,8 @@ public static class Scene1Savers
 
         var systems = Find("GameSystems");
         systems?.AddComponent<SaveSceneName>();
+        // A game saved by an earlier version may hold a story item in two places: it is put right once restored.
+        if (systems is not null) systems.AddComponent<StoryItemsTidy>().ledger = Scene1StoryItems.Ledger;
     }
 
     /// <summary>The pick-up that grants the item (the held-item models carry the same names, so not by name).</summary>
