@@ -71,16 +71,15 @@ public sealed class StoryItemLedger
         return place;
     }
 
-    /// <summary>The live inventory's list, or the saved one while it has not come back yet or no inventory is live.</summary>
+    /// <summary>The live inventory's items (with the saved ones not back yet), or the saved ones when no inventory is live.</summary>
     private IReadOnlyList<int> CarriedIds(EngineRuntime runtime)
     {
         var save = Stores.SaveOf(runtime);
         var manager = runtime.State<InventoryRunState>().InventoryManager;
         if (manager.Alive() && manager.GameObject.Scene is { IsLoaded: true })
         {
-            var saver = manager.GetComponent<InventorySaveAndLoad>();
-            if (saver is null || saver.Restored) return manager.currentItemList;
-            return Saved(save, saver.guid);
+            // Before the saved items are back, the saver knows them with what was taken or used up since.
+            return manager.GetComponent<InventorySaveAndLoad>()?.Carried ?? manager.currentItemList;
         }
         return Saved(save, inventoryKey);
     }

@@ -29,6 +29,9 @@ public sealed class InventorySaveAndLoad : Behaviour
     /// <summary>Whether the saved items have come back; until then the live list is not the game's.</summary>
     public bool Restored => restored;
 
+    /// <summary>The game's carried items: the live list, or before the saved ones are back, both together.</summary>
+    public IReadOnlyList<int> Carried => _inventoryManager.Alive() ? new List<int>(Kept()) : saved ?? [];
+
     protected override void OnCreate() => _inventoryManager = GetComponent<InventoryManager>();
 
     protected override void OnStart()

@@ -89,8 +89,9 @@ public sealed class StoryItemStopTests(ITestOutputHelper output) : GameTestBase
             StoryNight.TakeItem(again, Scene1Ids.BedroomKey);
             if (usedAtOnce) StoryNight.UseItem(again, Scene1Ids.BedroomKey, "BedroomDoor");
             Assert.True(again.Runtime.Clock.Time < InventorySaveAndLoad.RestoreDelaySeconds, "the level's first second is over");
-            again.TickSeconds(1.2f);
             var expected = usedAtOnce ? "0:used,1:world,2:world,3:world,4:carried," : "0:carried,1:world,2:world,3:world,4:carried,";
+            Assert.StartsWith(expected, Scene1StoryItems.Ledger.Describe(again.Runtime));
+            again.TickSeconds(1.2f);
             Assert.StartsWith(expected, Scene1StoryItems.Ledger.Describe(again.Runtime));
 
             Assert.NotEmpty(stops.Stops);
