@@ -22,6 +22,13 @@ public static class Stores
         set => Current.Save = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The save store of the given runtime, for a caller that holds a runtime rather than runs in one.</summary>
+    public static SaveStore SaveOf(EngineRuntime runtime) =>
+        runtime.State<Holder>().Save ?? throw new InvalidOperationException("The save store is not configured; call Stores.Configure at start-up.");
+
+    /// <summary>A scope over the runtime's save store (<see cref="SaveStore.Together"/>); nothing when none is configured.</summary>
+    internal static SaveBatch TogetherIn(EngineRuntime runtime) => runtime.State<Holder>().Save?.Together() ?? default;
+
     public static bool IsConfigured
     {
         get

@@ -185,4 +185,52 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Throws<ArgumentNullException>(() => store.Save<string>("name", null!));
         Assert.False(store.FileExists());
     }
+
+    [Fact]
+    public void Saves_made_together_reach_the_disk_in_one_write_at_the_end_of_the_outermost_scope()
+    {
+        var store = Open();
+        store.Save("inventory", new List<int> { 2 });
+        using (store.Together())
+        {
+            store.Save("inventory", new List<int>());
+            using (store.Together()) store.Save("offering", true);
+            // The game sees its own saves at once; the disk has neither until the outer scope ends.
+            Assert.True(store.Load<bool>("offering"));
+            var meanwhile = Open();
+            Assert.Equal(new List<int> { 2 }, meanwhile.Load<List<int>>("inventory"));
+            Assert.False(meanwhile.KeyExists("offering"));
+        }
+        var after = Open();
+        Assert.Empty(after.Load<List<int>>("inventory"));
+        Assert.True(after.Load<bool>("offering"));
+        // One write: the backup is the content from before the scope, not a half of it.
+        var backup = new SaveStore(folder.File("save.dat.bak"));
+        Assert.Equal(new List<int> { 2 }, backup.Load<List<int>>("inventory"));
+        Assert.False(backup.KeyExists("offering"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a newer version's file, kept untouched while this run plays in memory
+    public void A_file_deleted_inside_a_scope_stays_deleted_and_a_first_save_inside_one_counts_as_a_file(bool newerOnDisk)
+    {
+        if (newerOnDisk)
+        {
+            Open().Save("k", 1);
+            File.WriteAllBytes(folder.File("save.dat"), StoreFile.WithData(File.ReadAllText(folder.File("save.dat")), "{}"u8.ToArray(), version: 2));
+        }
+        var onDisk = folder.FileNames();
+        var store = Open();
+        using (store.Together())
+        {
+            store.Save("door", true);
+            Assert.True(store.FileExists());
+            Assert.Equal(onDisk, folder.FileNames());
+            store.DeleteFile();
+        }
+        Assert.False(store.FileExists());
+        Assert.False(store.KeyExists("door"));
+        Assert.Equal(onDisk, folder.FileNames());
+    }
 }
