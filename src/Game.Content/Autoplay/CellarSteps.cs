@@ -1,0 +1,90 @@
+using System.Numerics;
+using Greasepaint.Content.Behaviours;
+using Greasepaint.Content.Scenes.Scene1;
+using Greasepaint.Engine.Core;
+using Greasepaint.Game.Characters;
+using Greasepaint.Game.Player;
+using static Greasepaint.Content.Scenes.Basement.BasementLayout;
+
+namespace Greasepaint.Content.Autoplay;
+
+/// <summary>
+/// The cellar's steps: the revolver on the crate in the storeroom, the clown of the lower corridor shot down, the
+/// key it drops, and the cellar door it opens.
+/// </summary>
+public static class CellarSteps
+{
+    /// <summary>Metres from the clown within which a shot is taken.</summary>
+    public const float ShootingRange = 6f;
+
+    public static IEnumerable<NightStep> Of(AutoplayMoves m)
+    {
+        yield return new("the revolver", () => HasTheGun() || ClownIsDead(), () => TakeTheGun(m));
+        yield return new("the clown of the lower corridor", ClownIsDead, () => ShootTheClown(m));
+        yield return new("the cellar key", () => m.Taken(Scene1Ids.CellarKey), () => TakeTheKey(m));
+        yield return new("the cellar door", () => m.Used(Scene1Ids.CellarKey), () => OpenTheCellarDoor(m));
+    }
+
+    /// <summary>The revolver is in the player's hand (its model shows).</summary>
+    public static bool HasTheGun() => GameObject.Find("Gun") is { ActiveSelf: true };
+
+    public static bool ClownIsDead() => GameObject.FindObjectOfType<ClownDeathRecord>() is { IsDead: true };
+
+    /// <summary>The clown awake down below, if one is.</summary>
+    public static GameObject? LiveClown()
+    {
+        var clown = GameObject.FindObjectOfType<SpawnClown>()?.tempClown;
+        return clown.Alive() && clown.GetComponent<ClownZerovazav>() is { isDie: false } ? clown : null;
+    }
+
+    private static IEnumerable<object?> TakeTheGun(AutoplayMoves m)
+    {
+        foreach (var f in m.Legs.GoTo(InFrontOfGun)) yield return f;
+        foreach (var f in m.Interact(GunOnCrate)) yield return f;
+        if (!HasTheGun()) throw new InvalidOperationException("the revolver was not taken");
+    }
+
+    /// <summary>
+    /// Down in the lower corridor, the clown is followed until it is near, and each shot is taken only once the sight
+    /// is on its head: the six bullets are all there are.
+    /// </summary>
+    private static IEnumerable<object?> ShootTheClown(AutoplayMoves m)
+    {
+        foreach (var f in m.Legs.GoTo(ShootingPlace)) yield return f;
+        var bullets = GameObject.FindObjectOfType<BulletGroup>();
+        for (var i = 0; i < 60 * 90 && !ClownIsDead(); i++)
+        {
+            if (bullets is { bullets.Count: 0 }) throw new InvalidOperationException("the revolver is empty and the clown stands");
+            if (LiveClown() is not { } clown)
+            {
+                yield return null;
+                continue;
+            }
+            var head = clown.Transform.FindDeep("Head")?.Position ?? clown.Transform.Position + new Vector3(0, 1.7f, 0);
+            if (Vector3.Distance(clown.Transform.Position, m.Hand.Position) > ShootingRange)
+            {
+                foreach (var f in m.Hand.WalkTo(clown.Transform.Position, within: ShootingRange - 1f, maxSteps: 10)) yield return f;
+                continue;
+            }
+            foreach (var f in m.Hand.LookAt(head, 10)) yield return f;
+            if (m.Hand.Aimed)
+                foreach (var f in m.Hand.Tap(PlayerActions.Shoot)) yield return f;
+        }
+        if (!ClownIsDead()) throw new InvalidOperationException("the clown of the lower corridor still stands");
+        foreach (var f in m.Hand.Seconds(1.5f)) yield return f;
+    }
+
+    private static IEnumerable<object?> TakeTheKey(AutoplayMoves m)
+    {
+        var key = HouseSteps.LyingPickUp(Scene1Ids.CellarKey) ?? throw new InvalidOperationException("the cellar key lies nowhere");
+        foreach (var f in m.Legs.GoTo(key.Transform.Position with { Y = LowerFloor } + new Vector3(0f, 0f, 0.9f))) yield return f;
+        foreach (var f in m.Take(key)) yield return f;
+    }
+
+    private static IEnumerable<object?> OpenTheCellarDoor(AutoplayMoves m)
+    {
+        foreach (var f in m.Legs.GoTo(BeforeCellarDoor)) yield return f;
+        foreach (var f in m.UseOn(CellarDoor + new Vector3(0f, 1.1f, 0f), Scene1Ids.CellarKey)) yield return f;
+        foreach (var f in m.Hand.Frames(10)) yield return f;
+    }
+}
