@@ -88,11 +88,12 @@ public sealed class Autoplayer
         if (screens.Step(sceneFrames)) return;
         if (steps.Count == 0 || !hand.FindPlayer() || sceneFrames < SettleFrames) return;
         if (WatchForDeath()) return;
-        if (watcher is not null && !watcher.Hiding && watcher.ShouldHide())
+        if (watcher is not null && !watcher.Hiding && watcher.Reaction() is { } reaction)
         {
-            Log.Info($"autoplay: hiding from the clown during {current?.Name ?? "no step"}");
+            Log.Info($"autoplay: the clown is made out at {watcher.ClownAt}{(watcher.Chased ? ", chasing" : "")}, the player at {hand.Position} during {current?.Name ?? "no step"}");
             current = null;
-            script.Start(watcher.Hide());
+            hand.Release();
+            script.Start(reaction);
         }
         if (!script.Running && !PickStep()) return;
         try
@@ -142,7 +143,7 @@ public sealed class Autoplayer
             hand.Release();
             current = null;
             watcher?.Reset();
-            Log.Info($"autoplay: caught ({Deaths} lives lost)");
+            Log.Info($"autoplay: caught at {hand.Position} ({Deaths} lives lost), the clown last made out at {watcher?.ClownAt}");
         }
         wasDying = dying;
         return dying;
@@ -156,10 +157,21 @@ public sealed class Autoplayer
             if (step.Done()) continue;
             if (current != step) Log.Info($"autoplay: {step.Name}");
             current = step;
-            script.Start(step.Play());
+            script.Start(Begin(step));
             return true;
         }
         return false;
+    }
+
+    /// <summary>A step begins with the hands free: a keypad left open by an interrupted step is closed first.</summary>
+    private IEnumerable<object?> Begin(NightStep step)
+    {
+        if (Game.World.PanelFocus.IsOpen)
+        {
+            foreach (var f in hand.Tap(PlayerActions.Pause)) yield return f;
+            yield return null;
+        }
+        yield return step.Play();
     }
 
     private void Done()

@@ -15,7 +15,7 @@ namespace Greasepaint.Content.Autoplay;
 public static class CellarSteps
 {
     /// <summary>Metres from the clown within which a shot is taken.</summary>
-    public const float ShootingRange = 6f;
+    public const float ShootingRange = 8f;
 
     public static IEnumerable<NightStep> Of(AutoplayMoves m)
     {
@@ -50,22 +50,29 @@ public static class CellarSteps
     /// </summary>
     private static IEnumerable<object?> ShootTheClown(AutoplayMoves m)
     {
-        foreach (var f in m.Legs.GoTo(ShootingPlace)) yield return f;
         var bullets = GameObject.FindObjectOfType<BulletGroup>();
-        for (var i = 0; i < 60 * 90 && !ClownIsDead(); i++)
+        for (var i = 0; i < 60 * 120 && !ClownIsDead(); i++)
         {
             if (bullets is { bullets.Count: 0 }) throw new InvalidOperationException("the revolver is empty and the clown stands");
-            if (LiveClown() is not { } clown)
+            var clown = LiveClown();
+            var near = clown is not null && Vector3.Distance(clown.Transform.Position, m.Hand.Position) < ShootingRange
+                && WayGraph.Clear(m.Runtime, m.Hand.Position, clown.Transform.Position);
+            if (!near)
             {
-                yield return null;
+                // On to the lower corridor, or after the clown along it, a little at a time.
+                var towards = m.Hand.Position.Y > LowerFloor + 1f || clown is null ? ShootingPlace : clown.Transform.Position;
+                if (m.Hand.Position.Y > LowerFloor + 1f)
+                {
+                    // Down the hatch, and shot from where the drop puts the player.
+                    foreach (var f in m.Legs.GoTo(BelowHatch with { Y = LowerFloor }, within: 0.6f)) yield return f;
+                    continue;
+                }
+                foreach (var f in m.Hand.WalkTo(towards, within: ShootingRange - 1f, maxSteps: 10)) yield return f;
+                if (clown is null) yield return null;
                 continue;
             }
-            var head = clown.Transform.FindDeep("Head")?.Position ?? clown.Transform.Position + new Vector3(0, 1.7f, 0);
-            if (Vector3.Distance(clown.Transform.Position, m.Hand.Position) > ShootingRange)
-            {
-                foreach (var f in m.Hand.WalkTo(clown.Transform.Position, within: ShootingRange - 1f, maxSteps: 10)) yield return f;
-                continue;
-            }
+            m.Hand.Walk(false);
+            var head = clown!.Transform.FindDeep("Head")?.Position ?? clown.Transform.Position + new Vector3(0, 1.7f, 0);
             foreach (var f in m.Hand.LookAt(head, 10)) yield return f;
             if (m.Hand.Aimed)
                 foreach (var f in m.Hand.Tap(PlayerActions.Shoot)) yield return f;

@@ -14,6 +14,7 @@ public static class CellarWays
         var arrival = g.Add("Storeroom", ArrivalAt with { Z = StoreMaxZ - 1.5f });
         var store = g.Add("StoreCentre", StoreCentre);
         var gun = g.Add("BeforeTheGun", InFrontOfGun);
+        // Where the hatch's drop puts the player, at the north end of the lower corridor.
         var belowHatch = g.Add("BelowTheHatch", BelowHatch with { Y = LowerFloor });
         var lowerNorth = g.Add("LowerCorridorNorth", new Vector3(0f, LowerFloor, -18.5f));
         var shooting = g.Add("ShootingPlace", ShootingPlace);

@@ -36,6 +36,8 @@ public sealed class WayGraph
         return places.Count - 1;
     }
 
+    public int Count => places.Count;
+
     public Vector3 At(int place) => places[place].At;
 
     public string NameOf(int place) => places[place].Name;
