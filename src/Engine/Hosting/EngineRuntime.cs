@@ -123,11 +123,22 @@ public sealed class EngineRuntime
     /// <summary>Runs the starts that are due before anything draws (after a load outside the frame).</summary>
     public void RunPendingStarts() => Objects.RunPendingStarts();
 
-    /// <summary>The application went to the background (true) or came back (false).</summary>
-    public void NotifyApplicationPause(bool paused) => Objects.Broadcast(HookSet.ApplicationPause, paused);
+    /// <summary>
+    /// The application went to the background (true) or came back (false). What its objects save on it reaches the
+    /// save file in one write, so the game is kept as it stood at one moment.
+    /// </summary>
+    public void NotifyApplicationPause(bool paused)
+    {
+        using var together = Storage.Stores.TogetherIn(this);
+        Objects.Broadcast(HookSet.ApplicationPause, paused);
+    }
 
-    /// <summary>The application is about to end.</summary>
-    public void NotifyApplicationQuit() => Objects.Broadcast(HookSet.ApplicationQuit, false);
+    /// <summary>The application is about to end; what its objects save on it reaches the save file in one write.</summary>
+    public void NotifyApplicationQuit()
+    {
+        using var together = Storage.Stores.TogetherIn(this);
+        Objects.Broadcast(HookSet.ApplicationQuit, false);
+    }
 
     /// <summary>Destroys every object and routine; the runtime cannot be used afterwards.</summary>
     public void Shutdown()

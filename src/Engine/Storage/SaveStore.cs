@@ -26,6 +26,16 @@ public sealed class SaveStore
     public string FilePath => file.Path;
 
     /// <summary>
+    /// Raised each time a write of the file has reached the disk, for whoever must know the moment: the save tests
+    /// stop the game right there, as a kill would.
+    /// </summary>
+    public event Action? Written
+    {
+        add => file.Written += value;
+        remove => file.Written -= value;
+    }
+
+    /// <summary>
     /// While set, saves change nothing, in memory or on disk: a game that has ended stays deleted until the next
     /// one begins, whatever is still saving on its way out.
     /// </summary>
@@ -38,6 +48,17 @@ public sealed class SaveStore
         if (WritesHeld) return;
         file.Map[key] = StoredValue.From(value);
         file.Write();
+    }
+
+    /// <summary>
+    /// Saves made until the returned scope ends reach the disk in one write at its end: a change made of several
+    /// keys (an item out of the inventory and its use on a door) is then on disk whole or not at all. Scopes nest;
+    /// the outermost one writes.
+    /// </summary>
+    public SaveBatch Together()
+    {
+        file.BeginBatch();
+        return new SaveBatch(file);
     }
 
     /// <summary>The value last saved under the key; throws when there is none or it was saved with another type.</summary>

@@ -26,6 +26,9 @@ public static class Stores
     public static SaveStore SaveOf(EngineRuntime runtime) =>
         runtime.State<Holder>().Save ?? throw new InvalidOperationException("The save store is not configured; call Stores.Configure at start-up.");
 
+    /// <summary>A scope over the runtime's save store (<see cref="SaveStore.Together"/>); nothing when none is configured.</summary>
+    internal static SaveBatch TogetherIn(EngineRuntime runtime) => runtime.State<Holder>().Save?.Together() ?? default;
+
     public static bool IsConfigured
     {
         get

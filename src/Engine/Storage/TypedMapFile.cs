@@ -22,6 +22,8 @@ internal sealed class TypedMapFile
     private byte[]? onDisk; // the file's content when known good; it becomes the backup at the next write
     private bool fromNewerVersion;
     private bool existsInMemory; // whether the in-memory game stands for a file, while a newer file is kept
+    private int batchDepth;
+    private bool writeWaiting; // a batch holds a change not yet written
 
     public TypedMapFile(string path, string format, string description, StoreFileSystem? files = null)
     {
@@ -34,6 +36,9 @@ internal sealed class TypedMapFile
 
     public string Path { get; }
 
+    /// <summary>Raised each time a write has reached the disk.</summary>
+    public event Action? Written;
+
     public Dictionary<string, object> Map => map ??= Load();
 
     public bool Exists
@@ -41,6 +46,7 @@ internal sealed class TypedMapFile
         get
         {
             _ = Map; // a damaged file is set aside (or restored) before anyone is told it exists
+            if (writeWaiting) return true; // a batch holds its first saves: the file is on its way
             return fromNewerVersion ? existsInMemory : durable.Files.Exists(Path);
         }
     }
@@ -55,9 +61,14 @@ internal sealed class TypedMapFile
         }
     }
 
-    /// <summary>Writes the whole map; returns once it is on disk, or says once that it cannot be kept.</summary>
+    /// <summary>Writes the whole map; returns once it is on disk, or says once that it cannot be kept. Inside a batch, at its end.</summary>
     public void Write()
     {
+        if (batchDepth > 0)
+        {
+            writeWaiting = true;
+            return;
+        }
         var current = Map;
         if (fromNewerVersion)
         {
@@ -69,6 +80,7 @@ internal sealed class TypedMapFile
         {
             durable.Replace(Path, bytes, onDisk);
             onDisk = bytes;
+            Written?.Invoke();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,6 +88,20 @@ internal sealed class TypedMapFile
             Log.Once(LogLevel.Error, "store.unwritable:" + folder,
                 $"{description} '{Path}' could not be written ({e.Message}): progress will not be kept while the folder '{folder}' cannot be written. The game goes on.");
         }
+    }
+
+    /// <summary>
+    /// Holds every write until the matching <see cref="EndBatch"/>, which writes once if anything changed: changes
+    /// that belong together reach the disk together, whatever moment the process stops.
+    /// </summary>
+    public void BeginBatch() => batchDepth++;
+
+    public void EndBatch()
+    {
+        if (batchDepth == 0) throw new InvalidOperationException("A batch of saves ended that never began.");
+        if (--batchDepth > 0 || !writeWaiting) return;
+        writeWaiting = false;
+        Write();
     }
 
     /// <summary>Removes the file and every key. A kept file of a later version stays: only <see cref="StartOver"/> removes it.</summary>
@@ -103,6 +129,7 @@ internal sealed class TypedMapFile
 
     private void RemoveFiles()
     {
+        writeWaiting = false; // what a batch held went with the file
         onDisk = null; // whatever happens, the deleted content must not come back as a backup
         try
         {

@@ -8,8 +8,9 @@ namespace Greasepaint.Game.Persistence;
 /// <summary>
 /// Remembers the carried items when the game is paused or closed, and also each time an item is taken or used up,
 /// so a game killed outright (a crash, the power cut) never loses an item that already left its place in the
-/// house. It carries them again a second after the scene starts. Until that restore has run, nothing is written:
-/// the empty list of a scene that has just started would otherwise replace the items of the saved game.
+/// house. It carries them again a second after the scene starts. An item taken or used up before that is written
+/// at once all the same, over the saved items: until they are back they are still the game's, so the list written
+/// then is the saved one with what changed since.
 /// </summary>
 public sealed class InventorySaveAndLoad : Behaviour
 {
@@ -19,7 +20,11 @@ public sealed class InventorySaveAndLoad : Behaviour
     public InventoryManager? _inventoryManager;
 
     private readonly List<int> written = new();
+    private readonly List<int> keeping = new();
+    private readonly List<int> usedUpEarly = new();
+    private List<int>? saved;
     private bool restored;
+    private bool restoring;
 
     /// <summary>Whether the saved items have come back; until then the live list is not the game's.</summary>
     public bool Restored => restored;
@@ -28,8 +33,12 @@ public sealed class InventorySaveAndLoad : Behaviour
 
     protected override void OnStart()
     {
+        var save = Stores.Save;
+        saved = save.FileExists() && save.TryLoad<List<int>>(guid, out var ids) ? ids : new List<int>();
+        written.AddRange(saved);
         Invoke(LoadData, RestoreDelaySeconds);
-        // Once every object has started, so these observers come after the manager's own and see the changed list.
+        // Once every object has started, so these observers come after the manager's own and see the changed list;
+        // a change made before then is delivered here as the current value.
         Invoke(FollowChanges, 0f);
     }
 
@@ -37,28 +46,45 @@ public sealed class InventorySaveAndLoad : Behaviour
     {
         if (!_inventoryManager.Alive()) return;
         _inventoryManager.CurrentItem.Subscribe(this, OnItemChanged);
-        _inventoryManager.RemovedItem.Subscribe(this, OnItemChanged);
+        _inventoryManager.RemovedItem.Subscribe(this, OnItemRemoved);
     }
 
     public void LoadData()
     {
-        var save = Stores.Save;
-        if (_inventoryManager.Alive() && save.FileExists() && save.TryLoad<List<int>>(guid, out var ids))
+        if (restored) return;
+        if (_inventoryManager.Alive() && saved is not null)
         {
-            foreach (var id in ids)
+            restoring = true;
+            try
             {
-                _inventoryManager.CurrentItem.Value = id;
-                Log.Info("LOAD DATA invertory " + id);
+                foreach (var id in saved)
+                {
+                    // An item used up before its slot came back stays used.
+                    if (usedUpEarly.Contains(id)) continue;
+                    _inventoryManager.CurrentItem.Value = id;
+                    Log.Info("LOAD DATA invertory " + id);
+                }
+            }
+            finally
+            {
+                restoring = false;
             }
         }
         restored = true;
-        if (_inventoryManager.Alive()) Remember(_inventoryManager.currentItemList);
+        // Taken before the restore, an item comes first in the live list: the file is brought to the same order.
+        if (_inventoryManager.Alive() && !SameAsWritten(_inventoryManager.currentItemList)) Save();
+    }
+
+    private void OnItemRemoved(int id)
+    {
+        if (!restored && id >= 0 && !usedUpEarly.Contains(id)) usedUpEarly.Add(id);
+        OnItemChanged(id);
     }
 
     private void OnItemChanged(int id)
     {
         // Selecting a carried item changes nothing carried: only a different list is written.
-        if (!restored || !_inventoryManager.Alive() || SameAsWritten(_inventoryManager.currentItemList)) return;
+        if (restoring || !_inventoryManager.Alive() || SameAsWritten(Kept())) return;
         Save();
     }
 
@@ -71,9 +97,23 @@ public sealed class InventorySaveAndLoad : Behaviour
 
     private void Save()
     {
-        if (!restored || !_inventoryManager.Alive()) return;
-        Stores.Save.Save(guid, _inventoryManager.currentItemList);
-        Remember(_inventoryManager.currentItemList);
+        if (!_inventoryManager.Alive()) return;
+        var items = Kept();
+        Stores.Save.Save(guid, items);
+        Remember(items);
+    }
+
+    /// <summary>The carried items of the game: the live list, or, before the saved ones are back, both together.</summary>
+    private List<int> Kept()
+    {
+        var live = _inventoryManager!.currentItemList;
+        if (restored || saved is null) return live;
+        keeping.Clear();
+        foreach (var id in saved)
+            if (!usedUpEarly.Contains(id)) keeping.Add(id);
+        foreach (var id in live)
+            if (!keeping.Contains(id)) keeping.Add(id);
+        return keeping;
     }
 
     private bool SameAsWritten(List<int> items)

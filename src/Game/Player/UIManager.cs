@@ -1,5 +1,6 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
@@ -83,7 +84,11 @@ public sealed partial class UIManager : Behaviour
     public void OnInteract()
     {
         var target = playerInteract?.interactObject.Value;
-        if (target.Alive() && target.GetComponent<IInteractable>() is { } interactable) interactable.Interact();
+        if (!target.Alive() || target.GetComponent<IInteractable>() is not { } interactable) return;
+        // Whatever one use changes in the saved game (an item leaving the inventory, the use of its target) is
+        // written in one go, so no stop of the game can keep half of it.
+        using var together = Stores.Save.Together();
+        interactable.Interact();
     }
 
     public void OnClickHideBUtton() => gameController?.SwichState();

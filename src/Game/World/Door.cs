@@ -137,7 +137,9 @@ public class Door : Behaviour, IInteractable
             OnLocked.Invoke();
             return;
         }
-        // The key is used even when a running motion makes OpenDoor refuse.
+        // The key is used even when a running motion makes OpenDoor refuse; its leaving the inventory and the
+        // door's record go in one write.
+        using var together = Stores.Save.Together();
         OpenDoor();
         SavedFlag.Write(guid);
         inventory.RemovedItem.Value = ID;

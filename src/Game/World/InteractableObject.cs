@@ -1,5 +1,6 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Engine.Values;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
@@ -52,6 +53,8 @@ public class InteractableObject : ItemBase, IInteractable
     /// <summary>The successful use, without any check.</summary>
     public override void Use()
     {
+        // The item leaves the inventory and its target is recorded used in one write of the saved game.
+        using var together = Stores.Save.Together();
         base.Use();
         _Use();
     }

@@ -1,5 +1,6 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Engine.Values;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
@@ -44,6 +45,9 @@ public class PickableObject : Behaviour, IInteractable
     /// <summary>The pick-up, without any check.</summary>
     public virtual void OnPickUp()
     {
+        // The item joins the inventory and leaves its place in one write of the saved game: a stop at any moment
+        // finds it in one of the two, never in both or neither.
+        using var together = Stores.Save.Together();
         if (ID >= 0 && InventoryManager.Instance is { } inventory) inventory.CurrentItem.Value = ID;
         AudioManager.Instance?.PlaySFX(sfxPickUp);
         OnPick.Invoke();

@@ -185,4 +185,43 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Throws<ArgumentNullException>(() => store.Save<string>("name", null!));
         Assert.False(store.FileExists());
     }
+
+    [Fact]
+    public void Saves_made_together_reach_the_disk_in_one_write_at_the_end_of_the_outermost_scope()
+    {
+        var store = Open();
+        store.Save("inventory", new List<int> { 2 });
+        using (store.Together())
+        {
+            store.Save("inventory", new List<int>());
+            using (store.Together()) store.Save("offering", true);
+            // The game sees its own saves at once; the disk has neither until the outer scope ends.
+            Assert.True(store.Load<bool>("offering"));
+            var meanwhile = Open();
+            Assert.Equal(new List<int> { 2 }, meanwhile.Load<List<int>>("inventory"));
+            Assert.False(meanwhile.KeyExists("offering"));
+        }
+        var after = Open();
+        Assert.Empty(after.Load<List<int>>("inventory"));
+        Assert.True(after.Load<bool>("offering"));
+        // One write: the backup is the content from before the scope, not a half of it.
+        var backup = new SaveStore(folder.File("save.dat.bak"));
+        Assert.Equal(new List<int> { 2 }, backup.Load<List<int>>("inventory"));
+        Assert.False(backup.KeyExists("offering"));
+    }
+
+    [Fact]
+    public void A_file_deleted_inside_a_scope_stays_deleted_and_a_first_save_inside_one_counts_as_a_file()
+    {
+        var store = Open();
+        using (store.Together())
+        {
+            store.Save("door", true);
+            Assert.True(store.FileExists());
+            Assert.Empty(folder.FileNames());
+            store.DeleteFile();
+        }
+        Assert.False(store.FileExists());
+        Assert.Empty(folder.FileNames());
+    }
 }

@@ -22,7 +22,8 @@ namespace Greasepaint.Game.Tests.Flow;
 /// The way in and out, killed outright: a child process plays the menu, Play and the house on a data folder
 /// (taking the key, the candle and the bear, opening the bedroom door, pausing after each) and says what it has
 /// saved; the test kills it (SIGKILL) at random moments. After every kill a new run of the game on the same folder
-/// must open the save file, continue it from the menu, and carry (or have used) every item the child had taken.
+/// must open the save file, continue it from the menu, and carry (or have used) every item the child had taken,
+/// with every story item in exactly one place.
 /// Several folders are played side by side to keep the run short.
 /// </summary>
 public sealed class FlowKillTests(ITestOutputHelper output) : IDisposable
@@ -168,6 +169,7 @@ public sealed class FlowKillTests(ITestOutputHelper output) : IDisposable
             Assert.True(carried.Contains(id) || used, $"{what}: item {id} is neither carried nor used; carried [{string.Join(",", carried)}]");
             Assert.DoesNotContain(GameObject.FindObjectsOfType<PickableObject>(), p => p.ID == id);
         }
+        Persistence.SaveStops.AssertEachInOnePlace(Scene1StoryItems.Ledger.Describe(host.Runtime), what);
     }
 
     private static ProcessStartInfo ChildStart(params string[] args) => ChildProcess.StartOf("FlowCrashChild", "Greasepaint.FlowCrashChild", args);

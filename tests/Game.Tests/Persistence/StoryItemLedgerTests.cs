@@ -3,6 +3,7 @@ using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Storage;
 using Greasepaint.Game.Inventory;
+using Greasepaint.Game.Persistence;
 using Greasepaint.Game.Tests.Scenes;
 using Greasepaint.Game.World;
 
@@ -29,9 +30,11 @@ public sealed class StoryItemLedgerTests : Scene1TestBase
         Host.Tick();
         Assert.StartsWith("0:used,1:world,", Items());
 
-        // A crowbar taken while a copy of it still lies in the library is in two places.
+        // A crowbar taken while a copy of it that keeps no record still lies in the library is in two places.
         var crowbar = GameObject.Find("Crowbar")!;
         var copy = GameObject.Instantiate(crowbar);
+        GameObject.Destroy(copy.GetComponent<SaveAndLoadPositionItem>());
+        Host.Tick();
         crowbar.GetComponent<PickableObject>()!.OnPickUp();
         Host.Tick();
         Assert.StartsWith("0:used,1:carried+world,", Items());

@@ -8,7 +8,7 @@ namespace Greasepaint.Content.Scenes.Basement;
 /// <summary>
 /// "Basement", the cellar under the house: the mirror pair past the fallen-in passage, the confession on the tape,
 /// the photo that will not stay the same, the hatch to the lower corridor, the revolver, the clown with the cellar
-/// key and the cellar door out. The house's managers, player, HUD and death screens come with it.
+/// key and the cellar door out. The house's managers, player, HUD, death screens and savers come with it.
 /// </summary>
 public static class BasementBuilder
 {
@@ -41,6 +41,7 @@ public static class BasementBuilder
         // With the clown dead the torch is itself again.
         clown.Died.AddListener(torchColour.SetNormalColor);
         BasementExit.Build(m);
+        Scene1Savers.Level(BasementGuids.PlayerPosition);
         Interface.JournalScreen.Build("Journal.Aim.Cellar", Scene1.Scene1Memory.ItemNames);
     }
 }

@@ -6,6 +6,7 @@ using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Navigation;
 using Greasepaint.Game.Characters;
+using Greasepaint.Game.Persistence;
 using static Greasepaint.Content.Scenes.Basement.BasementLayout;
 
 namespace Greasepaint.Content.Scenes.Basement;
@@ -39,7 +40,8 @@ public static class BasementClown
         for (var i = 0; i < SpawnPoints.Length; i++)
         {
             var clown = ClownBuilder.Build("CellarClown" + (i + 1), SpawnPoints[i], 180f, player, look, Scene1.Scene1Ids.CellarKey);
-            clown.GetComponent<ClownZerovazav>()!.key!.AddComponent<SavedPickup>().guid = BasementGuids.ClownKey;
+            // The story item's own record, the one its pick-up writes with the inventory in one go.
+            clown.GetComponent<ClownZerovazav>()!.key!.AddComponent<SaveAndLoadPositionItem>().guid = BasementGuids.ClownKey;
             spawner.positionSpawns.Add(clown);
         }
         // Not on the spawner's object: the record outlives the spawner it takes away.

@@ -8,4 +8,5 @@ public static class BasementGuids
     public const string Clown = "5b9e7d20-c4a1-4e8b-b6f3-19a2d8c7e054";
     public const string ClownKey = "7c2d9e41-3a6b-4f18-8e5d-b0a94c6f2d17";
     public const string CellarDoor = "e1c76a3b-9d48-4b2e-a07f-6c3b5d8e9f21";
+    public const string PlayerPosition = "3c0774c5-c681-44a0-9966-c1a1a0d4f7ba";
 }

@@ -12,6 +12,7 @@ using Greasepaint.Engine.UI;
 using Greasepaint.Game.Characters.Rescue;
 using Greasepaint.Game.Effects;
 using Greasepaint.Game.Flow;
+using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Persistence;
 using Greasepaint.Game.World;
 using Greasepaint.Game.World.Puzzles;
@@ -143,6 +144,9 @@ public static class Scene1KillingRoom
         // on to the cellar, plays again unless it was played to its end.
         release.onReleased.AddListener(() =>
         {
+            // The last rope cut, the knife has done its work: it leaves the inventory in the same write as the
+            // rope's record, so it is never both carried and used.
+            if (InventoryManager.Instance is { } inventory) inventory.RemovedItem.Value = Scene1Ids.Knife;
             dialog.Invoke(dialog.StartDialog, DialogDelaySeconds);
             if (SaveReplay.IsReplaying)
             {

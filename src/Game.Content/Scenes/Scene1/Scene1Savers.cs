@@ -8,7 +8,8 @@ namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
 /// The house's progress savers, placed beside the objects they remember once the rooms are built: the kitchen
-/// drawer, the pick-ups, the player's position, the carried items and the scene to continue in.
+/// drawer, the pick-ups (every story item lying in the house remembers that it was taken), the player's position,
+/// the carried items and the scene to continue in.
 /// </summary>
 public static class Scene1Savers
 {
@@ -29,12 +30,27 @@ public static class Scene1Savers
         Item(Scene1Ids.BedroomKey, BedroomKeyItem);
         Item(Scene1Ids.Candle, CandleItem);
         Item(Scene1Ids.TeddyBear, TeddyBearItem);
+        Item(Scene1Ids.Crowbar, CrowbarItem);
+        Item(Scene1Ids.MusicBox, MusicBoxItem);
+        Item(Scene1Ids.FilmReel, FilmReelItem);
 
+        Level(PlayerPosition);
+    }
+
+    /// <summary>
+    /// What every gameplay scene saves, once its player, HUD and systems are built: where the player stands (under
+    /// the scene's own key, a place in one level means nothing in another), what they carry (one key for the whole
+    /// night: the pockets go down to the cellar with the player) and the scene to continue in.
+    /// </summary>
+    public static void Level(string positionKey)
+    {
         var player = GameObject.FindWithTag(Scene1Ids.PlayerTag);
-        if (player is not null) player.AddComponent<SaveAndLoadMainCharacter>().guid = PlayerPosition;
+        if (player is not null) player.AddComponent<SaveAndLoadMainCharacter>().guid = positionKey;
+        else Log.Warning("no player whose place to save");
 
         var inventory = GameObject.FindObjectOfType<InventoryManager>(true);
         if (inventory is not null) inventory.GameObject.AddComponent<InventorySaveAndLoad>().guid = Inventory;
+        else Log.Warning("no inventory to save");
 
         var systems = Find("GameSystems");
         systems?.AddComponent<SaveSceneName>();

@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Player;
 
@@ -47,6 +48,7 @@ public class ElectricObject : Behaviour, IInteractable
         if (InventoryManager.Instance is { } inventory && inventory.CurrentItem.Value == ID)
         {
             if (tartgetObject.Length == 0) return;
+            using var together = Stores.Save.Together();
             SwitchOnOff();
             inventory.RemovedItem.Value = ID;
             return;
