@@ -155,7 +155,7 @@ public sealed class Autoplayer
         foreach (var step in steps)
         {
             if (step.Done()) continue;
-            if (current != step) Log.Info($"autoplay: {step.Name}");
+            if (current != step) Log.Info($"autoplay: {step.Name}, from {hand.Position}");
             current = step;
             script.Start(Begin(step));
             return true;

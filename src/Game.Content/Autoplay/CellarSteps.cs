@@ -15,7 +15,7 @@ namespace Greasepaint.Content.Autoplay;
 public static class CellarSteps
 {
     /// <summary>Metres from the clown within which a shot is taken.</summary>
-    public const float ShootingRange = 8f;
+    public const float ShootingRange = 6f;
 
     public static IEnumerable<NightStep> Of(AutoplayMoves m)
     {
