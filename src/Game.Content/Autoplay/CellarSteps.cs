@@ -23,6 +23,23 @@ public static class CellarSteps
         yield return new("the clown of the lower corridor", ClownIsDead, () => ShootTheClown(m));
         yield return new("the cellar key", () => m.Taken(Scene1Ids.CellarKey), () => TakeTheKey(m));
         yield return new("the cellar door", () => m.Used(Scene1Ids.CellarKey), () => OpenTheCellarDoor(m));
+        // Done only by leaving: a game continued after the key was turned finds the door unlocked, and its opening
+        // is what leads out.
+        yield return new("the way out", () => false, () => GoOut(m));
+    }
+
+    private static IEnumerable<object?> GoOut(AutoplayMoves m)
+    {
+        foreach (var f in m.Legs.GoTo(BeforeCellarDoor)) yield return f;
+        var door = GameObject.Find("CellarDoor")?.GetComponent<Game.World.Door>() ?? throw new InvalidOperationException("no cellar door");
+        // Standing open already, it is shut and opened again.
+        if (door.isOpen)
+        {
+            foreach (var f in m.Interact(CellarDoor + new Vector3(0f, 1.1f, 0f))) yield return f;
+            foreach (var f in m.Hand.Seconds(1.5f)) yield return f;
+        }
+        foreach (var f in m.Interact(CellarDoor + new Vector3(0f, 1.1f, 0f))) yield return f;
+        foreach (var f in m.Hand.Seconds(3f)) yield return f;
     }
 
     /// <summary>The revolver is in the player's hand (its model shows).</summary>
