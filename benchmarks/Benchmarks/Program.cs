@@ -23,6 +23,9 @@ public static class Program
         if (only == "shading_profile") Rendering.ShadingProfile.Run();
         if (only == "switch") Rendering.RendererSwitchBenchmark.Run(Arg(args, 1), Arg(args, 2), Arg(args, 3));
         if (only == "hunt_window") Rendering.HuntWindowBenchmark.Run();
+        // Slow (real processes killed at random moments): only when asked for by name.
+        if (only == "night_kills") NightKillProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 120);
+        if (only == "night_child") return NightKillProbe.Child(args[1]);
         // Tools: screenshots of the known views into a folder, and how light each PNG of a folder reads.
         if (only == "views") Rendering.ViewShots.Run(args.Length > 1 ? args[1] : "views");
         if (only == "brightness")

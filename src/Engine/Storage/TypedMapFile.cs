@@ -109,6 +109,7 @@ internal sealed class TypedMapFile
     {
         _ = Map;
         map = new Dictionary<string, object>(StringComparer.Ordinal);
+        writeWaiting = false; // what a batch held goes with the file
         if (fromNewerVersion)
         {
             existsInMemory = false;
@@ -122,6 +123,7 @@ internal sealed class TypedMapFile
     {
         _ = Map;
         map = new Dictionary<string, object>(StringComparer.Ordinal);
+        writeWaiting = false;
         fromNewerVersion = false;
         existsInMemory = false;
         RemoveFiles();
@@ -129,7 +131,6 @@ internal sealed class TypedMapFile
 
     private void RemoveFiles()
     {
-        writeWaiting = false; // what a batch held went with the file
         onDisk = null; // whatever happens, the deleted content must not come back as a backup
         try
         {

@@ -12,8 +12,10 @@ namespace Greasepaint.Game.Inventory;
 /// the live inventory), <c>world</c> (a pick-up copy waiting in a loaded scene, shown or not yet), <c>used</c> (its
 /// targets used). What no loaded scene holds is read from the save: the inventory of a scene whose carried items
 /// have not come back yet, a target in another scene, the pick-up of a scene not loaded. A copy whose own record
-/// says it left (taken, or discarded by a random placement) is not counted: it leaves as soon as it starts.
-/// An item in two places has both; the whole story should always read one place per item.
+/// says it left (taken, or discarded by a random placement) is not counted: it leaves as soon as it starts. Copies
+/// that share one record are one item (the clowns' keys); copies with records of their own, or none, are as many.
+/// An item in two places has both (two independent copies lying about read <c>world+world</c>); the whole story
+/// should always read one place per item.
 /// </summary>
 public sealed class StoryItemLedger
 {
@@ -33,11 +35,14 @@ public sealed class StoryItemLedger
     public string Describe(EngineRuntime runtime)
     {
         var carried = CarriedIds(runtime);
+        var save = Stores.SaveOf(runtime);
         var text = new StringBuilder();
         foreach (var item in Items)
         {
             if (text.Length > 0) text.Append(',');
             text.Append(item.Id).Append(':').Append(NameOf(PlaceOf(runtime, item, carried)));
+            // Each further copy lying about independently is one more place.
+            for (var extra = CopiesInWorld(runtime, save, item); extra > 1; extra--) text.Append("+world");
         }
         return text.ToString();
     }
@@ -84,6 +89,24 @@ public sealed class StoryItemLedger
 
     private static bool InWorld(EngineRuntime runtime, SaveStore save, StoryItem item)
     {
+        if (CopiesInWorld(runtime, save, item) > 0) return true;
+        if (runtime.Scenes.GetSceneByName(item.HomeScene) is { IsLoaded: true }) return false;
+        // Its scene is not loaded: it still lies there unless a copy's record says it was taken.
+        foreach (var key in item.TakenKeys)
+            if (save.TryLoad<bool>(key, out var taken) && taken) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// How many copies of the item wait in loaded scenes: those shown, the ones that share one record counted once;
+    /// copies not shown yet (the knife before the soul is freed, the key every clown carries) count as one between
+    /// them, and only while none is shown.
+    /// </summary>
+    private static int CopiesInWorld(EngineRuntime runtime, SaveStore save, StoryItem item)
+    {
+        var records = new HashSet<string>(StringComparer.Ordinal);
+        var unrecorded = 0;
+        var hidden = false;
         var objects = runtime.AllObjects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -91,13 +114,12 @@ public sealed class StoryItemLedger
             if (go.IsDestroyed || go.Scene is not { IsLoaded: true }) continue;
             if (go.GetComponent<PickableObject>() is not { } pick || pick.ID != item.Id) continue;
             if (Leaving(go) || RecordedGone(go, save)) continue;
-            return true;
+            if (!go.ActiveInHierarchy) hidden = true;
+            else if (go.GetComponent<SaveAndLoadPositionItem>() is { } record) records.Add(record.guid);
+            else unrecorded++;
         }
-        if (runtime.Scenes.GetSceneByName(item.HomeScene) is { IsLoaded: true }) return false;
-        // Its scene is not loaded: it still lies there unless a copy's record says it was taken.
-        foreach (var key in item.TakenKeys)
-            if (save.TryLoad<bool>(key, out var taken) && taken) return false;
-        return true;
+        var shown = records.Count + unrecorded;
+        return shown > 0 ? shown : hidden ? 1 : 0;
     }
 
     /// <summary>Destroyed at the end of this frame, itself or with a parent.</summary>

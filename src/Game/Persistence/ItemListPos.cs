@@ -19,6 +19,9 @@ public sealed class ItemListPos : Behaviour
 
     public void RandomObject()
     {
+        // The choice and the discarded places reach the disk together: a stop between them would keep the choice
+        // made and every copy in its place.
+        using var together = Stores.Save.Together();
         Stores.Save.Save(guid, true);
         if (items.Length == 0) return;
         var chosen = Runtime.Random.Next(items.Length);

@@ -210,18 +210,27 @@ public sealed class SaveStoreTests : IDisposable
         Assert.False(backup.KeyExists("offering"));
     }
 
-    [Fact]
-    public void A_file_deleted_inside_a_scope_stays_deleted_and_a_first_save_inside_one_counts_as_a_file()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a newer version's file, kept untouched while this run plays in memory
+    public void A_file_deleted_inside_a_scope_stays_deleted_and_a_first_save_inside_one_counts_as_a_file(bool newerOnDisk)
     {
+        if (newerOnDisk)
+        {
+            Open().Save("k", 1);
+            File.WriteAllBytes(folder.File("save.dat"), StoreFile.WithData(File.ReadAllText(folder.File("save.dat")), "{}"u8.ToArray(), version: 2));
+        }
+        var onDisk = folder.FileNames();
         var store = Open();
         using (store.Together())
         {
             store.Save("door", true);
             Assert.True(store.FileExists());
-            Assert.Empty(folder.FileNames());
+            Assert.Equal(onDisk, folder.FileNames());
             store.DeleteFile();
         }
         Assert.False(store.FileExists());
-        Assert.Empty(folder.FileNames());
+        Assert.False(store.KeyExists("door"));
+        Assert.Equal(onDisk, folder.FileNames());
     }
 }

@@ -30,11 +30,12 @@ public sealed class StoryItemLedgerTests : Scene1TestBase
         Host.Tick();
         Assert.StartsWith("0:used,1:world,", Items());
 
-        // A crowbar taken while a copy of it that keeps no record still lies in the library is in two places.
+        // A copy of the crowbar that keeps no record lies in the library: two crowbars, then one taken and one left.
         var crowbar = GameObject.Find("Crowbar")!;
         var copy = GameObject.Instantiate(crowbar);
         GameObject.Destroy(copy.GetComponent<SaveAndLoadPositionItem>());
         Host.Tick();
+        Assert.StartsWith("0:used,1:world+world,", Items());
         crowbar.GetComponent<PickableObject>()!.OnPickUp();
         Host.Tick();
         Assert.StartsWith("0:used,1:carried+world,", Items());
