@@ -155,7 +155,7 @@ public sealed class Autoplayer
         foreach (var step in steps)
         {
             if (step.Done()) continue;
-            if (current != step) Log.Info($"autoplay: {step.Name}, from {hand.Position}");
+            if (current != step) Log.Info($"autoplay: {step.Name}, from {hand.Position} at frame {Frames}");
             current = step;
             script.Start(Begin(step));
             return true;

@@ -47,9 +47,19 @@ public sealed class NightKillTests(ITestOutputHelper output) : IDisposable
         Assert.True(killed >= Kills / 2, $"only {killed} of {Kills} runs were killed before they ended");
         var (code, night) = await RunToEnd();
         output.WriteLine(night);
+        if (!night.StartsWith("night: reached=Credits ", StringComparison.Ordinal)) output.WriteLine(LastSteps());
         Assert.StartsWith("night: reached=Credits mode=Relax seed=" + Seed + " ", night);
         Assert.EndsWith(" items=0:used,1:used,2:used,3:used,4:used,5:used,6:used,7:used", night);
         Assert.Equal(0, code);
+    }
+
+    /// <summary>The built-in player's last lines in the folder's log: which step it was stuck on, and why.</summary>
+    private string LastSteps()
+    {
+        var log = Path.Combine(folder, "greasepaint.log");
+        if (!File.Exists(log)) return "(no log)";
+        var lines = File.ReadAllLines(log).Where(l => l.Contains("autoplay:", StringComparison.Ordinal)).ToArray();
+        return string.Join(Environment.NewLine, lines.Skip(Math.Max(0, lines.Length - 12)));
     }
 
     private ProcessStartInfo Start() =>
