@@ -22,6 +22,18 @@ public sealed class AutoplayMoves
         Legs = legs;
     }
 
+    /// <summary>A hand, legs and moves for the level now loaded (the house's ways, or the cellar's).</summary>
+    public static AutoplayMoves For(EngineRuntime runtime)
+    {
+        var hand = new AutoplayHand(runtime);
+        var legs = new AutoplayLegs(runtime, hand)
+        {
+            Ways = runtime.Scenes.ActiveSceneName == Scenes.Basement.BasementBuilder.Name ? CellarWays.Build() : HouseWays.Build(),
+        };
+        if (!hand.FindPlayer()) throw new InvalidOperationException("the level has no player");
+        return new AutoplayMoves(runtime, hand, legs);
+    }
+
     public EngineRuntime Runtime { get; }
 
     public AutoplayHand Hand { get; }

@@ -58,7 +58,8 @@ public static class HouseSteps
         foreach (var f in m.Take(item)) yield return f;
     }
 
-    private static IEnumerable<object?> TakeTheBedroomKey(AutoplayMoves m)
+    /// <summary>To the kitchen drawer, opened if it is shut, and its key taken.</summary>
+    public static IEnumerable<object?> TakeTheBedroomKey(AutoplayMoves m)
     {
         foreach (var f in m.Legs.GoTo(InFrontOfDrawer)) yield return f;
         var key = LyingPickUp(Scene1Ids.BedroomKey) ?? throw new InvalidOperationException("the drawer holds no key");
@@ -72,7 +73,8 @@ public static class HouseSteps
         foreach (var f in m.Take(key)) yield return f;
     }
 
-    private static IEnumerable<object?> OpenTheBedroom(AutoplayMoves m)
+    /// <summary>To the bedroom door, opened with the key chosen from its slot.</summary>
+    public static IEnumerable<object?> OpenTheBedroom(AutoplayMoves m)
     {
         foreach (var f in m.Legs.GoTo(InFrontOfBedroomDoor)) yield return f;
         var leaf = GameObject.Find("BedroomDoor") ?? throw new InvalidOperationException("no bedroom door");
@@ -96,12 +98,18 @@ public static class HouseSteps
     {
         foreach (var fuse in ActiveFuses())
         {
-            var best = Scene1BedroomFinds.FuseSpots[0];
-            foreach (var spot in Scene1BedroomFinds.FuseSpots)
-                if (Vector3.Distance(spot.at, fuse.Transform.Position) < Vector3.Distance(best.at, fuse.Transform.Position)) best = spot;
-            foreach (var f in m.Legs.GoTo(best.stand)) yield return f;
+            foreach (var f in m.Legs.GoTo(StandForFuse(fuse.Transform.Position))) yield return f;
             foreach (var f in m.Take(fuse)) yield return f;
         }
+    }
+
+    /// <summary>Where a player stands to reach the fuse at the point: the nearest of the bedroom's fuse places.</summary>
+    public static Vector3 StandForFuse(Vector3 fuse)
+    {
+        var best = Scene1BedroomFinds.FuseSpots[0];
+        foreach (var spot in Scene1BedroomFinds.FuseSpots)
+            if (Vector3.Distance(spot.at, fuse) < Vector3.Distance(best.at, fuse)) best = spot;
+        return best.stand;
     }
 
     private static IEnumerable<object?> PutTheFusesIn(AutoplayMoves m)
