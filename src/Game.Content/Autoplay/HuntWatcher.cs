@@ -110,7 +110,10 @@ public sealed class HuntWatcher
         Perceive();
         // Armed, the player stands and shoots rather than hides.
         if (CellarSteps.HasTheGun()) return null;
-        if (Now < graceUntil || (!Chased && !ClownNear() && !ClownAhead())) return null;
+        if (Now < graceUntil) return null;
+        var pressed = Chased || ClownNear() || ClownAhead();
+        // Heard at all on this floor, it is waited out in a hiding place while one can be reached first.
+        if (!pressed) return ClownAbout() && HidingPlaceAhead() is not null ? Hide() : null;
         if (HidingPlaceAhead() is not null) return Hide();
         return Chased ? Flee() : Freeze();
     }
