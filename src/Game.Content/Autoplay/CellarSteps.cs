@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content.Behaviours;
+using Greasepaint.Content.Scenes.Basement;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Core;
 using Greasepaint.Game.Characters;
@@ -70,7 +71,15 @@ public static class CellarSteps
         var bullets = GameObject.FindObjectOfType<BulletGroup>();
         for (var i = 0; i < 60 * 120 && !ClownIsDead(); i++)
         {
-            if (bullets is { bullets.Count: 0 }) throw new InvalidOperationException("the revolver is empty and the clown stands");
+            if (bullets is { bullets.Count: 0 })
+            {
+                // Empty: reloaded from the cartridge box by the crate, while the storeroom is still above.
+                if (m.Hand.Position.Y < LowerFloor + 1f) throw new InvalidOperationException("the revolver is empty in the lower corridor and the clown stands");
+                foreach (var f in m.Legs.GoTo(InFrontOfGun)) yield return f;
+                foreach (var f in m.Interact(BasementGun.CartridgesAt)) yield return f;
+                if (bullets.bullets.Count == 0) throw new InvalidOperationException("the cartridge box did not load the revolver");
+                continue;
+            }
             var clown = LiveClown();
             var near = clown is not null && Vector3.Distance(clown.Transform.Position, m.Hand.Position) < ShootingRange
                 && WayGraph.Clear(m.Runtime, m.Hand.Position, clown.Transform.Position);
