@@ -46,7 +46,7 @@ public sealed class Autoplayer
         legs = new AutoplayLegs(runtime, hand);
         moves = new AutoplayMoves(runtime, hand, legs);
         screens = new ScreenReader(runtime, hand, mode);
-        if (AutoplayMode.Hunts(mode)) watcher = new HuntWatcher(moves);
+        if (AutoplayMode.Hunts(mode)) watcher = new HuntWatcher(moves, mode);
     }
 
     /// <summary>The mode asked for; a continued game plays on in the mode it was saved in.</summary>

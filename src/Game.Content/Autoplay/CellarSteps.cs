@@ -103,7 +103,14 @@ public static class CellarSteps
             if (m.Hand.Aimed)
                 foreach (var f in m.Hand.Tap(PlayerActions.Shoot)) yield return f;
         }
-        if (!ClownIsDead()) throw new InvalidOperationException("the clown of the lower corridor still stands");
+        if (!ClownIsDead())
+        {
+            var clown = LiveClown();
+            var spawner = GameObject.FindObjectOfType<SpawnClown>();
+            throw new InvalidOperationException(clown is null
+                ? $"no clown is about in the lower corridor (a spawner {(spawner is null ? "is not there" : $"is there with {spawner.positionSpawns.Count} waiting")}, game time {m.Runtime.Clock.Time:0.0} s)"
+                : $"the clown at {clown.Transform.Position} was not shot from {m.Hand.Position}");
+        }
         foreach (var f in m.Hand.Seconds(1.5f)) yield return f;
     }
 

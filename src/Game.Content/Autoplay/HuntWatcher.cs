@@ -19,8 +19,8 @@ public sealed class HuntWatcher
     public const string DroneCaption = "Caption.ClownNear";
     public const string StepsCaption = "Caption.HeavyFootsteps";
 
-    /// <summary>Metres within which a drone or steps heard are a warning.</summary>
-    public const float NearMetres = 7f;
+    /// <summary>Metres within which a drone or steps heard are a warning; further where the clown hears further and runs faster.</summary>
+    public float NearMetres { get; }
 
     /// <summary>Metres within which the clown seen is a warning.</summary>
     public const float SeenMetres = 12f;
@@ -40,7 +40,21 @@ public sealed class HuntWatcher
     private readonly AutoplayMoves m;
     private double graceUntil;
 
-    public HuntWatcher(AutoplayMoves moves) => m = moves;
+    public HuntWatcher(AutoplayMoves moves, int mode)
+    {
+        m = moves;
+        var nightmare = mode == Game.Core.StaticIndexOfZerovazav.Nightmare;
+        NearMetres = nightmare ? NightmareNear : 7f;
+        AheadMetres = nightmare ? NightmareAhead : 4f;
+    }
+
+    /// <summary>
+    /// Nightmare's clown hears footsteps some thirteen metres off and runs twice as fast as the player walks: it is
+    /// minded from as far as its drone carries, and a walk kept further from it.
+    /// </summary>
+    public const float NightmareNear = 13f;
+
+    public const float NightmareAhead = 8f;
 
     private EngineRuntime Runtime => m.Runtime;
 
@@ -209,7 +223,7 @@ public sealed class HuntWatcher
         ClownKnown && SameFloor(ClownAt!.Value, m.Hand.Position) && Flat(ClownAt.Value, m.Hand.Position) < NearMetres;
 
     /// <summary>Metres from the walk ahead within which the clown, heard, means waiting rather than walking into it.</summary>
-    public const float AheadMetres = 4f;
+    public float AheadMetres { get; }
 
     /// <summary>The clown is heard close to where the walk under way goes next.</summary>
     public bool ClownAhead() => ClownAheadOf(m.Legs.Ahead);

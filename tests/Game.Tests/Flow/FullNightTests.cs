@@ -59,15 +59,16 @@ public sealed class FullNightTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// In Nightmare a lost game is allowed: it ends in a death scene, where the game sends a lost game, never stuck
-    /// somewhere; some of ten seeds reach the credits, every item used.
+    /// In Nightmare a lost game is allowed, but a third of ten seeds at least reach the credits, every item used; a
+    /// lost night ends in a death scene, where the game sends a lost game, never stuck somewhere.
     /// </summary>
     [Fact]
-    public async Task In_nightmare_a_night_is_won_or_lost_never_left_unfinished()
+    public async Task In_nightmare_a_third_of_ten_seeds_reach_the_credits_and_the_rest_lose_the_game()
     {
         var nights = await Task.WhenAll(Enumerable.Range(1, 10).Select(seed => Play(StaticIndexOfZerovazav.Nightmare, seed)));
         foreach (var night in nights) output.WriteLine(night.Line);
-        Assert.Contains(nights, n => n.Won);
+        var won = nights.Count(n => n.Won);
+        Assert.True(won * 3 >= 10, $"{won} of 10 Nightmare nights reached the credits");
         foreach (var night in nights.Where(n => n.Won)) AssertWon(night);
         foreach (var night in nights.Where(n => !n.Won)) Assert.StartsWith("Dead", night.Reached);
     }
