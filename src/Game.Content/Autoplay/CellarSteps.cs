@@ -18,6 +18,9 @@ public static class CellarSteps
     /// <summary>Metres from the clown within which a shot is taken.</summary>
     public const float ShootingRange = 6f;
 
+    /// <summary>Metres from the clown within which the player steps back before shooting.</summary>
+    public const float TooClose = 1.6f;
+
     public static IEnumerable<NightStep> Of(AutoplayMoves m)
     {
         yield return new("the revolver", () => HasTheGun() || ClownIsDead(), () => TakeTheGun(m));
@@ -98,9 +101,16 @@ public static class CellarSteps
                 continue;
             }
             m.Hand.Walk(false);
-            var head = clown!.Transform.FindDeep("Head")?.Position ?? clown.Transform.Position + new Vector3(0, 1.7f, 0);
-            foreach (var f in m.Hand.LookAt(head, 10)) yield return f;
-            if (m.Hand.Aimed)
+            if (Vector3.Distance(clown!.Transform.Position with { Y = 0 }, m.Hand.Position with { Y = 0 }) < TooClose)
+            {
+                // Right against it the shot starts inside its body and finds nothing: a few steps back up the corridor first.
+                var back = m.Hand.Position with { X = 0f, Z = MathF.Min(clown.Transform.Position.Z + 3.5f, LowerMaxZ - 1.5f) };
+                foreach (var f in m.Hand.WalkTo(back, within: 0.4f, maxSteps: 60)) yield return f;
+                continue;
+            }
+            foreach (var f in m.Hand.LookAt(clown.Transform.Position + new Vector3(0, 1.2f, 0), 10)) yield return f;
+            // Fired only with the sight on it: the bullets are few, and a walking clown moves off the aim.
+            if (SightOn(m, clown))
                 foreach (var f in m.Hand.Tap(PlayerActions.Shoot)) yield return f;
         }
         if (!ClownIsDead())
@@ -113,6 +123,11 @@ public static class CellarSteps
         }
         foreach (var f in m.Hand.Seconds(1.5f)) yield return f;
     }
+
+    /// <summary>What lies under the sight in the middle of the view, as the revolver's shot finds it, is the clown.</summary>
+    private static bool SightOn(AutoplayMoves m, GameObject clown) =>
+        m.Runtime.Physics.Raycast(m.Hand.EyePosition, m.Hand.Facing, out var hit, 40f)
+        && hit.Collider.GameObject.Transform.IsChildOf(clown.Transform);
 
     private static IEnumerable<object?> TakeTheKey(AutoplayMoves m)
     {
