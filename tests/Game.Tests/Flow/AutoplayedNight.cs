@@ -11,9 +11,11 @@ internal static class AutoplayedNight
     public sealed record Result(bool Won, string Reached, int Deaths, int Frames, string Line, StoryItemPlace[] Items);
 
     /// <summary>Plays from the menu on a fresh game in the folder, on its own flow of control so its runtime is the current one there.</summary>
-    public static Task<Result> Play(int mode, int seed, string folder, int frameCap = Autoplayer.DefaultFrameCap) => Task.Run(() =>
+    public static Task<Result> Play(int mode, int seed, string folder, int frameCap = Autoplayer.DefaultFrameCap,
+        Action<HeadlessHost>? before = null) => Task.Run(() =>
     {
         using var host = new HeadlessHost(seed: seed, frameTime: 1f / 60f, dataDir: folder);
+        before?.Invoke(host);
         ContentStart.Program(host);
         var player = new Autoplayer(host.Runtime, mode, frameCap);
         while (!player.Finished)

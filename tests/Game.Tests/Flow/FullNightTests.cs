@@ -1,5 +1,9 @@
 using Greasepaint.Content.Autoplay;
 using Greasepaint.Content.Scenes.Credits;
+using Greasepaint.Engine.Input;
+using Key = Greasepaint.Engine.Input.Key;
+using Greasepaint.Game.Player;
+using Greasepaint.Game.Settings;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
 using Xunit.Abstractions;
@@ -43,6 +47,27 @@ public sealed class FullNightTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(night.Line);
         AssertWon(night);
         Assert.Equal(0, night.Deaths);
+    }
+
+    /// <summary>
+    /// A player who rebound walking to I and interacting to G (kept in the preferences as the controls page keeps
+    /// them): the built-in player presses what the bindings say, and the night is still won.
+    /// </summary>
+    [Fact]
+    public async Task Rebound_controls_are_the_ones_pressed()
+    {
+        var night = await AutoplayedNight.Play(StaticIndexOfZerovazav.Relax, 1, Path.Combine(root, "rebound"), before: host =>
+        {
+            var map = new InputState().Actions;
+            map.AddMissing(PlayerActions.Defaults());
+            var walk = map.Get(PlayerActions.Walk)!.Copy();
+            walk.UpKeys = [Key.I];
+            map.Set(walk);
+            map.Set(new InputAction { Name = PlayerActions.Interact, Keys = [Key.G] });
+            host.Preferences.SetString(ControlRebinder.BindingsKey, map.ToJson());
+        });
+        output.WriteLine(night.Line);
+        AssertWon(night);
     }
 
     /// <summary>The clown hunts: the player hides and may be caught, but never loses the game (the house gives three lives).</summary>
