@@ -22,9 +22,11 @@ echo "data folder: $folder (each run's output in $runs)"
 RANDOM=${KILL_SEED:-2027}
 night() { dotnet "$dll" --headless --autoplay --mode "$mode" --seed "$seed" --data-dir "$folder"; }
 
+# A whole night takes some six seconds of a headless run, and each run goes on from where the last was killed:
+# the moments are spread so that the kills fall all through the night, from the start-up on, before it is won.
+spread=$(( 12000 / kills )); [ "$spread" -lt 150 ] && spread=150
 for run in $(seq 1 "$kills"); do
-    # From the start-up to well into the night: a whole night takes a few seconds headless.
-    ms=$(( 300 + RANDOM % 2200 ))
+    ms=$(( 500 + RANDOM % spread ))
     seconds=$(printf '%d.%03d' $(( ms / 1000 )) $(( ms % 1000 )))
     { timeout -s KILL "$seconds" dotnet "$dll" --headless --autoplay --mode "$mode" --seed "$seed" --data-dir "$folder" > "$runs/run-$run.out" 2>&1; } 2> /dev/null
     status=$?
