@@ -13,4 +13,7 @@ public static class ExitCodes
 
     /// <summary>A window was asked for where there is no graphical display.</summary>
     public const int NoDisplay = 4;
+
+    /// <summary>The built-in player's night ended short of the credits (a lost game, or out of time).</summary>
+    public const int NightNotWon = 5;
 }

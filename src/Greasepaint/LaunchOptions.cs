@@ -35,6 +35,12 @@ public sealed record LaunchOptions
     /// <summary>Where the viewpoint tour saves its pictures (--tour); null for no tour.</summary>
     public string? TourDirectory { get; init; }
 
+    /// <summary>The built-in player plays the night (--autoplay); the run ends at the credits or a lost game.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The mode the built-in player chooses in the menu (--mode), one of the game's five; Relax when not given.</summary>
+    public int Mode { get; init; } = Game.Core.StaticIndexOfZerovazav.Relax;
+
     /// <summary>Draw every renderer in the view, without the rooms' visibility (--no-cells), to compare the two.</summary>
     public bool NoCells { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Greasepaint.Content.Autoplay;
 
 namespace Greasepaint;
 
@@ -57,9 +58,14 @@ public static class LaunchOptionsParser
         };
         var tour = new Option<string?>("--tour") { Description = "Visit every viewpoint of the scene, saving DIR/NAME.png each." };
         var noCells = new Option<bool>("--no-cells") { Description = "Draw everything in the view, not only the rooms that can be seen (to compare)." };
+        var autoplay = new Option<bool>("--autoplay")
+        {
+            Description = "A built-in player plays the whole night from the menu (or continues the saved game) and prints how far it got; exit code 0 only at the credits.",
+        };
+        var mode = new Option<string?>("--mode") { Description = $"The mode --autoplay chooses in the menu: {string.Join(", ", AutoplayMode.Names)} (default: Relax)." };
         var root = new RootCommand("Greasepaint, a first-person horror escape game.")
         {
-            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, noCells, language,
+            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, noCells, language, autoplay, mode,
         };
 
         LaunchOptions? parsed = null;
@@ -82,6 +88,12 @@ public static class LaunchOptionsParser
             if (folder is not null && folder.Trim().Length == 0)
                 problem = "--data-dir needs a folder; an empty name would silently mean the user's own folders.";
             problem ??= SwitchTakenAsValue("--data-dir", folder) ?? SwitchTakenAsValue("--language", r.GetValue(language));
+            var modeName = r.GetValue(mode);
+            var modeNumber = modeName is null ? Game.Core.StaticIndexOfZerovazav.Relax : AutoplayMode.Parse(modeName);
+            if (modeName is not null && !r.GetValue(autoplay)) problem ??= "--mode is the built-in player's choice; it needs --autoplay.";
+            if (modeNumber < 0) problem ??= $"--mode '{modeName}' is none of {string.Join(", ", AutoplayMode.Names)}.";
+            if (r.GetValue(autoplay) && (r.GetValue(tour) is not null || r.GetValue(at) is not null || name is not null))
+                problem ??= "--autoplay starts at the menu; it cannot be given with --scene, --at or --tour.";
             parsed = new LaunchOptions
             {
                 Scene = name,
@@ -98,6 +110,8 @@ public static class LaunchOptionsParser
                 TourDirectory = r.GetValue(tour),
                 NoCells = r.GetValue(noCells),
                 Language = r.GetValue(language),
+                Autoplay = r.GetValue(autoplay),
+                Mode = modeNumber,
             };
             return 0;
         });

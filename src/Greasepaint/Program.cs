@@ -1,4 +1,5 @@
 using Greasepaint.Content;
+using Greasepaint.Content.Autoplay;
 using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
@@ -61,17 +62,21 @@ public static class Program
         Log.Info($"Greasepaint {Application.Version}: scene {scene}, seed {options.Seed}, data folder {dataDir}{(options.Headless ? ", headless" : "")}");
 
         var stats = new FrameStats(options.Frames ?? FrameStats.MaxSamples);
+        var autoplay = options.Autoplay ? new Autoplayer(runtime, options.Mode) : null;
+        string? night = null;
         try
         {
-            if (options.Headless) RunHeadless(runtime, scene, options, stats, visit);
-            else RunWindowed(runtime, scene, options, stats, visit);
+            if (options.Headless) RunHeadless(runtime, scene, options, stats, visit, autoplay, ref night);
+            else RunWindowed(runtime, scene, options, stats, visit, autoplay, ref night);
         }
         finally
         {
             Log.CloseFile();
         }
         if (options.Stats) Console.WriteLine(stats.Summary());
-        return ExitCodes.Done;
+        if (autoplay is null) return ExitCodes.Done;
+        Console.WriteLine(night);
+        return autoplay.Won ? ExitCodes.Done : ExitCodes.NightNotWon;
     }
 
     /// <summary>Keeps the language as the language panel does, so the start-up takes it; false when the table lacks it.</summary>
@@ -87,6 +92,10 @@ public static class Program
         return true;
     }
 
+    /// <summary>The built-in player's night line, read from the game as it stands when the loop ends (before the quit saves).</summary>
+    private static string? NightOf(EngineRuntime runtime, LaunchOptions options, Autoplayer? autoplay) =>
+        autoplay is null ? null : NightSummary.Line(autoplay, runtime, options.Seed);
+
     /// <summary>The names of the game's scenes in build order, for --help and for matching --scene.</summary>
     private static string[] SceneNamesOfTheGame()
     {
@@ -95,16 +104,19 @@ public static class Program
         return catalog.Scenes.RegisteredNames.ToArray();
     }
 
-    private static void RunHeadless(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit)
+    private static void RunHeadless(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit,
+        Autoplayer? autoplay, ref string? night)
     {
         if (options.ScreenshotPath is not null) Log.Warning("--screenshot needs a window; ignored with --headless.");
         runtime.Scenes.LoadNow(scene);
-        GameLoops.RunHeadless(runtime, options, stats, visit);
+        GameLoops.RunHeadless(runtime, options, stats, visit, autoplay);
+        night = NightOf(runtime, options, autoplay);
         runtime.NotifyApplicationQuit();
         runtime.Shutdown();
     }
 
-    private static void RunWindowed(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit)
+    private static void RunWindowed(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit,
+        Autoplayer? autoplay, ref string? night)
     {
         var font = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
         using var window = new DesktopWindow(new WindowOptions(options.Width, options.Height, options.Fullscreen), font);
@@ -115,7 +127,8 @@ public static class Program
         try
         {
             if (options.TourDirectory is not null) ViewpointTour.Run(runtime, window, audio, scene, options.TourDirectory, Console.Out);
-            else GameLoops.RunDesktop(runtime, window, audio, options, stats, visit);
+            else GameLoops.RunDesktop(runtime, window, audio, options, stats, visit, autoplay);
+            night = NightOf(runtime, options, autoplay);
             runtime.NotifyApplicationQuit();
             runtime.Shutdown();
         }

@@ -68,6 +68,52 @@ public sealed class WindowRunTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// The built-in player as a demo in the window: from the menu through the arrival into the house, where it takes
+    /// the kitchen drawer's key; stopped by --frames short of the credits, it prints its night line and says so.
+    /// </summary>
+    [Fact]
+    public void TheBuiltInPlayerPlaysIntoTheHouseInTheWindowAndPrintsItsNight()
+    {
+        if (!OnPath("xvfb-run"))
+        {
+            output.WriteLine("SKIPPED: xvfb-run is not installed, so no virtual display can be opened.");
+            return;
+        }
+        var temp = Directory.CreateTempSubdirectory("greasepaint-autoplay-window-");
+        try
+        {
+            var shot = Path.Combine(temp.FullName, "shot.png");
+            var (code, log) = Run("xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath(),
+                "--autoplay", "--mode", "Relax", "--frames", "2400", "--screenshot", shot, "--data-dir", Path.Combine(temp.FullName, "data"));
+            var night = log.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith("night: ", StringComparison.Ordinal));
+            output.WriteLine(night ?? log);
+            Assert.Equal(5, code);
+            Assert.NotNull(night);
+            Assert.StartsWith("night: reached=scene1 mode=Relax seed=1 frames=2400 deaths=0 items=0:", night);
+            Assert.DoesNotContain("items=0:world", night);
+
+            var (stddev, colours) = Measure(PngReader.Read(shot));
+            output.WriteLine($"luminance stddev {stddev:0.0}, {colours} distinct colours");
+            Assert.True(stddev > 4 && colours > 500, $"the picture is nearly uniform (stddev {stddev:0.00}, {colours} colours)");
+        }
+        finally
+        {
+            temp.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--mode", "Hard", "--autoplay")]
+    [InlineData("--mode", "Relax", "--headless")]
+    [InlineData("--scene", "scene1", "--autoplay")]
+    public void TheBuiltInPlayersSwitchesRefuseWhatTheyCannotDo(string option, string value, string with)
+    {
+        var (code, log) = Run("dotnet", ProgramPath(), "--headless", with, option, value, "--data-dir", Path.GetTempPath());
+        Assert.Equal(2, code);
+        Assert.Contains(option, log);
+    }
+
     [Theory]
     [InlineData("--at", "NoSuchPlace")]
     [InlineData("--scene", "NoSuchRoom")]

@@ -13,7 +13,19 @@ internal static class ChildProcess
     /// in this test assembly's configuration, with its input held open: the child quits by itself if this
     /// process dies.
     /// </summary>
-    public static ProcessStartInfo StartOf(string project, string assembly, params string[] args)
+    public static ProcessStartInfo StartOf(string project, string assembly, params string[] args) => StartOf(AssemblyOf(project, assembly), args);
+
+    /// <summary>The start of the game's own program (src/Greasepaint), built in this test assembly's configuration, with these arguments.</summary>
+    public static ProcessStartInfo ProgramStartOf(params string[] args)
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var repository = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+        var dll = Path.Combine(repository, "src", "Greasepaint", "bin", here.Parent.Name, here.Name, "Greasepaint.dll");
+        Assert.True(File.Exists(dll), $"The program is not built at {dll}; build the test project that references src/Greasepaint.");
+        return StartOf(dll, args);
+    }
+
+    private static ProcessStartInfo StartOf(string dll, string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -22,7 +34,7 @@ internal static class ChildProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(AssemblyOf(project, assembly));
+        start.ArgumentList.Add(dll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         return start;
     }

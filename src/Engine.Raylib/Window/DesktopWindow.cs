@@ -48,6 +48,12 @@ public sealed class DesktopWindow : IDisposable
 
     public RaylibRenderer Renderer => renderer;
 
+    /// <summary>
+    /// Whether the person's keyboard, mouse and gamepad are read into the game (true unless a built-in player
+    /// drives the input). Off, the cursor is never locked either, so the person can still reach the window's close.
+    /// </summary>
+    public bool ReadsPlayerInput { get; set; } = true;
+
     /// <summary>The user closed the window or the game asked to quit.</summary>
     public bool ShouldClose => Rl.WindowShouldClose() || Platform.QuitRequested;
 
@@ -66,10 +72,10 @@ public sealed class DesktopWindow : IDisposable
             runtime.NotifyApplicationPause(background);
         }
 
-        cursor.Apply(runtime.Input, focused || !everFocused);
+        cursor.Apply(runtime.Input, ReadsPlayerInput && (focused || !everFocused));
         if (Rl.IsWindowResized() || Platform.TakeModeChange()) cursor.Settle();
         var settling = cursor.TakeSettleFrame();
-        if (!background) RaylibInput.Sample(runtime.Input, settling);
+        if (!background && ReadsPlayerInput) RaylibInput.Sample(runtime.Input, settling);
     }
 
     /// <summary>
@@ -79,7 +85,7 @@ public sealed class DesktopWindow : IDisposable
     public void PollBetweenFrames(EngineRuntime runtime)
     {
         // Each poll starts raylib's presses and motion afresh: what the last poll saw is taken first.
-        if (!background) RaylibInput.Sample(runtime.Input, cursor.Settling);
+        if (!background && ReadsPlayerInput) RaylibInput.Sample(runtime.Input, cursor.Settling);
         Rl.PollInputEvents();
         if (Rl.IsWindowResized() || Platform.TakeModeChange()) cursor.Settle();
     }

@@ -110,6 +110,20 @@ public sealed class UiSystem
         return false;
     }
 
+    /// <summary>
+    /// Whether a button of that name is there for a person to press: active, interactable, and on a canvas that is
+    /// shown (asked quietly, unlike <see cref="PressButton"/>).
+    /// </summary>
+    public bool CanPress(string objectName) =>
+        FindActiveButton(objectName) is { IsInteractableInHierarchy: true } button && OnShownCanvas(button.GameObject);
+
+    private static bool OnShownCanvas(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } canvas) return canvas.Enabled;
+        return true;
+    }
+
     /// <summary>Simulates a press and release of the pointer at a window position. False when no element was there.</summary>
     public bool ClickAt(Vector2 screenPosition)
     {

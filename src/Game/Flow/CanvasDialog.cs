@@ -1,4 +1,5 @@
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Storage;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Scenes;
@@ -78,7 +79,14 @@ public sealed class CanvasDialog : Behaviour
         if (ending) return;
         ending = true;
         var trigger = DialogTrigger.Playing;
-        if (trigger.Alive()) trigger.MarkPlayed();
+        if (trigger.Alive())
+        {
+            // Played, the dialog leads on to its level: a game stopped before that level has started continues
+            // there, not in the level the dialog began in, where nothing would lead on any more.
+            using var together = Stores.Save.Together();
+            trigger.MarkPlayed();
+            if (isSingleScene && GameplayScenes.IsGameplay(sceneToLoad)) Stores.Save.Save(Persistence.SaveKeys.SceneName, sceneToLoad);
+        }
         if (!transition.Alive())
         {
             AfterClosingFade();

@@ -5,12 +5,19 @@ using Greasepaint.Game.Flow;
 
 namespace Greasepaint.Game.Persistence;
 
-/// <summary>Records the gameplay scene the player is in when the game is paused or closed, for Continue.</summary>
+/// <summary>
+/// Records the gameplay scene the player is in, for Continue: as soon as it starts (a game stopped outright in it,
+/// with no pause or quit to save on, continues there), and again when the game is paused or closed.
+/// </summary>
 public sealed class SaveSceneName : Behaviour
 {
     public string sceneName = "";
 
-    protected override void OnStart() => sceneName = Runtime.Scenes.ActiveSceneName;
+    protected override void OnStart()
+    {
+        sceneName = Runtime.Scenes.ActiveSceneName;
+        Save();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -24,6 +24,7 @@ public sealed class DialogTests : GameTestBase
     private CanvasGroup hud = null!;
     private int[] speakers = [0, 1, 0];
     private bool single;
+    private string next = NextScene;
 
     public DialogTests()
     {
@@ -81,7 +82,7 @@ public sealed class DialogTests : GameTestBase
         dialog.transition = Child(root, "Transition").AddComponent<Image>();
         dialog.nameSceneUnload = DialogScene;
         dialog.isSingleScene = single;
-        dialog.sceneToLoad = single ? NextScene : "";
+        dialog.sceneToLoad = single ? next : "";
     }
 
     private static GameObject Child(GameObject parent, string name)
@@ -94,6 +95,25 @@ public sealed class DialogTests : GameTestBase
     private static CanvasDialog? Dialog() => GameObject.FindObjectOfType<CanvasDialog>();
 
     private static string Line() => Dialog()!.textDialog!.Text;
+
+    [Fact]
+    public void A_dialog_that_leads_to_a_level_records_that_level_for_continue_as_it_ends()
+    {
+        single = true;
+        next = GameplayScenes.Basement;
+        Host.Register(next, _ => new GameObject("Cellar"));
+        BuildLevel();
+        trigger.StartDialog();
+        TickSeconds(3.5f);
+        Assert.False(Stores.Save.TryLoad<string>(Game.Persistence.SaveKeys.SceneName, out _));
+
+        while (!Dialog()!.IsEnding) Assert.True(Host.PressButton("NextButton"));
+        // Recorded with the dialog's end, before the level loads: a game stopped in between continues there.
+        Assert.True(Stores.Save.TryLoad<string>(Game.Persistence.SaveKeys.SceneName, out var recorded));
+        Assert.Equal(GameplayScenes.Basement, recorded);
+        Assert.True(Stores.Save.KeyExists(TriggerKey));
+        Assert.NotEqual(GameplayScenes.Basement, Host.Scenes.ActiveSceneName);
+    }
 
     [Fact]
     public void A_dialog_started_twice_opens_once_plays_its_lines_ends_once_and_is_recorded_when_it_ends()

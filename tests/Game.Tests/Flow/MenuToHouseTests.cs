@@ -83,7 +83,7 @@ public sealed class MenuToHouseTests : Scene1TestBase
 
         var pilot = new Scene1Pilot(Host);
         OpenTheDrawerTakeTheKeyAndTheCandle(pilot);
-        NightRoutes.OpenTheBedroom(Host, pilot);
+        NightRoutes.OpenTheBedroom(Host);
         pilot.FollowRoute(Scene1Layout.BedroomInside);
         var standing = pilot.Position;
         Assert.Equal([Scene1Ids.Candle], InventoryManager.Instance!.currentItemList);
@@ -182,7 +182,7 @@ public sealed class MenuToHouseTests : Scene1TestBase
 
     private void OpenTheDrawerTakeTheKeyAndTheCandle(Scene1Pilot pilot)
     {
-        NightRoutes.TakeTheBedroomKey(Host, pilot);
+        NightRoutes.TakeTheBedroomKey(Host);
 
         // The candle stands on the table once the power is back (the fuse box is played in the ground floor's test).
         GameObject.FindObjectOfType<Greasepaint.Game.World.Power.FuseController>()!.PoweredUp();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Autoplay;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Hosting;
@@ -12,48 +13,44 @@ using Key = Greasepaint.Engine.Input.Key;
 namespace Greasepaint.Game.Tests.Scenes;
 
 /// <summary>
-/// The routes and hand movements the house's tests share, each played through the player's own inputs with the
-/// pilot: the kitchen drawer's key, the bedroom door, the painting's digits, a keypad, a carried item used on
-/// something, the brick column's bricks.
+/// The routes and hand movements the house's tests share, each played through the player's own inputs: the
+/// kitchen drawer's key and the bedroom door (the built-in player's own routes, played here to their end), the
+/// painting's digits, a keypad, a carried item used on something, the brick column's bricks with the pilot.
 /// </summary>
 public static class NightRoutes
 {
-    public static readonly Vector3 ByTheKitchenTable = new(-2.6f, 0f, -8f);
+    public static readonly Vector3 ByTheKitchenTable = HouseWays.ByTheKitchenTable;
 
     /// <summary>The middle of the object's collider (a hinged door's origin is its hinge edge), else its origin.</summary>
-    public static Vector3 FaceOf(string objectName)
+    public static Vector3 FaceOf(string objectName) =>
+        AutoplayLegs.FaceOf(GameObject.Find(objectName) ?? throw new InvalidOperationException($"no object {objectName}"));
+
+    /// <summary>Plays one of the built-in player's routines to its end, a frame at a time, as the program would.</summary>
+    public static void Play(HeadlessHost host, Func<AutoplayMoves, IEnumerable<object?>> routine)
     {
-        var target = GameObject.Find(objectName) ?? throw new InvalidOperationException($"no object {objectName}");
-        return target.GetComponent<Engine.Physics.BoxCollider>()?.WorldBounds.Center ?? target.Transform.Position;
+        var script = new PlayScript();
+        script.Start(routine(AutoplayMoves.For(host.Runtime)));
+        for (var frames = 0; script.Advance(); frames++)
+        {
+            if (frames > 60 * 120) throw new InvalidOperationException("the routine did not end in two minutes");
+            host.Tick();
+        }
     }
 
     public static Door DoorNamed(string name) =>
         GameObject.Find(name)?.GetComponent<Door>() ?? throw new InvalidOperationException($"no door {name}");
 
-    /// <summary>From the hall through the kitchen door to the drawer, opened, and its key taken.</summary>
-    public static void TakeTheBedroomKey(HeadlessHost host, Scene1Pilot pilot)
+    /// <summary>From wherever the player stands to the kitchen drawer, opened, and its key taken.</summary>
+    public static void TakeTheBedroomKey(HeadlessHost host)
     {
-        pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
-        OpenIfShut(host, pilot, "KitchenDoor");
-        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.InFrontOfDrawer);
-        pilot.Aim(Scene1Kitchen.DrawerFront);
-        pilot.Press(Key.E);
-        host.TickSeconds(0.8f);
-        var key = GameObject.Find("BedroomKey") ?? throw new InvalidOperationException("the drawer shows no key");
-        pilot.Aim(key.Transform.Position);
-        pilot.Press(Key.E);
-        host.Tick(2);
-        if (key.Alive()) throw new InvalidOperationException("the bedroom key was not taken");
+        Play(host, HouseSteps.TakeTheBedroomKey);
+        if (GameObject.Find("BedroomKey") is { } key && key.Alive() && key.ActiveInHierarchy) throw new InvalidOperationException("the bedroom key was not taken");
     }
 
-    /// <summary>From the kitchen to the bedroom door, opened with the key chosen from its slot.</summary>
-    public static void OpenTheBedroom(HeadlessHost host, Scene1Pilot pilot)
+    /// <summary>From wherever the player stands to the bedroom door, opened with the key chosen from its slot.</summary>
+    public static void OpenTheBedroom(HeadlessHost host)
     {
-        pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors, Scene1Layout.InFrontOfBedroomDoor);
-        pilot.Aim(FaceOf("BedroomDoor") with { Y = 1.2f });
-        Select(host, Scene1Ids.BedroomKey);
-        pilot.Press(Key.E);
-        host.TickSeconds(1.2f);
+        Play(host, HouseSteps.OpenTheBedroom);
         if (!DoorNamed("BedroomDoor").isOpen) throw new InvalidOperationException("the bedroom key did not open the bedroom door");
     }
 
@@ -68,31 +65,10 @@ public static class NightRoutes
     }
 
     /// <summary>Where a player stands to reach the fuse at the point: the nearest of the bedroom's fuse places.</summary>
-    public static Vector3 StandForFuse(Vector3 fuse)
-    {
-        var best = Scene1BedroomFinds.FuseSpots[0];
-        foreach (var spot in Scene1BedroomFinds.FuseSpots)
-            if (Vector3.Distance(spot.at, fuse) < Vector3.Distance(best.at, fuse)) best = spot;
-        return best.stand;
-    }
+    public static Vector3 StandForFuse(Vector3 fuse) => HouseSteps.StandForFuse(fuse);
 
     /// <summary>The digit models shown on the painting, read left to right as a player facing it reads them.</summary>
-    public static string ReadPaintedDigits()
-    {
-        var text = "";
-        for (var i = 0; i < 4; i++)
-        {
-            var place = GameObject.Find("CodeDigit" + i) ?? throw new InvalidOperationException("the painting has no digits");
-            var shown = -1;
-            for (var d = 0; d <= 9; d++)
-                if (place.Transform.GetChild(d).GameObject.ActiveInHierarchy) shown = shown < 0 ? d : 99;
-            Assert.InRange(shown, 0, 9);
-            text += (char)('0' + shown);
-        }
-        // Read from the room, the first digit stands furthest to the player's left (the larger X, facing south).
-        Assert.True(GameObject.Find("CodeDigit0")!.Transform.Position.X > GameObject.Find("CodeDigit3")!.Transform.Position.X);
-        return text;
-    }
+    public static string ReadPaintedDigits() => SceneReadings.PaintedDigits();
 
     /// <summary>Closes an advert card that came up over the game with Esc, as the player does on seeing it.</summary>
     public static void CloseAnyCard(HeadlessHost host)
@@ -150,5 +126,5 @@ public static class NightRoutes
     }
 
     /// <summary>Every order the three bricks can be pushed in.</summary>
-    public static readonly string[] BrickOrders = ["012", "021", "102", "120", "201", "210"];
+    public static readonly string[] BrickOrders = UpstairsSteps.BrickOrders;
 }

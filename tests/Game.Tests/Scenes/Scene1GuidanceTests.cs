@@ -39,10 +39,10 @@ public sealed class Scene1GuidanceTests : Scene1TestBase
     /// <summary>Through the kitchen drawer to the bedroom key, then through the bedroom door to the teddy bear.</summary>
     private void TakeBedroomKeyAndTeddyBear(Scene1Pilot pilot)
     {
-        NightRoutes.TakeTheBedroomKey(Host, pilot);
+        NightRoutes.TakeTheBedroomKey(Host);
         Assert.Equal(Strings.Get("Guide.TeddyBear"), GuideText);
 
-        NightRoutes.OpenTheBedroom(Host, pilot);
+        NightRoutes.OpenTheBedroom(Host);
         pilot.FollowRoute(Scene1Layout.BedroomInside, Scene1Layout.BesideTheBed);
         var bear = GameObject.Find("TeddyBear")!;
         pilot.Aim(bear.Transform.Position);

@@ -100,7 +100,7 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
     /// <summary>The bedroom opened with the key from the kitchen drawer, as the player finds it.</summary>
     private void OpenTheBedroom()
     {
-        NightRoutes.TakeTheBedroomKey(Host, pilot);
+        NightRoutes.TakeTheBedroomKey(Host);
         // Out of the kitchen, its door shut behind.
         pilot.FollowRoute(Scene1Layout.KitchenInside, Scene1Layout.CorridorAtSideDoors);
         pilot.Aim(NightRoutes.FaceOf("KitchenDoor") with { Y = 1.2f });

@@ -7,7 +7,7 @@ using PhysicsQueries = Greasepaint.Engine.Physics.Physics;
 
 namespace Greasepaint.Game.World.CodeLocks;
 
-/// <summary>A desktop ray along the view: "e" on a keypad opens its panel and holds the player.</summary>
+/// <summary>A desktop ray along the view: the interact action (E unless rebound) on a keypad opens its panel and holds the player.</summary>
 public sealed class KeyPadRay : Behaviour
 {
     public const string KeyPadTag = "KeyPad";
@@ -35,7 +35,7 @@ public sealed class KeyPadRay : Behaviour
         if (!hit.GameObject.CompareTag(KeyPadTag)) return;
         rayCastedObj = hit.GameObject;
         SetCrosshair(highlighted: true);
-        if (!Input.GetKeyDown(Key.E) || PanelFocus.IsOpen) return;
+        if (!Player.PlayerActions.Pressed(Player.PlayerActions.Interact) || PanelFocus.IsOpen) return;
         var panel = rayCastedObj.GetComponent<CanvasInteract>();
         if (panel is null || panel.IsOpen || !UsePress.TryClaim()) return;
         panel.CanvasOn();
