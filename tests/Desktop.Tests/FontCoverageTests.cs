@@ -11,14 +11,9 @@ namespace Greasepaint.Desktop.Tests;
 /// </summary>
 public sealed class FontCoverageTests(ITestOutputHelper output)
 {
-    [Fact]
+    [NeedsToolFact(NeedsTool.FontLookup)]
     public void The_fonts_hold_every_character_of_the_text_table()
     {
-        if (!ProgramRun.OnPath("fc-match"))
-        {
-            output.WriteLine("SKIPPED: fontconfig's fc-match is not installed, so the system fonts cannot be found.");
-            return;
-        }
         EngineRuntime.Current = new EngineRuntime();
         var root = ProgramRun.RepositoryRoot();
         var table = LocalizationTable.Parse(File.ReadAllText(Path.Combine(root, "src", "Game.Content", "Data", "Localization.csv")));
@@ -36,14 +31,9 @@ public sealed class FontCoverageTests(ITestOutputHelper output)
             "characters no font can draw (on Debian: fonts-noto-cjk, fonts-thai-tlwg):\n" + string.Join("\n", report));
     }
 
-    [Fact]
+    [NeedsToolFact(NeedsTool.FontLookup)]
     public void A_face_of_a_font_collection_is_read_on_its_own_and_what_no_font_has_is_named()
     {
-        if (!ProgramRun.OnPath("fc-match"))
-        {
-            output.WriteLine("SKIPPED: fontconfig's fc-match is not installed, so the system fonts cannot be found.");
-            return;
-        }
         EngineRuntime.Current = new EngineRuntime();
         var root = ProgramRun.RepositoryRoot();
         var chooser = new FontChooser(Path.Combine(root, "src", "Game.Content", "Fonts", "DejaVuSans.ttf"));

@@ -9,16 +9,11 @@ namespace Greasepaint.Desktop.Tests;
 /// </summary>
 public sealed class LanguageWindowTests(ITestOutputHelper output)
 {
-    [Theory]
+    [NeedsToolTheory(NeedsTool.VirtualDisplay)]
     [InlineData("menu")]
     [InlineData("settings")]
     public void The_menu_and_the_settings_are_drawn_in_each_script(string view)
     {
-        if (!ProgramRun.OnPath("xvfb-run"))
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed, so no virtual display can be opened.");
-            return;
-        }
         var temp = Directory.CreateTempSubdirectory("greasepaint-languages-");
         try
         {

@@ -6,14 +6,9 @@ namespace Greasepaint.Desktop.Tests;
 /// <summary>Runs the built program in a virtual display and checks the picture it saved.</summary>
 public sealed class WindowRunTests(ITestOutputHelper output)
 {
-    [Fact]
+    [NeedsToolFact(NeedsTool.VirtualDisplay)]
     public void SandboxDrawsAVariedPictureAndQuitsCleanly()
     {
-        if (!OnPath("xvfb-run"))
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed, so no virtual display can be opened.");
-            return;
-        }
         var program = ProgramPath();
         var temp = Directory.CreateTempSubdirectory("greasepaint-window-");
         try
@@ -39,14 +34,9 @@ public sealed class WindowRunTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [NeedsToolFact(NeedsTool.VirtualDisplay)]
     public void TheTourSavesOnePictureForEachViewpointAndPrintsItsFrameTimes()
     {
-        if (!OnPath("xvfb-run"))
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed, so no virtual display can be opened.");
-            return;
-        }
         var temp = Directory.CreateTempSubdirectory("greasepaint-tour-");
         try
         {
@@ -72,14 +62,9 @@ public sealed class WindowRunTests(ITestOutputHelper output)
     /// The built-in player as a demo in the window: from the menu through the arrival into the house, where it takes
     /// the kitchen drawer's key; stopped by --frames short of the credits, it prints its night line and says so.
     /// </summary>
-    [Fact]
+    [NeedsToolFact(NeedsTool.VirtualDisplay)]
     public void TheBuiltInPlayerPlaysIntoTheHouseInTheWindowAndPrintsItsNight()
     {
-        if (!OnPath("xvfb-run"))
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed, so no virtual display can be opened.");
-            return;
-        }
         var temp = Directory.CreateTempSubdirectory("greasepaint-autoplay-window-");
         try
         {
