@@ -209,25 +209,5 @@ public sealed class AutoplayHand
     private static float Clamp(float pixels) => Math.Clamp(pixels, -MaxStepPixels, MaxStepPixels);
 
     /// <summary>How many degrees the view must turn left (+) and tilt up (+) to look at the point.</summary>
-    public (float yaw, float pitch) Errors(Vector3 target)
-    {
-        var to = target - EyePosition;
-        var forward = Facing;
-        return (Wrap(Yaw(to) - Yaw(forward)), Pitch(to) - Pitch(forward));
-    }
-
-    private static float Yaw(Vector3 d) => MathF.Atan2(-d.X, -d.Z) * 180f / MathF.PI;
-
-    private static float Pitch(Vector3 d)
-    {
-        var flat = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
-        return MathF.Atan2(d.Y, flat) * 180f / MathF.PI;
-    }
-
-    private static float Wrap(float degrees)
-    {
-        while (degrees > 180f) degrees -= 360f;
-        while (degrees < -180f) degrees += 360f;
-        return degrees;
-    }
+    public (float yaw, float pitch) Errors(Vector3 target) => ViewAngles.ToLookAt(EyePosition, Facing, target);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Autoplay;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Input;
@@ -114,29 +115,5 @@ public sealed class Scene1Pilot
     private static float Clamp(float degrees) => Math.Clamp(degrees, -MaxStepDegrees, MaxStepDegrees);
 
     /// <summary>How many degrees the view must turn left (+) and tilt up (+) to look at the point.</summary>
-    public (float yaw, float pitch) Errors(Vector3 target)
-    {
-        var to = target - eye.Position;
-        var forward = eye.Forward;
-        var yawTarget = Yaw(to);
-        var yawNow = Yaw(forward);
-        var pitchTarget = Pitch(to);
-        var pitchNow = Pitch(forward);
-        return (Wrap(yawTarget - yawNow), pitchTarget - pitchNow);
-    }
-
-    private static float Yaw(Vector3 d) => MathF.Atan2(-d.X, -d.Z) * 180f / MathF.PI;
-
-    private static float Pitch(Vector3 d)
-    {
-        var flat = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
-        return MathF.Atan2(d.Y, flat) * 180f / MathF.PI;
-    }
-
-    private static float Wrap(float degrees)
-    {
-        while (degrees > 180f) degrees -= 360f;
-        while (degrees < -180f) degrees += 360f;
-        return degrees;
-    }
+    public (float yaw, float pitch) Errors(Vector3 target) => ViewAngles.ToLookAt(eye.Position, eye.Forward, target);
 }
