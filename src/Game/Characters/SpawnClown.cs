@@ -68,9 +68,6 @@ public sealed class SpawnClown : Behaviour, Player.IEnemySpawner
         _ => babyGrace,
     };
 
-    /// <summary>Whether a clown is due to wake and none is about.</summary>
-    public bool IsWaiting => pendingWake is { IsDone: false } && !tempClown.Alive();
-
     /// <summary>
     /// The player is back after a death: the clown goes at once, the next one is drawn and copied now, while the
     /// end screen still covers the view, and wakes when the mode's pause is over.
@@ -92,6 +89,8 @@ public sealed class SpawnClown : Behaviour, Player.IEnemySpawner
     {
         var who = PlayerObject();
         if (!tempClown.Alive() || who is null) return false;
+        // A shot clown lies where it fell; it is no hunter to move.
+        if (tempClown.GetComponent<ClownZerovazav>() is { isDie: true }) return false;
         var way = rule.PathDistance(Graph(), tempClown.Transform.Position, who.Transform.Position, tempClown.Tag);
         if (way >= reach) return false;
         SpawnPrefabClown();
