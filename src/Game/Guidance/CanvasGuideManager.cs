@@ -1,8 +1,10 @@
+using System.Numerics;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Values;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Services;
+using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Guidance;
 
@@ -37,6 +39,23 @@ public sealed class CanvasGuideManager : Behaviour
                 if (!_guideDatas[i].isPass) return false;
             return true;
         }
+    }
+
+    /// <summary>
+    /// Where the item the guide asks for next lies, while a pick-up of it stands in the level: the place the
+    /// player is heading for. False once every step is done or the item is nowhere to be picked up.
+    /// </summary>
+    public bool TryCurrentObjective(out Vector3 at)
+    {
+        at = default;
+        if (_currentGuide is not { isPass: false, hintData: { } hint }) return false;
+        foreach (var pick in GameObject.FindObjectsOfType<PickableObject>())
+        {
+            if (pick.ID != hint.IDitem) continue;
+            at = pick.Transform.Position;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Tells the scene's guide, if there is one, that the item was picked up.</summary>

@@ -139,7 +139,7 @@ public sealed class EndGameCanvas : Behaviour
             AnalyticsManager.SendEvent(OnDieEvent);
             ads.ShowGenericVideoAd();
         }
-        if (GameObject.FindObjectOfType<IEnemySpawner>() is { } spawner) spawner.SpawnPrefabClown();
+        if (GameObject.FindObjectOfType<IEnemySpawner>() is { } spawner) spawner.GraceAfterDeath();
         var blood = GameObject.FindObjectOfType<ListBloodImage>();
         if (blood.Alive()) blood.ResetBlood();
     }

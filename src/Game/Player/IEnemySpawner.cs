@@ -1,7 +1,8 @@
 namespace Greasepaint.Game.Player;
 
-/// <summary>What puts the enemy back at a spawn point when the player is put back after a death.</summary>
+/// <summary>What brings the enemy back when the player is put back after a death.</summary>
 public interface IEnemySpawner
 {
-    void SpawnPrefabClown();
+    /// <summary>Takes the enemy away at once and brings the next one after a pause, away from the player.</summary>
+    void GraceAfterDeath();
 }

@@ -1,5 +1,11 @@
+using System.Numerics;
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Navigation;
+using Greasepaint.Engine.Physics;
 using Greasepaint.Game.Characters;
+using Greasepaint.Game.Core;
+using Greasepaint.Game.Guidance;
+using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Tests.Characters;
 
@@ -114,5 +120,87 @@ public sealed class SpawnClownTests : GameTestBase
         spawner.SpawnPrefabClown();
         Assert.Null(spawner.tempClown);
         Assert.Single(spawner.positionSpawns);
+    }
+
+    /// <summary>
+    /// A straight way of waypoints east from the player, every 5 m; entries beside it at (x, z), each hidden by a
+    /// wall before it unless marked seen; the guide's item, when given, at the far end of the way.
+    /// </summary>
+    private void BuildAlongAWay((float X, float Z, bool Seen)[] spots, bool objective)
+    {
+        LoadScene(_ =>
+        {
+            var player = new GameObject("Player");
+            var g = new GameObject("Waypoints").AddComponent<NavigationGraph>().Graph;
+            for (var x = 0; x <= 40; x += 5)
+            {
+                g.AddNode("W" + x, new Vector3(x, 0, 0));
+                if (x > 0) g.Connect(x / 5 - 1, x / 5);
+            }
+            spawner = new GameObject("Spawner").AddComponent<SpawnClown>();
+            spawner.player = player;
+            foreach (var (x, z, seen) in spots)
+            {
+                var entry = new GameObject($"Clown{x}");
+                entry.Transform.Position = new Vector3(x, 0, z);
+                entry.AddComponent<KillerClown>();
+                entry.SetActive(false);
+                spawner.positionSpawns.Add(entry);
+                if (seen) continue;
+                var wall = new GameObject("Wall").AddComponent<BoxCollider>();
+                // Small, so it hides its own entry only.
+                wall.Size = new Vector3(0.2f, 1f, 1f);
+                wall.Transform.Position = new Vector3(x - 0.5f, 1.5f, z);
+            }
+            if (!objective) return;
+            var steps = new GameObject("Steps");
+            new GameObject("Step", steps.Transform).AddComponent<GuideData>().hintData = new Hint { IDitem = 7 };
+            var item = new GameObject("Item");
+            item.Transform.Position = new Vector3(40, 0.5f, 0);
+            item.AddComponent<PickableObject>().ID = 7;
+            var guide = new GameObject("Guide").AddComponent<CanvasGuideManager>();
+            guide.dataParent = steps;
+        });
+        Tick();
+    }
+
+    public static TheoryData<(float X, float Z, bool Seen)[], bool, string> SpawnRuleCases => new()
+    {
+        // Too near by the way, or seen: none will do, so the farthest by the way.
+        { [(5f, 1f, false), (10f, 1f, false), (30f, 1f, true)], false, "Clown30" },
+        // The only one far, hidden and off the way.
+        { [(5f, 1f, false), (20f, 1f, false), (35f, -1f, true)], false, "Clown20" },
+        // Far and hidden, but beside the way to the guide's item; the other stands well off it.
+        { [(20f, 1f, false), (25f, 8f, false)], true, "Clown25" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpawnRuleCases))]
+    public void A_clown_wakes_hidden_from_the_player_far_by_the_way_and_off_the_way_to_the_objective((float X, float Z, bool Seen)[] spots, bool objective, string expected)
+    {
+        BuildAlongAWay(spots, objective);
+        // Every draw the same: the rule, not the luck of it.
+        for (var i = 0; i < 4; i++)
+        {
+            spawner.SpawnPrefabClown();
+            Assert.Equal(expected, spawner.tempClown!.Name);
+        }
+    }
+
+    [Fact]
+    public void After_a_death_the_clown_goes_at_once_and_the_next_wakes_after_the_modes_pause()
+    {
+        Build(2);
+        spawner.SpawnPrefabClown();
+        foreach (var (mode, grace) in new[] { (StaticIndexOfZerovazav.Baby, 60f), (StaticIndexOfZerovazav.Adult, 40f), (StaticIndexOfZerovazav.Nightmare, 20f) })
+        {
+            StaticIndexOfZerovazav.modeGame = mode;
+            spawner.GraceAfterDeath();
+            Assert.Equal(0, ActiveClowns());
+            TickSeconds(grace - 0.1f);
+            Assert.Equal(0, ActiveClowns());
+            TickSeconds(0.2f);
+            Assert.Equal(1, ActiveClowns());
+        }
     }
 }

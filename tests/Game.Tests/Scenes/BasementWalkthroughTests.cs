@@ -175,14 +175,16 @@ public sealed class BasementWalkthroughTests : GameTestBase
         Assert.True(Vector3.Distance(player.Transform.Position, BasementLayout.RespawnPastMirror) < 0.2f, $"the player came back at {player.Transform.Position}");
         Assert.False(hunter.Alive());
 
-        // Down again to a new clown, and the gun: six shots, the first at the clown's head, and no seventh.
+        // No clown until the mode's pause is over; then down again to the new one, and the gun: six shots, the
+        // first at the clown's head, and no seventh.
+        Assert.False(spawner.tempClown.Alive());
+        Host.TickSeconds(spawner.GraceSeconds + 0.2f);
         var clown = spawner.tempClown!;
         Assert.True(clown.ActiveInHierarchy);
-        // No card comes up after this death (not a quiet moment for one): the new clown is given the three seconds
-        // a card would have held the player, to come along the lower corridor into the gun's reach.
-        Host.TickSeconds(3f);
         WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
         Host.TickSeconds(0.6f);
+        // The clown is given the while it takes to come along the lower corridor into the gun's reach.
+        for (var i = 0; i < 60 * 30 && Vector3.Distance(clown.Transform.Position, player.Transform.Position) > 7f; i++) Host.Tick();
         var bullets = GameObject.FindObjectOfType<BulletGroup>()!;
         Assert.Equal(BulletGroup.FullMagazine, bullets.bullets.Count);
         var zerovazav = clown.GetComponent<ClownZerovazav>()!;
@@ -286,6 +288,40 @@ public sealed class BasementWalkthroughTests : GameTestBase
         pilot.Press(Key.E);
         Host.Tick(2);
         Assert.True(hud.shootButton.GameObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The hatch never lands the player before the clown: one waiting near the landing is put back far down the
+    /// corridor while the torch is out, one far enough is left where it is; either way the player is not caught as
+    /// they land.
+    /// </summary>
+    [Theory]
+    [InlineData(-15.6f, true)]
+    [InlineData(-19f, true)]
+    [InlineData(-26f, false)]
+    public void The_hatch_never_drops_the_player_within_reach_of_the_clown(float clownZ, bool putBack)
+    {
+        StaticIndexOfZerovazav.modeGame = StaticIndexOfZerovazav.Adult;
+        LoadCellar();
+        WalkThroughTheMirror();
+        var spawner = GameObject.FindObjectOfType<SpawnClown>()!;
+        var clown = spawner.tempClown!;
+        Assert.True(clown.ActiveInHierarchy);
+        // Held where it is put until the drop, then let go.
+        var tree = clown.GetComponent<Engine.AI.BehaviorTree>()!;
+        tree.Enabled = false;
+        clown.Transform.Position = new Vector3(0f, BasementLayout.LowerFloor, clownZ);
+        GameObject.FindObjectOfType<SetPositionTrigger>()!.OnMoved.AddListener(() => tree.Enabled = true);
+        Host.Tick();
+
+        WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
+        Host.Tick();
+        var hunter = spawner.tempClown!;
+        Assert.Equal(putBack, hunter != clown);
+        var apart = Vector3.Distance(hunter.Transform.Position, player.Transform.Position);
+        Assert.True(apart >= BasementClown.LandingClearance, $"the clown is {apart:0.0} m from the landing, at {hunter.Transform.Position}");
+        Host.TickSeconds(2f);
+        Assert.False(PlayerDie.Instance!.IsDying);
     }
 
     [Fact]

@@ -123,12 +123,15 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         Begin(StaticIndexOfZerovazav.Adult);
         var hearts = HeartHandler.Instance!;
         var start = player.Transform.Position;
+        // Any spawn point will do for the first clown: this is about its ears, so it may wake near the corridor.
+        Spawner.rule.MinPathDistance = 0f;
         pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
         Pace(() => Host.Runtime.Clock.Time >= 59.5, 60f);
         Assert.Empty(ActiveClowns());
         Pace(() => Spawner.tempClown.Alive(), 1f);
         Assert.InRange(Host.Runtime.Clock.Time, 60.0 - FrameTime, 60.0 + 4 * FrameTime);
         Assert.Single(ActiveClowns());
+        Spawner.rule.MinPathDistance = 15f;
 
         // Steps in the corridor bring it; it catches once.
         var first = Spawner.tempClown!;
@@ -144,11 +147,17 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         Assert.Equal(2, player.playerLives);
         Assert.Equal("2", DeathScreens.Shown("CanvasEndGame", "Text"));
 
-        // Back at the start, a new clown somewhere else; a pause keeps the two lives.
+        // Back at the start with no clown about, a new one somewhere else after the pause; a pause keeps the two lives.
         Host.TickSeconds(DeathScreens.ToContinue - DeathScreens.ToEndText + 0.5f);
         Assert.False(player.isDead.Value);
         Assert.True(Vector3.Distance(start, player.Transform.Position) < 0.1f, $"the player came back at {player.Transform.Position}");
         Assert.False(first.Alive());
+        Assert.Empty(ActiveClowns());
+        // The card after the death holds the game's time, and the pause with it, until it is closed.
+        if (((LocalCardAds)AdsManager.instance.Provider).Showing is not null) Assert.True(Host.PressButton("CloseAd"));
+        Host.TickSeconds(Spawner.adultGrace - 0.5f);
+        Assert.Empty(ActiveClowns());
+        Host.TickSeconds(0.5f + 2 * FrameTime);
         var second = Assert.Single(ActiveClowns()).GameObject;
         Assert.True(Vector3.Distance(second.Transform.Position, start) > 12f, $"the new clown woke at {second.Transform.Position}");
         Host.Runtime.NotifyApplicationPause(true);
@@ -164,6 +173,8 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         OpenTheBedroom();
         var wardrobe = new Vector3(3.8f, 0f, -11.6f);
         pilot.FollowRoute(Scene1Layout.BedroomInside, wardrobe);
+        // Any spawn point will do: this is about hiding from a clown that comes, so it may wake near the bedroom.
+        Spawner.rule.MinPathDistance = 0f;
         Host.TickSeconds(60.2f - (float)Host.Runtime.Clock.Time);
         var second = Spawner.tempClown!;
         var search = Watch(second);
@@ -218,6 +229,8 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         Host.TickSeconds(3.5f);
         Assert.False(player.isDead.Value);
         Assert.False(first.Alive());
+        Assert.Empty(ActiveClowns());
+        Host.TickSeconds(Spawner.adultGrace);
         Assert.Single(ActiveClowns());
     }
 

@@ -124,7 +124,8 @@ public sealed class Scene1HuntTests : Scene1TestBase
         clown.Transform.Position = Scene1Hunt.BladeTrapCentre with { Y = 0 };
         Tick(3);
         Assert.Equal(0, fired);
-        clown.Transform.Position = new Vector3(0, 0, -12f);
+        // Out of the player's way: a clown whose tree stands still must not block the corridor's middle.
+        clown.Transform.Position = Scene1Hunt.StairwellSpawn;
 
         // Down the middle of the corridor is safe; along the east wall the blade comes out.
         pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors, new Vector3(0, 0, -14f));

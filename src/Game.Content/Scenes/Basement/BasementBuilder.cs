@@ -39,8 +39,9 @@ public static class BasementBuilder
         BasementPhoto.Build(m);
         BasementGun.Build(m, eye.GameObject);
         BasementDressing.Build(m);
-        var (_, torchColour) = BasementTrapdoor.Build(m, torch);
+        var (trapdoor, torchColour) = BasementTrapdoor.Build(m, torch);
         var clown = BasementClown.Build(m, player);
+        BasementClown.ClearTheLanding(trapdoor, clown.spawner);
         // With the clown dead the torch is itself again.
         clown.Died.AddListener(torchColour.SetNormalColor);
         BasementExit.Build(m);

@@ -7,6 +7,7 @@ using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Navigation;
 using Greasepaint.Game.Characters;
 using Greasepaint.Game.Persistence;
+using Greasepaint.Game.World.Placement;
 using static Greasepaint.Content.Scenes.Basement.BasementLayout;
 
 namespace Greasepaint.Content.Scenes.Basement;
@@ -30,6 +31,12 @@ public static class BasementClown
     /// <summary>The iron locker in the corridor's east wall.</summary>
     public static readonly Vector3 LockerAt = new(LowerHalfWidth - 0.35f, LowerFloor, -21.8f);
 
+    /// <summary>
+    /// Metres of the clown's way that the hatch's drop keeps between the hunter and where it lands the player: a
+    /// clown any nearer is put back at the spawn point farthest down the corridor while the torch is out.
+    /// </summary>
+    public const float LandingClearance = 9f;
+
     public static ClownDeathRecord Build(CellarMaterials m, GameObject player)
     {
         BuildLocker(m);
@@ -37,6 +44,7 @@ public static class BasementClown
         var look = new ClownLook();
         var spawner = new GameObject("ClownSpawner").AddComponent<SpawnClown>();
         spawner.timeDelay = WakeSeconds;
+        spawner.player = player;
         for (var i = 0; i < SpawnPoints.Length; i++)
         {
             var clown = ClownBuilder.Build("CellarClown" + (i + 1), SpawnPoints[i], 180f, player, look, Scene1.Scene1Ids.CellarKey);
@@ -50,6 +58,16 @@ public static class BasementClown
         record.guid = BasementGuids.Clown;
         record.keyRest = KeyRest;
         return record;
+    }
+
+    /// <summary>The drop through the hatch never lands the player within reach of the clown.</summary>
+    public static void ClearTheLanding(SetPositionTrigger trapdoor, SpawnClown? spawner)
+    {
+        if (spawner is null) return;
+        trapdoor.OnMoved.AddListener(() =>
+        {
+            if (spawner.Alive()) spawner.KeepAwayFromPlayer(LandingClearance);
+        });
     }
 
     /// <summary>

@@ -201,6 +201,7 @@ public static class Scene1Hunt
         stairs.Transform.SetParent(hunt.Transform);
         kitchen.Transform.SetParent(hunt.Transform);
         var spawner = new GameObject("ClownSpawner", hunt.Transform).AddComponent<SpawnClown>();
+        spawner.player = player;
         spawner.positionSpawns.Add(stairs);
         spawner.positionSpawns.Add(kitchen);
     }
