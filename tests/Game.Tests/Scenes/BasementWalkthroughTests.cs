@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content;
+using Greasepaint.Content.Building;
 using Greasepaint.Game.Characters;
 using Greasepaint.Game.Core;
 using Greasepaint.Content.Scenes.Basement;
@@ -275,7 +276,7 @@ public sealed class BasementWalkthroughTests : GameTestBase
         var hud = GameObject.FindObjectOfType<UIManager>()!;
         Assert.False(hud.shootButton!.GameObject.ActiveInHierarchy);
 
-        pilot.FollowRoute(BasementLayout.AtStairShaftDoor, BasementLayout.FootOfStairsUp, BasementLayout.TopOfStairsUp);
+        pilot.FollowRoute(BasementLayout.AtStairDoor, BasementLayout.FootOfStairsUp, BasementLayout.TopOfStairsUp);
         var at = player.Transform.Position;
         Assert.True(MathF.Abs(at.Y) < 0.1f, $"the player is at {at}, not on the storeroom's floor");
         Assert.InRange(at.Z, BasementLayout.StoreMinZ, BasementLayout.StoreMaxZ);
@@ -286,6 +287,58 @@ public sealed class BasementWalkthroughTests : GameTestBase
         pilot.Press(Key.E);
         Host.Tick(2);
         Assert.True(hud.shootButton.GameObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// Down from the storeroom as a person goes down: walked forward at the flight in one of its lanes (against the
+    /// wall, in the middle, against the far wall) without steering, then, somewhere off the last step, turned
+    /// roughly towards the lit doorway while still walking, and on without steering again. Wherever the turn comes
+    /// and however loose the aim, the walk ends in the lower corridor, not against a wall beside the doorway.
+    /// Each case: the lane, how far past the foot the body is when the turn starts, and where along the doorway
+    /// (metres from its middle, towards the flight when positive) the eye is turned to.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0f, 0f, 0.6f)]
+    [InlineData(0f, 0.6f, -0.6f)]
+    [InlineData(0.5f, 0f, -0.6f)]
+    [InlineData(0.5f, 1.2f, 0.6f)]
+    [InlineData(1f, 0.3f, 0f)]
+    [InlineData(1f, 1.2f, -0.6f)]
+    public void A_player_walks_down_the_stairs_from_the_storeroom_into_the_lower_corridor(float lane, float turnPastFoot, float aimAlongDoorway)
+    {
+        Stores.Save.Save(BasementGuids.Clown, true);
+        LoadCellar();
+        WalkThroughTheMirror();
+        // lane: 0 brushes the wall on the corridor's side of the flight, 1 the far wall.
+        var side = WallBuilder.Thickness / 2 + Scene1Player.CapsuleRadius + 0.05f;
+        var x = BasementLayout.StairsMaxX - side + lane * (BasementLayout.StairsMinX - BasementLayout.StairsMaxX + 2 * side);
+        var before = BasementLayout.StairsTopZ + 1.2f;
+        pilot.FollowRoute(new Vector3(-0.6f, 0f, before), new Vector3(x, 0f, before));
+        var eye = Scene1Player.EyeHeight;
+        Assert.True(pilot.LookAt(new Vector3(x, eye, BasementLayout.StairsFootZ - 10f)));
+
+        var frames = 0;
+        Host.Input.SetKey(Key.W, true);
+        while (player.Transform.Position.Z > BasementLayout.StairsFootZ - turnPastFoot)
+        {
+            Host.Tick();
+            Assert.True(++frames < 5 * 60, $"walking down the flight stopped at {player.Transform.Position}");
+        }
+        var floorEye = BasementLayout.LowerFloor + eye;
+        pilot.LookAt(new Vector3(-BasementLayout.LowerHalfWidth, floorEye, BasementLayout.StairDoorZ + aimAlongDoorway), 6);
+        for (frames = 0; !InTheLowerCorridor(); frames++)
+        {
+            Assert.True(frames < 3 * 60, $"turned towards the doorway at {BasementLayout.StairsFootZ - turnPastFoot}, the player stands at {player.Transform.Position}");
+            Host.Tick();
+        }
+        Host.Input.SetKey(Key.W, false);
+    }
+
+    private bool InTheLowerCorridor()
+    {
+        var at = player.Transform.Position;
+        return at.Y < BasementLayout.LowerFloor + 0.1f && at.X > -BasementLayout.LowerHalfWidth + Scene1Player.CapsuleRadius;
     }
 
     [Fact]
