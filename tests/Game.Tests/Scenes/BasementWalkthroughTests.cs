@@ -290,6 +290,52 @@ public sealed class BasementWalkthroughTests : GameTestBase
     }
 
     /// <summary>
+    /// A game handed to the built-in player down in the lower corridor, the revolver never taken or taken and spent
+    /// on the walls: it climbs the stairs to the storeroom for the gun or the cartridges, goes down again, shoots the
+    /// clown and leaves by the cellar door, on to the credits, with no life lost (so no death carried it back up). In
+    /// the modes whose clown never catches the player, the stairs are the only way back up.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticIndexOfZerovazav.Relax, false)]
+    [InlineData(StaticIndexOfZerovazav.Ghost, false)]
+    [InlineData(StaticIndexOfZerovazav.Relax, true)]
+    [InlineData(StaticIndexOfZerovazav.Ghost, true)]
+    public void Handed_over_below_the_hatch_without_a_loaded_revolver_the_built_in_player_climbs_the_stairs_and_wins(int mode, bool spent)
+    {
+        StaticIndexOfZerovazav.modeGame = mode;
+        LoadCellar();
+        WalkThroughTheMirror();
+        if (spent)
+        {
+            pilot.FollowRoute(BasementLayout.InFrontOfGun);
+            pilot.Aim(BasementLayout.GunOnCrate);
+            pilot.Press(Key.E);
+            Host.Tick(2);
+            pilot.Aim(BasementLayout.InFrontOfGun + new Vector3(-1f, 0.1f, 0f));
+            for (var shot = 0; shot < BulletGroup.FullMagazine; shot++) pilot.Press(Key.F);
+            Assert.Empty(GameObject.FindObjectOfType<BulletGroup>()!.bullets);
+        }
+        WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
+        Host.TickSeconds(0.7f);
+
+        var autoplayer = new Greasepaint.Content.Autoplay.Autoplayer(Host.Runtime, mode, frameCap: 20 * 60 * 60);
+        var onTheFlight = false;
+        while (!autoplayer.Finished)
+        {
+            autoplayer.Step();
+            Host.Tick();
+            if (player.Alive() && OnTheFlight(player.Transform.Position)) onTheFlight = true;
+        }
+        Assert.True(autoplayer.Won, $"the night ended in {autoplayer.Reached} during {autoplayer.StepName ?? "no step"}");
+        Assert.Equal(0, autoplayer.Deaths);
+        Assert.True(onTheFlight, "the player was never seen on the stairs");
+    }
+
+    /// <summary>Halfway up the flight, well above the corridor and below the storeroom.</summary>
+    private static bool OnTheFlight(Vector3 at) =>
+        at.X > BasementLayout.StairsMinX && at.X < BasementLayout.StairsMaxX && at.Y > BasementLayout.LowerFloor + 1f && at.Y < -1f;
+
+    /// <summary>
     /// Down from the storeroom as a person goes down: walked forward at the flight in one of its lanes (against the
     /// wall, in the middle, against the far wall) without steering, then, somewhere off the last step, turned
     /// roughly towards the lit doorway while still walking, and on without steering again. Wherever the turn comes
