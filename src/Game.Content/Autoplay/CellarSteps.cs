@@ -11,7 +11,8 @@ namespace Greasepaint.Content.Autoplay;
 
 /// <summary>
 /// The cellar's steps: the revolver on the crate in the storeroom, the clown of the lower corridor shot down, the
-/// key it drops, and the cellar door it opens.
+/// key it drops, and the cellar door it opens. A player down in the corridor without the revolver, or with it
+/// empty, climbs the stairs back to the storeroom for it or its cartridges (the ways know them) and goes down again.
 /// </summary>
 public static class CellarSteps
 {
@@ -76,8 +77,7 @@ public static class CellarSteps
         {
             if (bullets is { bullets.Count: 0 })
             {
-                // Empty: reloaded from the cartridge box by the crate, while the storeroom is still above.
-                if (m.Hand.Position.Y < LowerFloor + 1f) throw new InvalidOperationException("the revolver is empty in the lower corridor and the clown stands");
+                // Empty: reloaded from the cartridge box by the crate, up the stairs from the lower corridor if need be.
                 foreach (var f in m.Legs.GoTo(InFrontOfGun)) yield return f;
                 foreach (var f in m.Interact(BasementGun.CartridgesAt)) yield return f;
                 if (bullets.bullets.Count == 0) throw new InvalidOperationException("the cartridge box did not load the revolver");

@@ -3,7 +3,11 @@ using static Greasepaint.Content.Scenes.Basement.BasementLayout;
 
 namespace Greasepaint.Content.Autoplay;
 
-/// <summary>The cellar's places: the landing, through the mirror into the storeroom past the fallen passage, down the hatch to the lower corridor.</summary>
+/// <summary>
+/// The cellar's places: the landing, through the mirror into the storeroom past the fallen passage, down the hatch to
+/// the lower corridor, and the stairs between the two, walked both ways (up from the corridor for the revolver or
+/// its cartridges, and down again).
+/// </summary>
 public static class CellarWays
 {
     public static WayGraph Build()
@@ -20,6 +24,14 @@ public static class CellarWays
         var shooting = g.Add("ShootingPlace", ShootingPlace);
         var lowerMiddle = g.Add("LowerCorridorMiddle", new Vector3(0f, LowerFloor, -25.5f));
         var cellarDoor = g.Add("BeforeTheCellarDoor", BeforeCellarDoor);
+        // The stairs: through their doorway onto the landing at the foot, and straight up the flight; a place halfway
+        // up, so a player stopped on the flight is near one of the same height.
+        var stairDoor = g.Add("AtTheStairDoor", AtStairDoor);
+        var stairFoot = g.Add("FootOfTheStairs", FootOfStairsUp);
+        var stairMiddle = g.Add("HalfwayUpTheStairs", Vector3.Lerp(FootOfStairsUp, TopOfStairsUp, 0.5f));
+        var stairTop = g.Add("TopOfTheStairs", TopOfStairsUp);
+        // East of the top, clear of the railing's end, on the way to the rest of the storeroom.
+        var besideStairTop = g.Add("BesideTheStairsTop", TopOfStairsUp with { X = StairsMaxX + 0.7f });
 
         g.Join(start, mirror);
         // The mirror's twin puts the player in the storeroom, the passage behind it having fallen in.
@@ -32,6 +44,16 @@ public static class CellarWays
         g.Join(lowerNorth, shooting);
         g.Join(shooting, lowerMiddle);
         g.Join(lowerMiddle, cellarDoor);
+        g.Join(lowerNorth, stairDoor);
+        g.Join(shooting, stairDoor);
+        g.Join(stairDoor, stairFoot);
+        g.Join(stairFoot, stairMiddle);
+        g.Join(stairMiddle, stairTop);
+        g.Join(stairTop, gun);
+        g.Join(stairTop, besideStairTop);
+        g.Join(besideStairTop, store);
+        g.Join(besideStairTop, arrival);
+        g.Join(besideStairTop, gun);
         return g;
     }
 }

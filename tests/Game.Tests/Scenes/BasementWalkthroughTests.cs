@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content;
+using Greasepaint.Content.Building;
 using Greasepaint.Game.Characters;
 using Greasepaint.Game.Core;
 using Greasepaint.Content.Scenes.Basement;
@@ -277,7 +278,7 @@ public sealed class BasementWalkthroughTests : GameTestBase
         var hud = GameObject.FindObjectOfType<UIManager>()!;
         Assert.False(hud.shootButton!.GameObject.ActiveInHierarchy);
 
-        pilot.FollowRoute(BasementLayout.AtStairShaftDoor, BasementLayout.FootOfStairsUp, BasementLayout.TopOfStairsUp);
+        pilot.FollowRoute(BasementLayout.AtStairDoor, BasementLayout.FootOfStairsUp, BasementLayout.TopOfStairsUp);
         var at = player.Transform.Position;
         Assert.True(MathF.Abs(at.Y) < 0.1f, $"the player is at {at}, not on the storeroom's floor");
         Assert.InRange(at.Z, BasementLayout.StoreMinZ, BasementLayout.StoreMaxZ);
@@ -322,6 +323,104 @@ public sealed class BasementWalkthroughTests : GameTestBase
         Assert.True(apart >= BasementClown.LandingClearance, $"the clown is {apart:0.0} m from the landing, at {hunter.Transform.Position}");
         Host.TickSeconds(2f);
         Assert.False(PlayerDie.Instance!.IsDying);
+    }
+
+    /// <summary>
+    /// A game handed to the built-in player down in the lower corridor, the revolver never taken or taken and spent
+    /// on the walls: it climbs the stairs to the storeroom for the gun or the cartridges, goes down again, shoots the
+    /// clown and leaves by the cellar door, on to the credits, with no life lost (so no death carried it back up). In
+    /// the modes whose clown never catches the player, the stairs are the only way back up.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticIndexOfZerovazav.Relax, false)]
+    [InlineData(StaticIndexOfZerovazav.Ghost, false)]
+    [InlineData(StaticIndexOfZerovazav.Relax, true)]
+    [InlineData(StaticIndexOfZerovazav.Ghost, true)]
+    public void Handed_over_below_the_hatch_without_a_loaded_revolver_the_built_in_player_climbs_the_stairs_and_wins(int mode, bool spent)
+    {
+        StaticIndexOfZerovazav.modeGame = mode;
+        LoadCellar();
+        WalkThroughTheMirror();
+        if (spent)
+        {
+            pilot.FollowRoute(BasementLayout.InFrontOfGun);
+            pilot.Aim(BasementLayout.GunOnCrate);
+            pilot.Press(Key.E);
+            Host.Tick(2);
+            pilot.Aim(BasementLayout.InFrontOfGun + new Vector3(-1f, 0.1f, 0f));
+            for (var shot = 0; shot < BulletGroup.FullMagazine; shot++) pilot.Press(Key.F);
+            Assert.Empty(GameObject.FindObjectOfType<BulletGroup>()!.bullets);
+        }
+        WalkUntil(BasementLayout.Hatch, () => player.Transform.Position.Y < BasementLayout.LowerFloor + 1f);
+        Host.TickSeconds(0.7f);
+
+        var autoplayer = new Greasepaint.Content.Autoplay.Autoplayer(Host.Runtime, mode, frameCap: 20 * 60 * 60);
+        var onTheFlight = false;
+        while (!autoplayer.Finished)
+        {
+            autoplayer.Step();
+            Host.Tick();
+            if (player.Alive() && OnTheFlight(player.Transform.Position)) onTheFlight = true;
+        }
+        Assert.True(autoplayer.Won, $"the night ended in {autoplayer.Reached} during {autoplayer.StepName ?? "no step"}");
+        Assert.Equal(0, autoplayer.Deaths);
+        Assert.True(onTheFlight, "the player was never seen on the stairs");
+    }
+
+    /// <summary>Halfway up the flight, well above the corridor and below the storeroom.</summary>
+    private static bool OnTheFlight(Vector3 at) =>
+        at.X > BasementLayout.StairsMinX && at.X < BasementLayout.StairsMaxX && at.Y > BasementLayout.LowerFloor + 1f && at.Y < -1f;
+
+    /// <summary>
+    /// Down from the storeroom as a person goes down: walked forward at the flight in one of its lanes (against the
+    /// wall, in the middle, against the far wall) without steering, then, somewhere off the last step, turned
+    /// roughly towards the lit doorway while still walking, and on without steering again. Wherever the turn comes
+    /// and however loose the aim, the walk ends in the lower corridor, not against a wall beside the doorway.
+    /// Each case: the lane, how far past the foot the body is when the turn starts, and where along the doorway
+    /// (metres from its middle, towards the flight when positive) the eye is turned to.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0f, 0f, 0.6f)]
+    [InlineData(0f, 0.6f, -0.6f)]
+    [InlineData(0.5f, 0f, -0.6f)]
+    [InlineData(0.5f, 1.2f, 0.6f)]
+    [InlineData(1f, 0.3f, 0f)]
+    [InlineData(1f, 1.2f, -0.6f)]
+    public void A_player_walks_down_the_stairs_from_the_storeroom_into_the_lower_corridor(float lane, float turnPastFoot, float aimAlongDoorway)
+    {
+        Stores.Save.Save(BasementGuids.Clown, true);
+        LoadCellar();
+        WalkThroughTheMirror();
+        // lane: 0 brushes the wall on the corridor's side of the flight, 1 the far wall.
+        var side = WallBuilder.Thickness / 2 + Scene1Player.CapsuleRadius + 0.05f;
+        var x = BasementLayout.StairsMaxX - side + lane * (BasementLayout.StairsMinX - BasementLayout.StairsMaxX + 2 * side);
+        var before = BasementLayout.StairsTopZ + 1.2f;
+        pilot.FollowRoute(new Vector3(-0.6f, 0f, before), new Vector3(x, 0f, before));
+        var eye = Scene1Player.EyeHeight;
+        Assert.True(pilot.LookAt(new Vector3(x, eye, BasementLayout.StairsFootZ - 10f)));
+
+        var frames = 0;
+        Host.Input.SetKey(Key.W, true);
+        while (player.Transform.Position.Z > BasementLayout.StairsFootZ - turnPastFoot)
+        {
+            Host.Tick();
+            Assert.True(++frames < 5 * 60, $"walking down the flight stopped at {player.Transform.Position}");
+        }
+        var floorEye = BasementLayout.LowerFloor + eye;
+        pilot.LookAt(new Vector3(-BasementLayout.LowerHalfWidth, floorEye, BasementLayout.StairDoorZ + aimAlongDoorway), 6);
+        for (frames = 0; !InTheLowerCorridor(); frames++)
+        {
+            Assert.True(frames < 3 * 60, $"turned towards the doorway at {BasementLayout.StairsFootZ - turnPastFoot}, the player stands at {player.Transform.Position}");
+            Host.Tick();
+        }
+        Host.Input.SetKey(Key.W, false);
+    }
+
+    private bool InTheLowerCorridor()
+    {
+        var at = player.Transform.Position;
+        return at.Y < BasementLayout.LowerFloor + 0.1f && at.X > -BasementLayout.LowerHalfWidth + Scene1Player.CapsuleRadius;
     }
 
     [Fact]

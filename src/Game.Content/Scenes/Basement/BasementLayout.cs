@@ -8,7 +8,7 @@ namespace Greasepaint.Content.Scenes.Basement;
 /// twin in the doorway at the passage's far end, in the storeroom. A broken hatch in the storeroom's floor drops
 /// to the lower corridor, which runs north under it to the cellar door. Off the corridor's west side, a shaft of
 /// stairs climbs south under the storeroom's west strip and comes out through its floor beside the photo: the way
-/// back up for a player who dropped without the gun or spent it.
+/// back up for a player who dropped without the gun or spent it, and down again.
 /// </summary>
 public static class BasementLayout
 {
@@ -24,26 +24,22 @@ public static class BasementLayout
 
     /// <summary>
     /// The stairs back up: under the strip of storeroom west of the corridor, climbing south from the foot of the
-    /// shaft to the storeroom's floor; the shaft reaches north past the flight's foot to its door in the
-    /// corridor's west wall.
+    /// shaft to the storeroom's floor. The foot lies under the storeroom's north wall, so the flight is open to the
+    /// storeroom overhead from its first step to its last and no ceiling meets the head of a body stepping down.
+    /// North of the foot, under the ground beyond the storeroom, a landing as deep as a body needs to come off the
+    /// flight and turn; its wide doorway in the corridor's west wall starts where the flight ends.
     /// </summary>
     public const float StairsMinX = StoreMinX, StairsMaxX = -LowerHalfWidth;
     public const float StairsMidX = (StairsMinX + StairsMaxX) / 2;
     public const int StairsStepCount = 18;
     public const float StairsStepRun = 0.25f;
     public const float StairsStepRise = -LowerFloor / StairsStepCount;
-    public const float StairsTopZ = -15.6f;
-    public const float StairsFootZ = StairsTopZ - StairsStepCount * StairsStepRun;
-    public const float StairShaftMinZ = StairsFootZ - 1.8f;
-    public const float StairShaftDoorZ = (StairShaftMinZ + StairsFootZ) / 2;
-
-    /// <summary>
-    /// The opening in the storeroom's floor over the flight starts a body's width before the first step on which a
-    /// standing player's head would reach the shaft's ceiling.
-    /// </summary>
-    public static readonly float StairsHoleMinZ = StairsFootZ
-        + MathF.Ceiling((Height - Scene1.Scene1Player.CapsuleHeight) / StairsStepRise - 1f) * StairsStepRun
-        - 2 * Scene1.Scene1Player.CapsuleRadius;
+    public const float StairsFootZ = StoreMinZ;
+    public const float StairsTopZ = StairsFootZ + StairsStepCount * StairsStepRun;
+    public const float StairDoorWidth = 1.6f;
+    public const float StairDoorZ = StairsFootZ - StairDoorWidth / 2;
+    /// <summary>The landing reaches a little past the doorway, so its north jamb stands clear of the shaft's corner.</summary>
+    public const float StairShaftMinZ = StairsFootZ - StairDoorWidth - 0.6f;
 
     /// <summary>The mirror's surface stands in the landing's north doorway; its twin in the storeroom's south one.</summary>
     public static readonly Vector3 MirrorAt = new(0f, 0f, LandingMinZ);
@@ -73,8 +69,8 @@ public static class BasementLayout
     public static readonly Vector3 InFrontOfPhoto = new(-1.2f, 0f, -15.2f);
     public static readonly Vector3 InFrontOfGun = new(1.7f, 0f, -14.8f);
     public static readonly Vector3 ShootingPlace = new(0f, LowerFloor, -20.5f);
-    public static readonly Vector3 AtStairShaftDoor = new(-LowerHalfWidth + 0.6f, LowerFloor, StairShaftDoorZ);
-    public static readonly Vector3 FootOfStairsUp = new(StairsMidX, LowerFloor, StairShaftDoorZ);
+    public static readonly Vector3 AtStairDoor = new(-LowerHalfWidth + 0.6f, LowerFloor, StairDoorZ);
+    public static readonly Vector3 FootOfStairsUp = new(StairsMidX, LowerFloor, StairDoorZ);
     public static readonly Vector3 TopOfStairsUp = new(StairsMidX, 0f, StairsTopZ + 0.6f);
     public static readonly Vector3 BeforeCellarDoor = new(0f, LowerFloor, LowerMinZ + 1.3f);
 }

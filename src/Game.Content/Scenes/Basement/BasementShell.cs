@@ -95,7 +95,7 @@ public static class BasementShell
         RoomShell.Build(lower, "LowerCorridor", -w, w, LowerMinZ, LowerMaxZ, Height, m.Floor, m.Ceiling);
         RoomShell.Build(lower, "Stairwell", -w, w, LowerMinZ - 2.4f, LowerMinZ, Height + 1f, m.Floor, m.Ceiling);
         var walls = new GameObject("Walls", lower.Transform);
-        WallBuilder.AlongZ(walls, "LowerWest", -w, LowerMinZ, LowerMaxZ, Height, m.Brick, Opening.Door(StairShaftDoorZ - LowerMinZ));
+        WallBuilder.AlongZ(walls, "LowerWest", -w, LowerMinZ, LowerMaxZ, Height, m.Brick, new Opening(StairDoorZ - LowerMinZ, StairDoorWidth));
         WallBuilder.AlongZ(walls, "LowerEast", w, LowerMinZ, LowerMaxZ, Height, m.Brick);
         WallBuilder.AlongX(walls, "LowerSouth", LowerMaxZ, -w, w, Height, m.Wall);
         WallBuilder.AlongX(walls, "LowerNorth", LowerMinZ, -w, w, Height, m.Wall, Opening.Door(w));

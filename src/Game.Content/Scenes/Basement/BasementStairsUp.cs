@@ -8,8 +8,8 @@ namespace Greasepaint.Content.Scenes.Basement;
 /// <summary>
 /// The stairs from the lower corridor back up to the storeroom, so that a player who dropped through the hatch
 /// without the revolver, or spent its bullets, is never shut in down there: the shaft behind a doorway in the
-/// corridor's west wall, lit by a bulb of its own, the flight climbing south to an opening in the storeroom's
-/// floor, and the railing round that opening.
+/// corridor's west wall, lit by a bulb of its own, the landing at the flight's foot, the flight climbing south to
+/// an opening in the storeroom's floor, and the railing along that opening.
 /// </summary>
 public static class BasementStairsUp
 {
@@ -18,22 +18,20 @@ public static class BasementStairsUp
 
     private const float RailHeight = 0.95f;
 
-    /// <summary>The storeroom's floor, open over the upper part of the flight, and its ceiling.</summary>
+    /// <summary>The storeroom's floor, open over the whole flight, and its ceiling.</summary>
     public static void BuildStoreroom(GameObject cellar, CellarMaterials m)
     {
         var room = new GameObject("Storeroom", cellar.Transform);
         const float t = RoomShell.SlabThickness;
         FloorPiece(room, "Floor", StairsMaxX, StoreMaxX, StoreMinZ, StoreMaxZ, m);
-        FloorPiece(room, "FloorNorthOfStairs", StairsMinX, StairsMaxX, StoreMinZ, StairsHoleMinZ, m);
         FloorPiece(room, "FloorSouthOfStairs", StairsMinX, StairsMaxX, StairsTopZ, StoreMaxZ, m);
         Slab.Create("Ceiling", room, new Vector3((StoreMinX + StoreMaxX) / 2, Height + t / 2, (StoreMinZ + StoreMaxZ) / 2),
             new Vector3(StoreMaxX - StoreMinX, t, StoreMaxZ - StoreMinZ), m.Ceiling);
 
-        // A railing on the two open sides; the south side is where the stairs come up.
+        // A railing on the open side; the north wall closes the far end, and the south side is where the stairs come up.
         var rail = new GameObject("StairsRailing", room.Transform);
         const float railX = StairsMaxX - 0.05f;
-        Railing(rail, "East", new Vector3(railX, 0, StairsHoleMinZ), new Vector3(railX, 0, StairsTopZ), m);
-        Railing(rail, "North", new Vector3(StairsMinX + 0.1f, 0, StairsHoleMinZ), new Vector3(railX, 0, StairsHoleMinZ), m);
+        Railing(rail, "East", new Vector3(railX, 0, StoreMinZ + WallBuilder.Thickness / 2), new Vector3(railX, 0, StairsTopZ), m);
     }
 
     /// <summary>The shaft and its flight, built in the lower level's own frame (its floor at height 0).</summary>
@@ -44,18 +42,19 @@ public static class BasementStairsUp
         var width = StairsMaxX - StairsMinX;
         var cx = StairsMidX;
         Slab.Create("Floor", shaft, new Vector3(cx, -t / 2, (StairShaftMinZ + StairsTopZ) / 2), new Vector3(width, t, StairsTopZ - StairShaftMinZ), m.Floor);
-        // Only over the foot: over the flight the shaft is open to the storeroom.
-        Slab.Create("Ceiling", shaft, new Vector3(cx, Height + t / 2, (StairShaftMinZ + StairsHoleMinZ) / 2), new Vector3(width, t, StairsHoleMinZ - StairShaftMinZ), m.Ceiling);
+        // Only over the landing: over the flight the shaft is open to the storeroom.
+        Slab.Create("Ceiling", shaft, new Vector3(cx, Height + t / 2, (StairShaftMinZ + StairsFootZ) / 2), new Vector3(width, t, StairsFootZ - StairShaftMinZ), m.Ceiling);
 
         var walls = new GameObject("Walls", shaft.Transform);
         WallBuilder.AlongZ(walls, "ShaftWest", StairsMinX, StairShaftMinZ, StairsTopZ, ShaftDepth, m.Wall);
         WallBuilder.AlongX(walls, "ShaftNorth", StairShaftMinZ, StairsMinX, StairsMaxX, Height, m.Wall);
         WallBuilder.AlongX(walls, "ShaftSouth", StairsTopZ, StairsMinX, StairsMaxX, ShaftDepth, m.Wall);
-        // Above the corridor's wall and the shaft's ceiling, up to the storeroom's floor, round the opening.
+        // Above the corridor's wall and the landing's ceiling, up to the storeroom's floor, round the opening: the lip
+        // over the foot stands under the storeroom's north wall.
         var upper = new GameObject("Upper", walls.Transform);
         upper.Transform.LocalPosition = new Vector3(0, Height, 0);
-        WallBuilder.AlongZ(upper, "ShaftEastUpper", StairsMaxX, StairsHoleMinZ, StairsTopZ, ShaftDepth - Height, m.Wall);
-        WallBuilder.AlongX(upper, "ShaftLip", StairsHoleMinZ, StairsMinX, StairsMaxX, ShaftDepth - Height, m.Wall);
+        WallBuilder.AlongZ(upper, "ShaftEastUpper", StairsMaxX, StairsFootZ, StairsTopZ, ShaftDepth - Height, m.Wall);
+        WallBuilder.AlongX(upper, "ShaftLip", StairsFootZ, StairsMinX, StairsMaxX, ShaftDepth - Height, m.Wall);
 
         var steps = new GameObject("Flight", shaft.Transform);
         const float inner = WallBuilder.Thickness / 2;
@@ -68,7 +67,7 @@ public static class BasementStairsUp
 
         // A warm bulb just inside the doorway, unlike the corridor's cold ones, and a pale wooden frame round the
         // doorway: from below the hatch the way up shows as a lit opening in the dark brick.
-        Lamps.Bulb(shaft, "StairLamp", new Vector3(StairsMaxX - 0.6f, Height - 0.3f, StairShaftDoorZ), 1.3f, 6f, Lamps.WarmBulb);
+        Lamps.Bulb(shaft, "StairLamp", new Vector3(StairsMaxX - 0.6f, Height - 0.3f, StairDoorZ), 1.3f, 6f, Lamps.WarmBulb);
         DoorFrame(shaft, m);
     }
 
@@ -77,10 +76,10 @@ public static class BasementStairsUp
         const float strip = 0.1f;
         var frame = new GameObject("StairDoorFrame", shaft.Transform);
         var face = StairsMaxX + WallBuilder.Thickness / 2 + 0.01f;
-        var half = Opening.DoorWidth / 2;
-        Slab.Create("Head", frame, new Vector3(face, Opening.DoorHeight + strip / 2, StairShaftDoorZ), new Vector3(0.02f, strip, Opening.DoorWidth + 2 * strip), m.Wood, solid: false);
+        const float half = StairDoorWidth / 2;
+        Slab.Create("Head", frame, new Vector3(face, Opening.DoorHeight + strip / 2, StairDoorZ), new Vector3(0.02f, strip, StairDoorWidth + 2 * strip), m.Wood, solid: false);
         foreach (var side in new[] { -1f, 1f })
-            Slab.Create("Jamb", frame, new Vector3(face, Opening.DoorHeight / 2, StairShaftDoorZ + side * (half + strip / 2)), new Vector3(0.02f, Opening.DoorHeight, strip), m.Wood, solid: false);
+            Slab.Create("Jamb", frame, new Vector3(face, Opening.DoorHeight / 2, StairDoorZ + side * (half + strip / 2)), new Vector3(0.02f, Opening.DoorHeight, strip), m.Wood, solid: false);
     }
 
     private static void FloorPiece(GameObject room, string name, float minX, float maxX, float minZ, float maxZ, CellarMaterials m)

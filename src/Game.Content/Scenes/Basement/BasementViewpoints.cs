@@ -4,7 +4,7 @@ using static Greasepaint.Content.Scenes.Basement.BasementLayout;
 
 namespace Greasepaint.Content.Scenes.Basement;
 
-/// <summary>Where to look at the cellar from: each room, the mirror and its twin, the recorder, the photo, the gun, the hatch, the stairs back up, the clown and the door.</summary>
+/// <summary>Where to look at the cellar from: each room, the mirror and its twin, the recorder, the photo, the gun, the hatch, the stairs back up and down, the clown and the door.</summary>
 public static class BasementViewpoints
 {
     private const float Feet = 0.05f;
@@ -22,9 +22,13 @@ public static class BasementViewpoints
         new("trapdoor", new Vector3(-0.4f, Feet, -16.2f), Hatch),
         new("lower-corridor", new Vector3(0f, LowerFeet, -14.8f), new Vector3(0f, LowerFloor + 1.2f, -24f)),
         // The way back up as the player sees it from below the hatch: the lit doorway of the stairs in the west wall.
-        new("stairs-up", new Vector3(0.7f, LowerFeet, -16.8f), new Vector3(-LowerHalfWidth, LowerFloor + 1.1f, StairShaftDoorZ)),
+        new("stairs-up", new Vector3(0.7f, LowerFeet, -16.8f), new Vector3(-LowerHalfWidth, LowerFloor + 1.1f, StairDoorZ)),
         new("stairs-flight", FootOfStairsUp with { Y = LowerFeet }, new Vector3(StairsMidX, 1.2f, StairsTopZ)),
-        new("stairs-top", new Vector3(0.6f, Feet, -13.4f), new Vector3(StairsMidX, -0.6f, StairsHoleMinZ + 1f)),
+        // The way down as the player goes it: the flight from its top, then the landing and the doorway from its foot.
+        new("stairs-down", new Vector3(StairsMidX, Feet, StairsTopZ + 0.5f), new Vector3(StairsMidX, LowerFloor + 1f, StairShaftMinZ)),
+        new("stairs-foot", new Vector3(StairsMidX, LowerFloor + 2 * StairsStepRise + Feet, StairsFootZ + 0.4f),
+            new Vector3(-LowerHalfWidth, LowerFloor + 1.2f, StairDoorZ - 0.4f)),
+        new("stairs-top", new Vector3(0.6f, Feet, -13.4f), new Vector3(StairsMidX, -0.6f, StairsFootZ + 1.4f)),
         new("clown", ShootingPlace with { Y = LowerFeet }, Clown + new Vector3(0f, 1.5f, 0f),
             () => ClownPose.WakeAndStand(Clown, ShootingPlace), 0.8f),
         new("cellar-door", BeforeCellarDoor with { Y = LowerFeet }, CellarDoor + new Vector3(0f, 1.1f, 0f)),
