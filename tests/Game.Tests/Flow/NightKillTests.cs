@@ -12,7 +12,7 @@ namespace Greasepaint.Game.Tests.Flow;
 /// </summary>
 public sealed class NightKillTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Kills = 6;
+    private const int Kills = 10;
     private const string Seed = "3";
     private static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(3);
     private readonly string folder = Path.Combine(Path.GetTempPath(), "greasepaint-night-kill", Guid.NewGuid().ToString("N"));
@@ -36,9 +36,10 @@ public sealed class NightKillTests(ITestOutputHelper output) : IDisposable
         var killed = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
-            // From the program's start-up into the night: a whole night takes a few seconds headless, and each run
-            // goes on from where the last was killed.
-            var after = TimeSpan.FromMilliseconds(300 + random.Next(0, 1500));
+            // From the program's start-up into the night: a whole night takes some four seconds headless after a start-up
+            // of a few tenths, and each run goes on from where the last was killed, so short runs spread the kills over
+            // most of the night instead of winning it in the first few.
+            var after = TimeSpan.FromMilliseconds(300 + random.Next(0, 700));
             var (exited, line) = await RunAndKill(after);
             if (!exited) killed++;
             output.WriteLine($"kill {kill} after {after.TotalMilliseconds:0} ms: {(exited ? "ended by itself: " + line : "killed")}");
