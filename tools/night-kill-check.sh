@@ -20,24 +20,25 @@ runs="$folder.runs"
 mkdir -p "$folder" "$runs"
 echo "data folder: $folder (each run's output in $runs)"
 RANDOM=${KILL_SEED:-2027}
-night() { dotnet "$dll" --headless --autoplay --mode "$mode" --seed "$seed" --data-dir "$folder"; }
+night=(dotnet "$dll" --headless --autoplay --mode "$mode" --seed "$seed" --data-dir "$folder")
 
-# A whole night takes some six seconds of a headless run, and each run goes on from where the last was killed:
+# A whole night takes some four to six seconds of a headless run, and each run goes on from where the last was killed:
 # the moments are spread so that the kills fall all through the night, from the start-up on, before it is won.
 spread=$(( 12000 / kills )); [ "$spread" -lt 150 ] && spread=150
 for run in $(seq 1 "$kills"); do
     ms=$(( 500 + RANDOM % spread ))
     seconds=$(printf '%d.%03d' $(( ms / 1000 )) $(( ms % 1000 )))
-    { timeout -s KILL "$seconds" dotnet "$dll" --headless --autoplay --mode "$mode" --seed "$seed" --data-dir "$folder" > "$runs/run-$run.out" 2>&1; } 2> /dev/null
+    { timeout -s KILL "$seconds" "${night[@]}" > "$runs/run-$run.out" 2>&1; } 2> /dev/null
     status=$?
     if [ "$status" -eq 137 ]; then echo "run $run: killed after $ms ms"
     else echo "run $run: ended by itself ($status): $(grep '^night: ' "$runs/run-$run.out")"; fi
 done
 
-line=$(night 2> /dev/null | grep '^night: ' | tail -n 1)
-status=${PIPESTATUS[0]}
+"${night[@]}" > "$runs/last.out" 2> /dev/null
+status=$?
+line=$(grep '^night: ' "$runs/last.out" | tail -n 1)
 echo "$line"
-case "$line" in
-    "night: reached=Credits "*" items=0:used,1:used,2:used,3:used,4:used,5:used,6:used,7:used") echo "passed" ;;
-    *) echo "FAILED: the last run did not reach the credits with every item used"; exit 1 ;;
+case "$status:$line" in
+    "0:night: reached=Credits "*" items=0:used,1:used,2:used,3:used,4:used,5:used,6:used,7:used") echo "passed" ;;
+    *) echo "FAILED: the last run (exit $status) did not reach the credits with every item used"; exit 1 ;;
 esac

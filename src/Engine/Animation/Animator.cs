@@ -87,6 +87,8 @@ public sealed class Animator : Behaviour
         if (time >= clip.Duration)
         {
             CallEvents(clip, clip.Duration);
+            // A listener at the clip's end may have set another trigger: that clip stands, untouched by this one's end.
+            if (current != clip) return;
             if (clip.Loop)
             {
                 time = LoopTime(clip, time);

@@ -80,14 +80,16 @@ internal sealed class TypedMapFile
         {
             durable.Replace(Path, bytes, onDisk);
             onDisk = bytes;
-            Written?.Invoke();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var folder = DurableFile.FolderOf(Path);
             Log.Once(LogLevel.Error, "store.unwritable:" + folder,
                 $"{description} '{Path}' could not be written ({e.Message}): progress will not be kept while the folder '{folder}' cannot be written. The game goes on.");
+            return;
         }
+        // Outside the catch: a listener's own trouble is not taken for a folder that cannot be written.
+        Written?.Invoke();
     }
 
     /// <summary>

@@ -117,12 +117,7 @@ public sealed class UiSystem
     public bool CanPress(string objectName) =>
         FindActiveButton(objectName) is { IsInteractableInHierarchy: true } button && OnShownCanvas(button.GameObject);
 
-    private static bool OnShownCanvas(GameObject go)
-    {
-        for (var t = go.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<Canvas>() is { } canvas) return canvas.Enabled;
-        return true;
-    }
+    private static bool OnShownCanvas(GameObject go) => go.GetComponentInParent<Canvas>() is not { } canvas || canvas.Enabled;
 
     /// <summary>Simulates a press and release of the pointer at a window position. False when no element was there.</summary>
     public bool ClickAt(Vector2 screenPosition)

@@ -31,7 +31,7 @@ public static class ClownTrees
     public const string AttackTrigger = "Attack";
 
     /// <summary>The clown's own layer, which its senses look through.</summary>
-    public const int ClownLayer = 10;
+    public const int ClownLayer = Layers.Clown;
 
     public const int SensedLayer = 9;
 

@@ -27,7 +27,7 @@ public sealed class SpawnRule
     public const float EyeHeight = 1.6f;
 
     /// <summary>Layers that do not hide a clown from the player: the player's own body and the clowns'.</summary>
-    public int SeeThroughLayers = (1 << Core.Layers.Player) | (1 << 10);
+    public int SeeThroughLayers = (1 << Core.Layers.Player) | (1 << Core.Layers.Clown);
 
     private readonly List<int> path = new();
     private readonly List<Vector3> objectiveWay = new();

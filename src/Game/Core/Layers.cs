@@ -9,6 +9,9 @@ public static class Layers
     /// <summary>The player's layer: the one the enemy's sensing looks for.</summary>
     public const int Player = 9;
 
+    /// <summary>The clown's layer: its own body never blocks its sight or the sight of it.</summary>
+    public const int Clown = 10;
+
     /// <summary>Usable objects move here so that the interaction ray finds them.</summary>
     public const int Interaction = 21;
 }

@@ -149,4 +149,26 @@ public sealed class AnimatorTests : EngineTestBase
             Assert.Equal(1, heard);
         }
     }
+
+    /// <summary>A listener called at a clip's very end that sets another trigger: it is called once, and that clip plays from its start.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_at_the_end_of_a_clip_may_start_another_clip(bool loop)
+    {
+        Build();
+        animator.AddClip("Beat", new AnimationClip("Beat", 0.25f, loop, new PoseTrack("Arm")) { Events = [new ClipEvent(0.25f, "End")] });
+        animator.AddClip("After", new AnimationClip("After", 1f, false, new PoseTrack("Arm")));
+        var calls = 0;
+        animator.AddEventListener("End", () =>
+        {
+            calls++;
+            animator.SetTrigger("After");
+        });
+        animator.SetTrigger("Beat");
+        Host.TickSeconds(0.4f);
+        Assert.Equal(1, calls);
+        Assert.Equal("After", animator.CurrentClip);
+        Assert.InRange(animator.ClipTime, 0f, 0.2f);
+    }
 }

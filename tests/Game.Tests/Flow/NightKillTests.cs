@@ -41,11 +41,12 @@ public sealed class NightKillTests(ITestOutputHelper output) : IDisposable
             // most of the night instead of winning it in the first few.
             var after = TimeSpan.FromMilliseconds(300 + random.Next(0, 700));
             var (exited, line) = await RunAndKill(after);
-            if (!exited) killed++;
+            // A kill counts once the night is under way (its save is there), not one that fell in the start-up.
+            if (!exited && File.Exists(Path.Combine(folder, Engine.Storage.StoragePaths.SaveFileName))) killed++;
             output.WriteLine($"kill {kill} after {after.TotalMilliseconds:0} ms: {(exited ? "ended by itself: " + line : "killed")}");
         }
-        // Runs that all ended by themselves would have tested no kill at all.
-        Assert.True(killed >= Kills / 2, $"only {killed} of {Kills} runs were killed before they ended");
+        // Runs that all ended by themselves, or were all killed before the night began, would have tested no kill at all.
+        Assert.True(killed >= Kills / 2, $"only {killed} of {Kills} runs were killed inside the night");
         var (code, night) = await RunToEnd();
         output.WriteLine(night);
         if (!night.StartsWith("night: reached=Credits ", StringComparison.Ordinal)) output.WriteLine(LastSteps());

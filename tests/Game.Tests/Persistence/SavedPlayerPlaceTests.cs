@@ -46,8 +46,9 @@ public sealed class SavedPlayerPlaceTests : GameTestBase
         ContentStart.Load(Host, scene, 0);
         var player = GameObject.FindWithTag(Scene1Ids.PlayerTag)!;
         var start = player.Transform.Position;
-        // The level's own saver; a level built without one yet gets the one the house has.
-        var saver = player.GetComponent<SaveAndLoadMainCharacter>() ?? player.AddComponent<SaveAndLoadMainCharacter>();
+        // Every gameplay level saves the player's place.
+        var saver = player.GetComponent<SaveAndLoadMainCharacter>();
+        Assert.True(saver is not null, $"{scene} does not save the player's place");
         Stores.Save.Save(saver.guid, saved);
         Assert.True(new SaveStore(Stores.Save.FilePath).TryLoad<Vector3>(saver.guid, out var stored), $"{what}: the place could not be saved");
         Host.Tick(3);

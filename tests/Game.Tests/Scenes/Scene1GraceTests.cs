@@ -57,7 +57,7 @@ public sealed class Scene1GraceTests : Scene1TestBase
         Assert.Equal("ClownUpstairs", clown.Name);
         var eye = player.Transform.Position + new Vector3(0, Scene1Player.EyeHeight, 0);
         var to = clown.Transform.Position + new Vector3(0, 1.6f, 0) - eye;
-        Assert.True(Physics.Raycast(eye, to, out _, to.Length(), ~((1 << 9) | (1 << 10))), $"the clown at {clown.Transform.Position} is in sight");
+        Assert.True(Physics.Raycast(eye, to, out _, to.Length(), ~((1 << Layers.Player) | (1 << Layers.Clown))), $"the clown at {clown.Transform.Position} is in sight");
         Assert.False(player.IsDying);
     }
 
