@@ -32,6 +32,9 @@ public sealed class CanvasDialog : Behaviour
     public string nameSceneUnload = "";
     public string sceneToLoad = "";
     public bool isSingleScene;
+
+    /// <summary>The gameplay level the next scene leads to (itself, or the level its loading screen loads); empty for none.</summary>
+    public string levelLeadsTo = "";
     public int tempCount;
     public string[] sentences = [];
 
@@ -85,7 +88,8 @@ public sealed class CanvasDialog : Behaviour
             // there, not in the level the dialog began in, where nothing would lead on any more.
             using var together = Stores.Save.Together();
             trigger.MarkPlayed();
-            if (isSingleScene && GameplayScenes.IsGameplay(sceneToLoad)) Stores.Save.Save(Persistence.SaveKeys.SceneName, sceneToLoad);
+            var level = levelLeadsTo.Length > 0 ? levelLeadsTo : sceneToLoad;
+            if (isSingleScene && GameplayScenes.IsGameplay(level)) Stores.Save.Save(Persistence.SaveKeys.SceneName, level);
         }
         if (!transition.Alive())
         {

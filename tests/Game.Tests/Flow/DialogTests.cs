@@ -25,6 +25,7 @@ public sealed class DialogTests : GameTestBase
     private int[] speakers = [0, 1, 0];
     private bool single;
     private string next = NextScene;
+    private string leadsTo = "";
 
     public DialogTests()
     {
@@ -83,6 +84,7 @@ public sealed class DialogTests : GameTestBase
         dialog.nameSceneUnload = DialogScene;
         dialog.isSingleScene = single;
         dialog.sceneToLoad = single ? next : "";
+        dialog.levelLeadsTo = leadsTo;
     }
 
     private static GameObject Child(GameObject parent, string name)
@@ -96,11 +98,15 @@ public sealed class DialogTests : GameTestBase
 
     private static string Line() => Dialog()!.textDialog!.Text;
 
-    [Fact]
-    public void A_dialog_that_leads_to_a_level_records_that_level_for_continue_as_it_ends()
+    /// <summary>Straight to the level, or through its loading screen (the rescue's dialog leads to the cellar's).</summary>
+    [Theory]
+    [InlineData(GameplayScenes.Basement, "")]
+    [InlineData("LoadingTheCellar", GameplayScenes.Basement)]
+    public void A_dialog_that_leads_to_a_level_records_that_level_for_continue_as_it_ends(string nextScene, string level)
     {
         single = true;
-        next = GameplayScenes.Basement;
+        next = nextScene;
+        leadsTo = level;
         Host.Register(next, _ => new GameObject("Cellar"));
         BuildLevel();
         trigger.StartDialog();
@@ -199,5 +205,15 @@ public sealed class DialogTests : GameTestBase
         TickSeconds(3.5f);
         Assert.Equal(ArabicShaper.Shape("واحد"), Line());
         Assert.True(Strings.SetLanguage("English"));
+    }
+
+    /// <summary>The story's dialogs that lead through a loading screen know the level behind it.</summary>
+    [Theory]
+    [InlineData(Greasepaint.Content.Scenes.Flow.DialogScenes.Arrival, GameplayScenes.MainLevel)]
+    [InlineData(Greasepaint.Content.Scenes.Flow.DialogScenes.Derazuv, GameplayScenes.Basement)]
+    public void The_story_s_dialogs_lead_on_to_the_level_behind_their_loading_screen(string dialogScene, string level)
+    {
+        ContentStart.Load(Host, dialogScene, 1);
+        Assert.Equal(level, GameObject.FindObjectOfType<CanvasDialog>()!.levelLeadsTo);
     }
 }

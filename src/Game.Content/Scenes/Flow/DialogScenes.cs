@@ -41,6 +41,7 @@ public static class DialogScenes
         dialog.nameSceneUnload = name;
         dialog.sceneToLoad = entry.Next;
         dialog.isSingleScene = entry.Next.Length > 0;
+        dialog.levelLeadsTo = LoadingScenes.LevelAfter(entry.Next);
 
         var box = UiKit.Place(root, "DialogBox", UiKit.BottomCentre, new Vector2(0, 200), new Vector2(1640, 330)).GameObject;
         UiKit.Picture(box, Color.White).Picture = HudPictures.Window;

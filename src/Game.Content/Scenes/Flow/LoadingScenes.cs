@@ -17,9 +17,17 @@ public static class LoadingScenes
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(Scene1, scene => Build(GameplayScenes.MainLevel, "Loading.Scene1"));
-        scenes.Register(Basement, scene => Build(GameplayScenes.Basement, "Loading.Basement"));
+        scenes.Register(Scene1, scene => Build(LevelAfter(Scene1), "Loading.Scene1"));
+        scenes.Register(Basement, scene => Build(LevelAfter(Basement), "Loading.Basement"));
     }
+
+    /// <summary>The level a loading screen loads; any other scene leads to itself.</summary>
+    public static string LevelAfter(string scene) => scene switch
+    {
+        Scene1 => GameplayScenes.MainLevel,
+        Basement => GameplayScenes.Basement,
+        _ => scene,
+    };
 
     private static void Build(string target, string captionKey)
     {
