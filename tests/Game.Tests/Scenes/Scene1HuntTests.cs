@@ -136,5 +136,9 @@ public sealed class Scene1HuntTests : Scene1TestBase
         Assert.Equal(1, fired);
         Assert.False(trigger.ActiveSelf);
         Assert.Equal(before - 1, lives.playerLives);
+        // A life lost as to a catch: the blood, the revive offer running out, the end screen, and the player is back.
+        for (var i = 0; i < 40 * 60 && lives.IsDying; i++) Tick(1);
+        Assert.False(lives.IsDying, "the player lies in the corridor after the blade and is never put back");
+        Assert.Equal(before - 1, lives.playerLives);
     }
 }

@@ -232,6 +232,9 @@ public static class Scene1Hunt
         var relay = volume.AddComponent<EventTrig>();
         relay.OnEnter.AddListener(turn.SendTargetAndRotate);
         relay.OnEnter.AddListener(cut.MakePlayerDie);
+        // The cut costs a life as a catch does, so the catch's blood, revive offer and end screen follow it: without
+        // them nothing would ever put the fallen player back.
+        relay.OnEnter.AddListener(() => GameObject.FindObjectOfType<ListBloodImage>()?.OnHit());
         // The blade shoots out of its slot across the wall side of the corridor.
         relay.OnEnter.AddListener(() => Tweens.LocalMove(blade.Transform, new Vector3(-0.45f, 0.25f, 0), 0.15f));
     }
