@@ -13,8 +13,9 @@ namespace Greasepaint.Game.Characters;
 /// comes back from a death. The entries are inactive clowns at the spawn points; each activation brings a copy
 /// of one to life. An entry is used once until every entry has been; then the used ones are drawn again, never
 /// the one just used, so the house never runs out of clowns. A clown is a large copy to make, so the next one is
-/// drawn and copied (inactive) at quiet moments, when the level starts and when the clown before it goes, and a
-/// clown that wakes in the middle of play only has to be switched on.
+/// drawn and copied (inactive) at quiet moments, when the level starts and when the clown before it goes; a clown
+/// that wakes in the middle of play only has to be switched on, unless the rule then prefers another spawn point
+/// than the one drawn, whose copy is made at the wake.
 /// A catch takes the clown away at once, and the next wakes only after a pause of the mode's length, at a spawn
 /// point the <see cref="SpawnRule"/> allows for where the player then is (or the one farthest by path when none
 /// does), so a player put back at the start is never woken into a death loop.
@@ -76,8 +77,7 @@ public sealed class SpawnClown : Behaviour, Player.IEnemySpawner
     {
         RemoveClown();
         pendingWake?.Stop();
-        if (hasDraw && positionSpawns.IndexOf(drawnEntry) < 0) DropReady();
-        if (!hasDraw) PrepareNext();
+        EnsureDraw();
         pendingWake = Invoke(SpawnPrefabClown, GraceSeconds);
     }
 
@@ -110,15 +110,20 @@ public sealed class SpawnClown : Behaviour, Player.IEnemySpawner
 
     protected override void OnDestroy() => DropReady();
 
+    /// <summary>A draw ready: the content may have changed the entries since the last one, which is then made again.</summary>
+    private void EnsureDraw()
+    {
+        if (hasDraw && positionSpawns.IndexOf(drawnEntry) < 0) DropReady();
+        if (!hasDraw) PrepareNext();
+    }
+
     /// <summary>Wakes a clown now (the one before it goes), at a spawn point the rule allows.</summary>
     public void SpawnPrefabClown()
     {
         if (pendingWake is { IsDone: false }) pendingWake.Stop();
         pendingWake = null;
         RemoveClown();
-        // The content may have changed the entries since the draw: a draw no longer among them is made again.
-        if (hasDraw && positionSpawns.IndexOf(drawnEntry) < 0) DropReady();
-        if (!hasDraw) PrepareNext();
+        EnsureDraw();
         if (!hasDraw) return;
 
         var entry = Choose();
