@@ -1,4 +1,5 @@
 using Greasepaint.Content.Building;
+using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Scenes;
 
 namespace Greasepaint.Content.Scenes.Scene1;
@@ -15,13 +16,14 @@ public static class Scene1Builder
     {
         Atmosphere.ApplyDarkHouse();
         var materials = new HouseMaterials(TextureSeed);
+        var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials));
         Scene1Systems.Build();
         Scene1Power.BuildFuseBox(materials);
         Scene1House.Build(materials);
         Scene1Doors.Build(materials);
         Scene1Hall.Build(materials);
         Scene1Corridor.Build(materials);
-        Scene1Kitchen.Build(materials);
+        Scene1Kitchen.Build(plan, materials);
         Scene1Bedroom.Build(materials);
         Scene1LivingRoom.Build(materials, Scene1Library.Build(materials));
         Scene1Study.Build(materials);

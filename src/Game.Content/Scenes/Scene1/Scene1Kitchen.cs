@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content.Building;
+using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering.Procedural;
@@ -38,41 +39,26 @@ public static class Scene1Kitchen
     /// <summary>The front face of the closed drawer, which the player aims at.</summary>
     public static readonly Vector3 DrawerFront = new(InFrontOfDrawer.X, 0.7f, SideRoomMinZ + 0.1f + CounterDepth + 0.02f);
 
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m)
     {
-        var kitchen = new GameObject("KitchenFurniture");
-        var back = SideRoomMinZ + WallBuilder.Thickness / 2;
-        var counterZ = back + CounterDepth / 2;
-        Slab.Create("Counter", kitchen, new Vector3(-4f, CounterHeight / 2, counterZ), new Vector3(4.5f, CounterHeight, CounterDepth), m.Furniture);
-        Slab.Create("CounterTop", kitchen, new Vector3(-4f, CounterHeight + 0.02f, counterZ), new Vector3(4.6f, 0.04f, CounterDepth + 0.04f), m.Metal);
+        var kitchen = plan.BuildThing("KitchenFurniture");
+        var counterZ = SideRoomMinZ + WallBuilder.Thickness / 2 + CounterDepth / 2;
         BuildDrawerWithKey(kitchen, m);
         BuildCounterFittings(kitchen, m, counterZ);
 
-        var tableAt = new Vector3(-4.2f, 0f, -8.6f);
-        Slab.Create("Table", kitchen, tableAt + new Vector3(0, 0.75f, 0), new Vector3(1.2f, 0.05f, 0.8f), m.Furniture);
-        foreach (var (x, z) in new[] { (-0.55f, -0.35f), (0.55f, -0.35f), (-0.55f, 0.35f), (0.55f, 0.35f) })
-            Slab.Create("TableLeg", kitchen, tableAt + new Vector3(x, 0.37f, z), new Vector3(0.06f, 0.74f, 0.06f), m.Furniture);
-        Furnishings.Chair(kitchen, "ChairWest", tableAt + new Vector3(-0.85f, 0, 0), -Vector3.UnitX, m.Furniture);
-        Furnishings.Chair(kitchen, "ChairEast", tableAt + new Vector3(0.85f, 0, 0), Vector3.UnitX, m.Furniture);
-
-        // A ceiling fan over the table, its blades drifting round in the draught from the storm.
-        var fan = new GameObject("CeilingFan", kitchen.Transform);
-        fan.Transform.LocalPosition = tableAt + new Vector3(0, Scene1Layout.Height - 0.3f, 0);
-        Slab.Part("Rod", fan, new Vector3(0, 0.16f, 0), Meshes.Cylinder(0.015f, 0.28f, 8), m.Metal);
-        Slab.Part("Hub", fan, Vector3.Zero, Meshes.Cylinder(0.07f, 0.08f, 12), m.Metal);
-        var blades = new GameObject("Blades", fan.Transform);
-        // Two boards crossed: four blades.
-        for (var i = 0; i < 2; i++)
-            Slab.Part("Blade", blades, Vector3.Zero, Meshes.Box(new Vector3(1.1f, 0.012f, 0.13f)), m.Furniture).Transform.LocalRotation = Engine.Mathematics.MathX.Euler(0, i * 90f, 0);
-        var drift = blades.AddComponent<Game.Effects.rotate>();
+        // The ceiling fan's blades drift round in the draught from the storm.
+        var drift = plan.Thing("Blades").AddComponent<Game.Effects.rotate>();
         (drift.XSpeed, drift.YSpeed, drift.ZSpeed) = (0f, FanDegreesPerFrame, 0f);
 
-        var candle = Slab.Part("Candle", kitchen, tableAt + new Vector3(0.2f, 0.85f, 0.1f), Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
+        var candle = Slab.Part("Candle", kitchen, TableAt + new Vector3(0.2f, 0.85f, 0.1f), Meshes.Cylinder(0.025f, 0.15f, 10), m.Bone);
         Pickups.Make(candle, Scene1Ids.Candle, "Candle", "You took the candle", new Vector3(0.12f, 0.2f, 0.12f));
         // The candle is put out for the player once the lights are back on.
         candle.SetActive(false);
         kitchen.AddComponent<Game.World.Power.ShowWhenPowered>().targets = [candle];
     }
+
+    /// <summary>Where the kitchen table stands (its plan's KitchenTable), which the candle is put on.</summary>
+    private static readonly Vector3 TableAt = new(-4.2f, 0f, -8.6f);
 
     /// <summary>
     /// Cupboard doors and a row of drawers along the counter (each pulls out; only the key's drawer, ajar and with a

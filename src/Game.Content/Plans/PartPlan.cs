@@ -1,0 +1,158 @@
+namespace Greasepaint.Content.Plans;
+
+/// <summary>
+/// One piece of a placed thing as a plan file writes it: an object with a local place, turn and scale, an optional
+/// look (a shape and a material), an optional collider, and the parts under it. A part that names a prefab is built
+/// from that prefab's parts; a part with no material takes its parent's, so a prefab is painted where it is placed.
+/// </summary>
+public sealed record PartPlan
+{
+    /// <summary>The object's name; code finds a part by a name that is unique in its level.</summary>
+    public string Name { get; init; } = "";
+
+    /// <summary>A prefab from the prefab files, built under this part.</summary>
+    public string? Prefab { get; init; }
+
+    /// <summary>none (an empty pivot), slab (a box with a collider unless solid is false), box, cylinder, sphere, capsule, plane.</summary>
+    public string Shape { get; init; } = PartShapes.None;
+
+    /// <summary>Local position, metres.</summary>
+    public float[]? At { get; init; }
+
+    /// <summary>Local rotation, degrees about X, Y and Z.</summary>
+    public float[]? Turn { get; init; }
+
+    /// <summary>Local scale: one number for all three axes, or three.</summary>
+    public float[]? Scale { get; init; }
+
+    /// <summary>A box's or a slab's size; a plane's width and depth.</summary>
+    public float[]? Size { get; init; }
+
+    public float Radius { get; init; }
+    public float Height { get; init; }
+    public int Segments { get; init; }
+
+    /// <summary>A sphere's rings, a capsule's cap rings.</summary>
+    public int Rings { get; init; }
+
+    /// <summary>Texture repeats per metre; a slab's default is the house's, other shapes stretch one texture.</summary>
+    public float? Tiling { get; init; }
+
+    public string? Material { get; init; }
+
+    /// <summary>Whether a slab gets its box collider (default yes); a box never does.</summary>
+    public bool? Solid { get; init; }
+
+    /// <summary>A box collider of its own, sized apart from the look (a drawer's whole front, a trigger zone).</summary>
+    public ColliderPlan? Collider { get; init; }
+
+    /// <summary>Built inactive; a behaviour shows it later.</summary>
+    public bool Hidden { get; init; }
+
+    public int? Layer { get; init; }
+    public string? Tag { get; init; }
+
+    /// <summary>The way a code-made prefab faces (a chair's back, a picture's front): [x, y, z].</summary>
+    public float[]? Facing { get; init; }
+
+    /// <summary>A code-made prefab's other surfaces by role (a picture's "canvas").</summary>
+    public Dictionary<string, string>? Paints { get; init; }
+
+    /// <summary>Makes the part a pick-up of a story item.</summary>
+    public PickupPlan? Pickup { get; init; }
+
+    /// <summary>Makes the part a hanging lamp (its light, bulb, cord and shade); the part's place is the bulb's.</summary>
+    public LampPlan? Lamp { get; init; }
+
+    /// <summary>Makes the part a hiding place: the part's place is the middle of the volume the player stands in.</summary>
+    public HidingPlan? Hiding { get; init; }
+
+    /// <summary>Makes the part a door, a flap or a drawer that the player opens.</summary>
+    public DoorPlan? Door { get; init; }
+
+    public List<PartPlan>? Parts { get; init; }
+}
+
+/// <summary>A story item to take: its item (by name), the text it is shown by, the message on taking it, the size of its collider.</summary>
+public sealed record PickupPlan
+{
+    public string Item { get; init; } = "";
+    public string Label { get; init; } = "";
+    public string Message { get; init; } = "";
+    public float[]? Reach { get; init; }
+
+    /// <summary>A key: it opens the door whose key id is its item.</summary>
+    public bool Key { get; init; }
+}
+
+public sealed record LampPlan
+{
+    public float Intensity { get; init; } = 1f;
+    public float Range { get; init; } = 5f;
+    public float[]? Color { get; init; }
+
+    /// <summary>The flex up to the ceiling, metres; 0 for a bulb with no cord or shade.</summary>
+    public float Cord { get; init; } = 0.3f;
+}
+
+public sealed record HidingPlan
+{
+    /// <summary>The size of the volume the player stands in.</summary>
+    public float[]? Size { get; init; }
+
+    /// <summary>The eye of the view from inside, in the parent's space (as the part's place is).</summary>
+    public float[]? Eye { get; init; }
+
+    public float Yaw { get; init; }
+    public float Pitch { get; init; }
+    public float Glimmer { get; init; } = 1.3f;
+}
+
+/// <summary>
+/// A door on the part: its save key, the text it is shown by, how it moves (LerpPosition, LerpRotation,
+/// LerpPositionRotation) and where to, the item that unlocks it, and its sounds by name.
+/// </summary>
+public sealed record DoorPlan
+{
+    public string Guid { get; init; } = "";
+    public string Label { get; init; } = "";
+    public string Motion { get; init; } = "LerpRotation";
+
+    /// <summary>How far the open door has moved from its shut place (added to the part's place).</summary>
+    public float[]? OpenBy { get; init; }
+
+    /// <summary>The open door's local rotation, degrees.</summary>
+    public float[]? OpenTurn { get; init; }
+
+    public float? Duration { get; init; }
+
+    /// <summary>The item (by name) that unlocks it; none: it is not locked.</summary>
+    public string? Key { get; init; }
+
+    public string? LockedSound { get; init; }
+
+    /// <summary>The tag of what opens it by walking into it (the clown's), if anything.</summary>
+    public string? OpensFor { get; init; }
+}
+
+/// <summary>A box collider: its size, its centre on the object, whether it is a trigger.</summary>
+public sealed record ColliderPlan
+{
+    public float[]? Size { get; init; }
+    public float[]? Center { get; init; }
+    public bool Trigger { get; init; }
+}
+
+/// <summary>A named surface a plan file defines for itself (a model's paints), over the ones the scene passes in.</summary>
+public sealed record MaterialPlan
+{
+    public float[]? Color { get; init; }
+    public float[]? Emission { get; init; }
+    public bool Lit { get; init; } = true;
+}
+
+public static class PartShapes
+{
+    public const string None = "none", Slab = "slab", Box = "box", Cylinder = "cylinder", Sphere = "sphere", Capsule = "capsule", Plane = "plane";
+    public static readonly string[] All = [None, Slab, Box, Cylinder, Sphere, Capsule, Plane];
+}
