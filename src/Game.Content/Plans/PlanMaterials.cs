@@ -24,10 +24,18 @@ public sealed class PlanMaterials
     {
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
         foreach (var p in set.GetType().GetProperties(Public))
-            if (p.PropertyType == typeof(Material) && p.GetValue(set) is Material m) byName[p.Name] = m;
+            if (p.PropertyType == typeof(Material) && p.GetValue(set) is Material m) AddOnce(p.Name, m, set);
         foreach (var f in set.GetType().GetFields(Public))
-            if (f.FieldType == typeof(Material) && f.GetValue(set) is Material m) byName[f.Name] = m;
+            if (f.FieldType == typeof(Material) && f.GetValue(set) is Material m) AddOnce(f.Name, m, set);
         return this;
+    }
+
+    // Two sets with a surface of one name would make a plan's name mean either: the scene must pass one of them.
+    private void AddOnce(string name, Material material, object set)
+    {
+        if (byName.TryGetValue(name, out var had) && !ReferenceEquals(had, material))
+            throw new ArgumentException($"two material sets name a surface '{name}' (the second is {set.GetType().Name})");
+        byName[name] = material;
     }
 
     public PlanMaterials Add(string name, Material material)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
@@ -14,7 +15,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// </summary>
 public static class Scene1BackHall
 {
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m)
     {
         var hall = new GameObject("BackHallFurniture");
         const float west = -BackHallHalfWidth + WallBuilder.Thickness / 2;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
@@ -13,7 +14,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// <summary>The bedroom behind the locked door: a wardrobe and a bed to hide in, the teddy bear and the fuses.</summary>
 public static class Scene1Bedroom
 {
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m)
     {
         var bedroom = new GameObject("BedroomFurniture");
         var inner = SideRoomMinZ + WallBuilder.Thickness / 2;

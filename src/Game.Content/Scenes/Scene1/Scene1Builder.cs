@@ -16,30 +16,31 @@ public static class Scene1Builder
     {
         Atmosphere.ApplyDarkHouse();
         var materials = new HouseMaterials(TextureSeed);
-        var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials));
+        var upstairs = new UpstairsMaterials(TextureSeed);
+        var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials, upstairs));
         Scene1Systems.Build();
-        Scene1Power.BuildFuseBox(materials);
-        Scene1House.Build(materials);
-        Scene1Doors.Build(materials);
-        Scene1Hall.Build(materials);
-        Scene1Corridor.Build(materials);
+        Scene1Power.BuildFuseBox(plan, materials);
+        Scene1House.Build(plan, materials);
+        Scene1Doors.Build(plan, materials);
+        Scene1Hall.Build(plan, materials);
+        Scene1Corridor.Build(plan, materials);
         Scene1Kitchen.Build(plan, materials);
-        Scene1Bedroom.Build(materials);
-        Scene1LivingRoom.Build(materials, Scene1Library.Build(materials));
-        Scene1Study.Build(materials);
-        Scene1Upstairs.Build(materials);
-        Scene1Cells.Build();
+        Scene1Bedroom.Build(plan, materials);
+        Scene1LivingRoom.Build(plan, materials, Scene1Library.Build(plan, materials));
+        Scene1Study.Build(plan, materials);
+        Scene1Upstairs.Build(plan, materials, upstairs);
+        Scene1Cells.Build(plan);
         Scene1Player.Build(materials);
         Scene1Power.BuildPlayerSide();
-        Scene1Hunt.Build(scene, materials);
+        Scene1Hunt.Build(plan, scene, materials);
         Scene1UpstairsHunt.Build(scene);
         Scene1Hud.Build();
         Scene1Death.Build();
         Scene1Savers.Build();
         Scene1Settings.Build();
-        Scene1Notes.Build(materials);
+        Scene1Notes.Build(plan, materials);
         Scene1Creatures.Build();
         Scene1Guidance.Build();
-        Scene1Memory.Build();
+        Scene1Memory.Build(plan);
     }
 }

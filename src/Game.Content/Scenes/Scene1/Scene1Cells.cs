@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Mathematics;
 using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
@@ -12,7 +13,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// </summary>
 public static class Scene1Cells
 {
-    public static void Build()
+    public static void Build(PlannedLevel level)
     {
         const float cw = CorridorHalfWidth;
         const float bw = BackHallHalfWidth;

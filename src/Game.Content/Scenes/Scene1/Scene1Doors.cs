@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Behaviours;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Sounds;
@@ -25,7 +26,7 @@ public static class Scene1Doors
     /// <summary>A key id that no item of the house has, for a door that must stay shut.</summary>
     public const int NoItemOpens = int.MaxValue;
 
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m)
     {
         var doors = new GameObject("Doors");
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
@@ -16,7 +17,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// </summary>
 public static class Scene1Hall
 {
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m)
     {
         var hall = new GameObject("FrontHallFurniture");
 
@@ -25,7 +26,7 @@ public static class Scene1Hall
 
         BuildHorrorProps(hall, m);
         BuildDressing(hall, m);
-        Scene1Porch.Build(m);
+        Scene1Porch.Build(plan, m);
     }
 
     /// <summary>What makes the hall a hall: a rug, a portrait that watches the door, a coat stand and a bench.</summary>

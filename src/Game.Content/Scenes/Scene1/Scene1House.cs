@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
@@ -8,7 +9,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// <summary>The shell of the ground floor: floors, ceilings, walls with their door openings, and the few lamps that work without the power.</summary>
 public static class Scene1House
 {
-    public static GameObject Build(HouseMaterials m)
+    public static GameObject Build(PlannedLevel plan, HouseMaterials m)
     {
         var house = new GameObject("House");
         const float cw = CorridorHalfWidth;

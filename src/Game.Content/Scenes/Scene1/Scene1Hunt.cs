@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Characters;
 using Greasepaint.Content.Sounds;
@@ -35,7 +36,7 @@ public static class Scene1Hunt
     /// <summary>Where the corridor's blade swings out of the east wall, by the back of the corridor.</summary>
     public static readonly Vector3 BladeTrapCentre = new(CorridorHalfWidth - 0.35f, 1f, -13f);
 
-    public static void Build(Scene scene, HouseMaterials m)
+    public static void Build(PlannedLevel plan, Scene scene, HouseMaterials m)
     {
         var player = Root(scene, "Player");
         var doors = Root(scene, "Doors");

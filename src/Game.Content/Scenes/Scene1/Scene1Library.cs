@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
@@ -21,7 +22,7 @@ public static class Scene1Library
     /// <summary>Where the crowbar lies on the reading table.</summary>
     public static readonly Vector3 CrowbarAt = new(6f, 0.83f, -3.6f);
 
-    public static KeyPadController Build(HouseMaterials m)
+    public static KeyPadController Build(PlannedLevel plan, HouseMaterials m)
     {
         var house = GameObject.Find("House")!;
         RoomShell.Build(house, "Library", LibraryMinX, LibraryMaxX, LibraryMinZ, LibraryMaxZ, Height, m.Floor, m.Ceiling);

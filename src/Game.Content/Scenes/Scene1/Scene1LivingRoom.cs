@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Behaviours;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
@@ -42,7 +43,7 @@ public static class Scene1LivingRoom
 
     private static readonly Color CodePaint = new(0.95f, 0.85f, 0.55f);
 
-    public static void Build(HouseMaterials m, KeyPadController libraryKeypad)
+    public static void Build(PlannedLevel plan, HouseMaterials m, KeyPadController libraryKeypad)
     {
         var house = GameObject.Find("House")!;
         RoomShell.Build(house, "LivingRoom", LivingMinX, LivingMaxX, LivingMinZ, LivingMaxZ, Height, m.Floor, m.Ceiling);

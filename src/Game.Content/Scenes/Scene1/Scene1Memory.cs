@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Interface;
 using Greasepaint.Engine.Core;
@@ -43,7 +44,7 @@ public static class Scene1Memory
     /// <summary>Just under the ceiling, above the map's marker: the map camera's picture starts a little higher.</summary>
     public const float CoverHeight = Height - 0.1f;
 
-    public static void Build()
+    public static void Build(PlannedLevel plan)
     {
         JournalScreen.Build(AimKey, ItemNames);
         Clues();

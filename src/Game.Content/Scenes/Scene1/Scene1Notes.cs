@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Guidance;
 using Greasepaint.Content.Interface;
@@ -26,7 +27,7 @@ public static class Scene1Notes
     /// <summary>The library's marked place the note lies at.</summary>
     public const string LibraryNotePlaceName = "LibraryNotePlace";
 
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m)
     {
         BuildViewer();
         var notes = new GameObject("Notes");

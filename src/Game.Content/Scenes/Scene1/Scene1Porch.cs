@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
@@ -19,7 +20,7 @@ public static class Scene1Porch
     private const float RailHeight = 0.95f;
     private const float FrontFaceZ = HallMaxZ + WallBuilder.Thickness / 2;
 
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m)
     {
         var porch = new GameObject("Porch");
         var painted = HouseTextures.For(Scene1Builder.TextureSeed);

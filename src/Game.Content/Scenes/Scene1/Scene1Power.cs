@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Interface;
 using Greasepaint.Content.Sounds;
@@ -31,7 +32,7 @@ public static class Scene1Power
     private static readonly Color IndicatorRed = new(0.5f, 0.06f, 0.04f);
 
     /// <summary>The box, the counter and the fuse sounds; built before the rooms whose lamps follow the box.</summary>
-    public static FuseController BuildFuseBox(HouseMaterials m)
+    public static FuseController BuildFuseBox(PlannedLevel plan, HouseMaterials m)
     {
         var sounds = new GameObject("AudioManager_Fuse");
         var player = sounds.AddComponent<AudioManager_Fuse>();

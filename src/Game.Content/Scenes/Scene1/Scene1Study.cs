@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Interface;
 using Greasepaint.Engine.Core;
@@ -29,7 +30,7 @@ public static class Scene1Study
 
     private static readonly Material Chalk = new(new Color(0.78f, 0.78f, 0.72f)) { Name = "Chalk", Lit = false };
 
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m)
     {
         var house = GameObject.Find("House")!;
         RoomShell.Build(house, "Study", StudyMinX, StudyMaxX, LibraryMinZ, LibraryMaxZ, Height, m.Floor, m.Ceiling);

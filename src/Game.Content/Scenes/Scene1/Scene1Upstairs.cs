@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
@@ -20,9 +21,8 @@ public static class Scene1Upstairs
     /// <summary>The hall's doorway onto the stairs, in its east wall.</summary>
     public static Opening HallDoorway => Opening.Door(HallDoorwayAlongWall);
 
-    public static void Build(HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m, UpstairsMaterials looks)
     {
-        var looks = new UpstairsMaterials(Scene1Builder.TextureSeed);
         BuildStairwell(m);
 
         var upper = new GameObject("Upstairs");
