@@ -19,6 +19,9 @@ public sealed class PartBuilder(string file, PlanMaterials materials, PrefabLibr
 
     public string File => file;
 
+    /// <summary>The surfaces this plan's parts may name.</summary>
+    public PlanMaterials Materials => materials;
+
     /// <summary>Checks a part and everything under it; <paramref name="entry"/> is its place in the file, e.g. "things[3]".</summary>
     public void Check(PartPlan part, string entry) => Check(part, entry, file, 0);
 

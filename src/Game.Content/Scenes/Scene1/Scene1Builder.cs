@@ -17,7 +17,7 @@ public static class Scene1Builder
         Atmosphere.ApplyDarkHouse();
         var materials = new HouseMaterials(TextureSeed);
         var upstairs = new UpstairsMaterials(TextureSeed);
-        var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials, upstairs));
+        var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials, upstairs, new GroundFloorMaterials(TextureSeed)));
         Scene1Systems.Build();
         Scene1Power.BuildFuseBox(plan, materials);
         Scene1House.Build(plan, materials);
