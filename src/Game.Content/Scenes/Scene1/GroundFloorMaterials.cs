@@ -36,6 +36,9 @@ public sealed class GroundFloorMaterials
     public Material DeadScreen { get; } = new(new Color(0.05f, 0.06f, 0.06f)) { Name = "DeadScreen" };
     public Material ScreenGlow { get; } = HouseMaterials.Glowing(new Color(0.45f, 0.55f, 0.7f));
 
+    public Material KeypadFace { get; } = new(new Color(0.12f, 0.13f, 0.12f)) { Name = "KeypadFace" };
+    public Material KeypadKeys { get; } = new(new Color(0.5f, 0.9f, 0.55f)) { Name = "KeypadKeys", EmissionColor = new Color(0.08f, 0.22f, 0.1f) };
+
     /// <summary>Faintly lit itself, so the torch finds a pale sheet in the dark.</summary>
     public Material NotePaper { get; } = new(new Color(0.86f, 0.8f, 0.66f)) { EmissionColor = new Color(0.1f, 0.09f, 0.07f), Name = "NotePaper" };
 }

@@ -110,4 +110,25 @@ public sealed class PartPlanTests : GameTestBase
         var towards = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(-3, 0, -4) - light.Transform.Position);
         Assert.True(System.Numerics.Vector3.Dot(towards, light.Transform.Forward) > 0.9999f, $"the spot looks along {light.Transform.Forward}");
     }
+
+    [Fact]
+    public void A_prefab_brings_its_collider_to_every_placing_that_sizes_none_of_its_own()
+    {
+        var crates = PrefabLibrary.From([("Prefabs/crates.json", PlanFiles.Parse<PrefabFile>("Prefabs/crates.json",
+            """{ "prefabs": [ { "name": "Crate", "shape": "box", "size": [0.5, 0.5, 0.5], "collider": { "size": [0.6, 0.6, 0.6] } } ] }"""))]);
+        BoxCollider? plain = null, own = null;
+        LoadScene(_ =>
+        {
+            var level = PlannedLevel.Check("Levels/test.json", PlanFiles.Parse<LevelPlan>("Levels/test.json", """
+                { "things": [ { "name": "Store", "parts": [
+                  { "name": "Plain", "prefab": "Crate" },
+                  { "name": "Own", "prefab": "Crate", "collider": { "size": [1, 1, 1], "trigger": true } } ] } ] }
+                """), Paints(), crates);
+            level.BuildThings();
+            plain = level.Thing("Plain").GetComponent<BoxCollider>();
+            own = level.Thing("Own").GetComponent<BoxCollider>();
+        });
+        Assert.Equal(new System.Numerics.Vector3(0.6f), plain!.Size);
+        Assert.Equal((new System.Numerics.Vector3(1f), true), (own!.Size, own.IsTrigger));
+    }
 }
