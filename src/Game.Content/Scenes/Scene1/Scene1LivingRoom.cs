@@ -30,8 +30,6 @@ public static class Scene1LivingRoom
     /// <summary>Where the plan puts what the built-in player and the tests walk to and aim at.</summary>
     public static readonly Vector3 PaintingAt = new(-6.5f, 1.6f, -0.1f);
     public static readonly Vector3 LightSwitchAt = new(-3.115f, 1.3f, -4.25f);
-    public static readonly Vector3 BeforePainting = new(-6.5f, 0f, -1.3f);
-    public static readonly Vector3 BeforeTelevision = new(-6.5f, 0f, -4.3f);
     public static readonly Vector3 BeforeFireplace = new(-8.5f, 0f, -2.8f);
     public static readonly Vector3 MusicBoxAt = new(-9.72f, 0.34f, -3f);
 
