@@ -19,14 +19,14 @@ public static class Scene1Builder
         var upstairs = new UpstairsMaterials(TextureSeed);
         var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials, upstairs, new GroundFloorMaterials(TextureSeed)));
         Scene1Systems.Build();
-        Scene1Power.BuildFuseBox(plan, materials);
+        var power = Scene1Power.BuildFuseBox(plan, materials);
         Scene1House.Build(plan, materials);
         Scene1Doors.Build(plan, materials);
         Scene1Hall.Build(plan, materials);
         Scene1Corridor.Build(plan, materials);
-        Scene1Kitchen.Build(plan, materials);
+        Scene1Kitchen.Build(plan, materials, power);
         Scene1Bedroom.Build(plan, materials);
-        Scene1LivingRoom.Build(plan, materials, Scene1Library.Build(plan, materials));
+        Scene1LivingRoom.Build(plan, materials, Scene1Library.Build(plan, materials), power);
         Scene1Study.Build(plan, materials);
         Scene1Upstairs.Build(plan, materials, upstairs);
         Scene1Cells.Build(plan);

@@ -3,6 +3,7 @@ using Greasepaint.Content.Building;
 using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Tweening;
 using Greasepaint.Game.World;
+using Greasepaint.Game.World.Power;
 using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 
 namespace Greasepaint.Content.Scenes.Scene1;
@@ -29,7 +30,7 @@ public static class Scene1Kitchen
     /// <summary>The front face of the closed drawer, which the player aims at.</summary>
     public static readonly Vector3 DrawerFront = new(InFrontOfDrawer.X, 0.7f, -12.28f);
 
-    public static void Build(PlannedLevel plan, HouseMaterials m)
+    public static void Build(PlannedLevel plan, HouseMaterials m, FuseController? power = null)
     {
         var kitchen = plan.BuildThing("KitchenFurniture");
         OpenToTheKey(plan);
@@ -39,7 +40,9 @@ public static class Scene1Kitchen
         (drift.XSpeed, drift.YSpeed, drift.ZSpeed) = (0f, FanDegreesPerFrame, 0f);
 
         // The candle is put out for the player once the lights are back on.
-        kitchen.AddComponent<Game.World.Power.ShowWhenPowered>().targets = [plan.Thing("Candle")];
+        var shown = kitchen.AddComponent<ShowWhenPowered>();
+        shown.targets = [plan.Thing("Candle")];
+        shown.box = power;
     }
 
     /// <summary>

@@ -40,7 +40,7 @@ public static class Scene1LivingRoom
     private static readonly Vector3 BackSinks = new(0, -0.9f, 0);
     private const float BackSinkSeconds = 1.5f;
 
-    public static void Build(PlannedLevel plan, HouseMaterials m, KeyPadController libraryKeypad)
+    public static void Build(PlannedLevel plan, HouseMaterials m, KeyPadController libraryKeypad, FuseController? power = null)
     {
         var house = GameObject.Find("House")!;
         RoomShell.Build(house, "LivingRoom", LivingMinX, LivingMaxX, LivingMinZ, LivingMaxZ, Height, m.Floor, m.Ceiling);
@@ -51,18 +51,19 @@ public static class Scene1LivingRoom
         Trim.Dress(walls, m.Skirting);
 
         var room = plan.BuildThing("LivingRoomFurniture");
-        WireTelevision(plan);
-        WirePainting(plan, room, libraryKeypad);
+        WireTelevision(plan, power);
+        WirePainting(plan, room, libraryKeypad, power);
         WireFireplace(plan, room);
         Scene1Windows.Storm(plan.Thing("LivingRoomWindow"));
         Scene1Power.Wire(plan.Thing("LivingRoomLamp").GetComponent<Light>()!);
     }
 
     /// <summary>Off, a dead screen; on, a grey-blue glow that flickers with the picture and throws its light into the room.</summary>
-    private static void WireTelevision(PlannedLevel plan)
+    private static void WireTelevision(PlannedLevel plan, FuseController? power)
     {
         var tivi = Targetable.Named(plan.Thing("Television").AddComponent<Tivi>(), "Television");
         tivi.textMessage = NoPower;
+        tivi.fuseController = power;
         Flicker(plan.Thing("ScreenLight"), plan.Thing("Glow"), 0.35f, 0.8f, 0.09f);
         tivi.tartgetObject = [plan.Thing("ScreenOn")];
     }
@@ -71,7 +72,7 @@ public static class Scene1LivingRoom
     /// The digits are painted in over the landscape and read only under the picture light, which the switch by the
     /// door turns on; from the room, the first digit is on the left.
     /// </summary>
-    private static void WirePainting(PlannedLevel plan, GameObject room, KeyPadController libraryKeypad)
+    private static void WirePainting(PlannedLevel plan, GameObject room, KeyPadController libraryKeypad, FuseController? power)
     {
         var paint = plan.Material("CodePaint");
         var code = room.AddComponent<RandomCode>();
@@ -93,6 +94,7 @@ public static class Scene1LivingRoom
 
         var toggle = Targetable.Named(plan.Thing("LightSwitch").AddComponent<LightSwitch>(), "Light switch");
         toggle.textMessage = NoPower;
+        toggle.fuseController = power;
         toggle.tartgetObject = [plan.Thing("PictureLamp")];
     }
 
