@@ -19,6 +19,9 @@ public sealed class PartBuilder(string file, PlanMaterials materials, PrefabLibr
 
     public string File => file;
 
+    /// <summary>The surfaces this plan's parts may name.</summary>
+    public PlanMaterials Materials => materials;
+
     /// <summary>Checks a part and everything under it; <paramref name="entry"/> is its place in the file, e.g. "things[3]".</summary>
     public void Check(PartPlan part, string entry) => Check(part, entry, file, 0);
 
@@ -93,7 +96,8 @@ public sealed class PartBuilder(string file, PlanMaterials materials, PrefabLibr
         if (part.Layer is { } layer) made.Layer = layer;
         if (part.Tag is { } tag) made.Tag = tag;
         Look(made, part, material);
-        if (part.Collider is { } c)
+        // A prefab's collider is its placings' own, unless a placing sizes one of its own.
+        if ((part.Collider ?? PrefabOf(part)?.Collider) is { } c)
         {
             var box = made.AddComponent<BoxCollider>();
             if (c.Size is [var sx, var sy, var sz]) box.Size = new Vector3(sx, sy, sz);
@@ -113,6 +117,8 @@ public sealed class PartBuilder(string file, PlanMaterials materials, PrefabLibr
         if (part.Hidden) made.SetActive(false);
         return made;
     }
+
+    private PartPlan? PrefabOf(PartPlan part) => part.Prefab is { } name && prefabs.TryGet(name, out var prefab, out _) ? prefab : null;
 
     private void Look(GameObject made, PartPlan part, Material? material)
     {

@@ -60,6 +60,10 @@ public sealed class PlannedLevel
         return made;
     }
 
+    /// <summary>The surface of that name the plan's parts may name (for what code still makes, such as text in a painting).</summary>
+    public Engine.Rendering.Material Material(string name) =>
+        builder.Materials.TryGet(name, out var material) ? material : throw new PlanException(File, "materials", name, "is not a material of this scene");
+
     /// <summary>The one built part named <paramref name="name"/> under the level's built things.</summary>
     public GameObject Thing(string name)
     {

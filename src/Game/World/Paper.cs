@@ -9,12 +9,13 @@ public sealed class Paper : InteractableObject
     /// <summary>Localisation key of the note's text.</summary>
     public string localizeMessageContent = "";
 
+    /// <summary>The viewer the note opens in; set by its scene, else the scene's one is looked for at the start.</summary>
     public CanvasPaper? canvasPaper;
 
     protected override void OnStart()
     {
         base.OnStart();
-        canvasPaper = GameObject.FindObjectOfType<CanvasPaper>(true);
+        canvasPaper ??= GameObject.FindObjectOfType<CanvasPaper>(true);
     }
 
     public override void Use()

@@ -3,12 +3,10 @@ using Greasepaint.Content.Plans;
 using Greasepaint.Content.Behaviours;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.Rendering.Procedural;
 using Greasepaint.Engine.Tweening;
-using Greasepaint.Game.Core;
 using Greasepaint.Game.Effects;
 using Greasepaint.Game.Player;
 using Greasepaint.Game.World;
@@ -22,28 +20,27 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// <summary>
 /// The living room west of the hall: the television and the light switch (both need the power), a painting whose
 /// picture light, once switched on, shows the four digits of the library's code, and the fireplace: two logs on
-/// the fire and its back panel sinks away from the niche that hides the music box.
+/// the fire and its back panel sinks away from the niche that hides the music box. Its things are the plan's
+/// LivingRoomFurniture; here they are given what they do.
 /// </summary>
 public static class Scene1LivingRoom
 {
     public const string NoPower = "There is no power";
 
-    public static readonly Vector3 PaintingAt = new(-6.5f, 1.6f, LivingMaxZ - WallBuilder.Thickness / 2);
-    public static readonly Vector3 LightSwitchAt = new(HallMinX - WallBuilder.Thickness / 2 - 0.015f, 1.3f, HallSideDoorZ + 0.95f);
-    public static readonly Vector3 BeforePainting = new(-6.5f, 0f, -1.3f);
-    public static readonly Vector3 TelevisionAt = new(-6.5f, 0.8f, LivingMinZ + WallBuilder.Thickness / 2 + 0.3f);
-    public static readonly Vector3 BeforeTelevision = new(-6.5f, 0f, -4.3f);
+    /// <summary>Where the plan puts what the built-in player and the tests walk to and aim at.</summary>
+    public static readonly Vector3 PaintingAt = new(-6.5f, 1.6f, -0.1f);
+    public static readonly Vector3 LightSwitchAt = new(-3.115f, 1.3f, -4.25f);
+    public static readonly Vector3 BeforeFireplace = new(-8.5f, 0f, -2.8f);
+    public static readonly Vector3 MusicBoxAt = new(-9.72f, 0.34f, -3f);
 
-    /// <summary>The face of the fireplace's breast, on the west wall.</summary>
-    public const float HearthFrontX = -9.2f;
-    public const float FireplaceZ = -3f;
-    public static readonly Vector3 BeforeFireplace = new(-8.5f, 0f, FireplaceZ + 0.2f);
-    public static readonly Vector3 MusicBoxAt = new(-9.72f, 0.34f, FireplaceZ);
-    public static readonly Vector3[] LogsAt = [new(-8.9f, 0.12f, FireplaceZ + 1.0f), new(-8.9f, 0.12f, FireplaceZ + 1.25f)];
+    /// <summary>The height of the code's digits, in metres.</summary>
+    private const float DigitHeight = 0.16f;
 
-    private static readonly Color CodePaint = new(0.95f, 0.85f, 0.55f);
+    /// <summary>How far the fireplace's back sinks into the hearth, and how long it takes.</summary>
+    private static readonly Vector3 BackSinks = new(0, -0.9f, 0);
+    private const float BackSinkSeconds = 1.5f;
 
-    public static void Build(PlannedLevel plan, HouseMaterials m, KeyPadController libraryKeypad)
+    public static void Build(PlannedLevel plan, HouseMaterials m, KeyPadController libraryKeypad, FuseController? power = null)
     {
         var house = GameObject.Find("House")!;
         RoomShell.Build(house, "LivingRoom", LivingMinX, LivingMaxX, LivingMinZ, LivingMaxZ, Height, m.Floor, m.Ceiling);
@@ -53,159 +50,75 @@ public static class Scene1LivingRoom
         WallBuilder.AlongZ(walls, "LivingWest", LivingMinX, LivingMinZ, LivingMaxZ, Height, m.BedroomWall);
         Trim.Dress(walls, m.Skirting);
 
-        var room = new GameObject("LivingRoomFurniture");
-        Furnishings.Rug(room, "LivingRug", new Vector3(-6.3f, 0, -3f), 2.6f, 2.2f, m.Rug);
-        Slab.Create("Sofa", room, new Vector3(-6.3f, 0.25f, -1.9f), new Vector3(2f, 0.5f, 0.8f), m.Fabric);
-        Slab.Create("SofaBack", room, new Vector3(-6.3f, 0.7f, -1.55f), new Vector3(2f, 0.5f, 0.15f), m.Fabric);
-
-        BuildTelevision(room, m);
-        BuildPainting(room, m, libraryKeypad);
-        BuildFireplace(room, m);
-
-        // The window over the sofa, onto the front garden.
-        Scene1Windows.Build(room, "LivingRoomWindow", new Vector3(-7.8f, 1.55f, LivingMaxZ - WallBuilder.Thickness / 2), -Vector3.UnitZ, m,
-            moon: 3.1f, range: 9.6f, aimAt: new Vector3(-9f, 0.4f, -3.2f));
-
-        var lamp = Lamps.Bulb(room, "LivingRoomLamp", new Vector3(-6.5f, Height - 0.35f, -3f), 0.7f, 6f);
-        Scene1Power.Wire(lamp);
+        var room = plan.BuildThing("LivingRoomFurniture");
+        WireTelevision(plan, power);
+        WirePainting(plan, room, libraryKeypad, power);
+        WireFireplace(plan, room);
+        Scene1Windows.Storm(plan.Thing("LivingRoomWindow"));
+        Scene1Power.Wire(plan.Thing("LivingRoomLamp").GetComponent<Light>()!);
     }
 
-    private static void BuildTelevision(GameObject room, HouseMaterials m)
+    /// <summary>Off, a dead screen; on, a grey-blue glow that flickers with the picture and throws its light into the room.</summary>
+    private static void WireTelevision(PlannedLevel plan, FuseController? power)
     {
-        Slab.Create("TvCabinet", room, TelevisionAt with { Y = 0.25f }, new Vector3(1.2f, 0.5f, 0.45f), m.Furniture);
-        var tv = Slab.Create("Television", room, TelevisionAt, new Vector3(0.9f, 0.6f, 0.35f), m.Metal);
-        Slab.Part("DeadScreen", tv, new Vector3(0, 0, 0.176f), Meshes.Box(new Vector3(0.78f, 0.48f, 0.005f)), new Material(new Color(0.05f, 0.06f, 0.06f)) { Name = "DeadScreen" });
-        var tivi = Targetable.Named(tv.AddComponent<Tivi>(), "Television");
+        var tivi = Targetable.Named(plan.Thing("Television").AddComponent<Tivi>(), "Television");
         tivi.textMessage = NoPower;
-
-        // On: a grey-blue glow that flickers with the picture and throws its light into the room.
-        var on = new GameObject("ScreenOn", tv.Transform);
-        var glow = Slab.Part("Glow", on, new Vector3(0, 0, 0.182f), Meshes.Box(new Vector3(0.78f, 0.48f, 0.005f)), HouseMaterials.Glowing(new Color(0.45f, 0.55f, 0.7f)));
-        var beam = new GameObject("ScreenLight", on.Transform);
-        beam.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
-        var light = beam.AddComponent<Light>();
-        light.Color = new Color(0.6f, 0.7f, 1f);
-        light.Range = 4f;
-        light.Intensity = 0.6f;
-        var flicker = beam.AddComponent<LightFlicker>();
-        flicker.flickeringLight = light;
-        flicker.flickeringRenderer = glow.GetComponent<MeshRenderer>();
-        flicker.lightIntensityMin = 0.35f;
-        flicker.lightIntensityMax = 0.8f;
-        flicker.flickerDuration = 0.09f;
-        tivi.tartgetObject = [on];
+        tivi.fuseController = power;
+        Flicker(plan.Thing("ScreenLight"), plan.Thing("Glow"), 0.35f, 0.8f, 0.09f);
+        tivi.tartgetObject = [plan.Thing("ScreenOn")];
     }
 
-    /// <summary>The painting on the south wall, its picture light and the light switch by the door.</summary>
-    private static void BuildPainting(GameObject room, HouseMaterials m, KeyPadController libraryKeypad)
+    /// <summary>
+    /// The digits are painted in over the landscape and read only under the picture light, which the switch by the
+    /// door turns on; from the room, the first digit is on the left.
+    /// </summary>
+    private static void WirePainting(PlannedLevel plan, GameObject room, KeyPadController libraryKeypad, FuseController? power)
     {
-        Furnishings.Picture(room, "CodePainting", PaintingAt, -Vector3.UnitZ, 0.9f, 0.7f, m.PictureFrame, m.Landscape);
-
-        var pictureLamp = new GameObject("PictureLamp", room.Transform);
-        pictureLamp.Transform.LocalPosition = PaintingAt + new Vector3(0, 0.5f, -0.12f);
-        Slab.AddLook(pictureLamp, Meshes.Box(new Vector3(0.5f, 0.05f, 0.07f)), m.Brass);
-        var beam = new GameObject("PictureLight", pictureLamp.Transform);
-        beam.Transform.LocalPosition = new Vector3(0, -0.2f, -0.25f);
-        var light = beam.AddComponent<Light>();
-        light.Color = new Color(1f, 0.85f, 0.6f);
-        light.Intensity = 1.1f;
-        light.Range = 2.5f;
-
-        // The digits are painted in over the landscape and read only under the picture light; from the room, the
-        // first digit is on the left.
-        var digits = new GameObject("PaintingDigits", pictureLamp.Transform);
-        digits.Transform.Position = PaintingAt + new Vector3(0, -0.12f, -0.05f);
-        digits.Transform.LocalRotation = MathX.Euler(0, 180, 0);
-        var paint = new Material(CodePaint) { Name = "CodePaint", EmissionColor = CodePaint * 0.25f };
+        var paint = plan.Material("CodePaint");
         var code = room.AddComponent<RandomCode>();
         code.padController = libraryKeypad;
         code.codeNumbers = new CodeNumber[4];
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < code.codeNumbers.Length; i++)
         {
-            var place = new GameObject("CodeDigit" + i, digits.Transform);
-            place.Transform.LocalPosition = new Vector3(-0.27f + i * 0.18f, 0, 0);
+            var place = plan.Thing("CodeDigit" + i);
             var number = place.AddComponent<CodeNumber>();
             number.numberMeshs = new GameObject[10];
             for (var d = 0; d <= 9; d++)
             {
-                var model = Slab.Part("Digit" + d, place, Vector3.Zero, BlockFont.Build(((char)('0' + d)).ToString(), 0.16f, "Digit" + d), paint);
+                var model = Slab.Part("Digit" + d, place, Vector3.Zero, BlockFont.Build(((char)('0' + d)).ToString(), DigitHeight, "Digit" + d), paint);
                 model.SetActive(false);
                 number.numberMeshs[d] = model;
             }
             code.codeNumbers[i] = number;
         }
 
-        var plate = Slab.Create("LightSwitch", room, LightSwitchAt, new Vector3(0.02f, 0.12f, 0.08f), m.Bone);
-        var toggle = Targetable.Named(plate.AddComponent<LightSwitch>(), "Light switch");
+        var toggle = Targetable.Named(plan.Thing("LightSwitch").AddComponent<LightSwitch>(), "Light switch");
         toggle.textMessage = NoPower;
-        toggle.tartgetObject = [pictureLamp];
+        toggle.fuseController = power;
+        toggle.tartgetObject = [plan.Thing("PictureLamp")];
     }
 
     /// <summary>The fireplace on the west wall: two logs by the hearth go on the fire, and the second opens the back.</summary>
-    private static void BuildFireplace(GameObject room, HouseMaterials m)
+    private static void WireFireplace(PlannedLevel plan, GameObject room)
     {
-        const float wallFace = LivingMinX + WallBuilder.Thickness / 2;
-        const float depth = HearthFrontX - wallFace;
-        var brick = new Material(new Color(0.32f, 0.16f, 0.12f)) { Name = "Brick" };
-        var soot = new Material(new Color(0.04f, 0.035f, 0.03f)) { Name = "Soot" };
-        var fire = new GameObject("Fireplace", room.Transform);
-        fire.Transform.LocalPosition = new Vector3(wallFace + depth / 2, 0, FireplaceZ);
-        Slab.Create("PillarNorth", fire, new Vector3(0, 0.5f, -0.6f), new Vector3(depth, 1f, 0.35f), brick);
-        Slab.Create("PillarSouth", fire, new Vector3(0, 0.5f, 0.6f), new Vector3(depth, 1f, 0.35f), brick);
-        Slab.Create("Breast", fire, new Vector3(0, (1f + Height) / 2, 0), new Vector3(depth, Height - 1f, 1.55f), brick);
-        Slab.Create("Mantel", fire, new Vector3(0.06f, 1.02f, 0), new Vector3(depth + 0.14f, 0.06f, 1.7f), m.Furniture);
-        // The hearth is a low step of brick in front; the player stands on its edge to reach in.
-        Slab.Create("Hearth", fire, new Vector3(0.2f, 0.03f, 0), new Vector3(depth + 0.4f, 0.06f, 1.7f), brick, solid: false);
-        Slab.Create("NicheFloor", fire, new Vector3(0, 0.08f, 0), new Vector3(depth, 0.04f, 0.85f), soot, solid: false);
-
-        var back = Slab.Create("FireplaceBack", fire, new Vector3(-depth / 2 + 0.36f, 0.5f, 0), new Vector3(0.04f, 0.92f, 0.85f), soot);
-        var musicBox = new GameObject("MusicBox", room.Transform);
-        musicBox.Transform.LocalPosition = MusicBoxAt;
-        Slab.AddLook(musicBox, Meshes.Box(new Vector3(0.2f, 0.12f, 0.15f)), m.DoorWood);
-        Slab.Part("Lid", musicBox, new Vector3(0, 0.07f, 0), Meshes.Box(new Vector3(0.21f, 0.02f, 0.16f)), m.Brass);
-        Slab.Part("Crank", musicBox, new Vector3(0, 0.02f, 0.09f), Meshes.Box(new Vector3(0.015f, 0.05f, 0.015f)), m.Brass);
-        // A little porcelain dancer on the lid that still turns, though the box plays nothing.
-        var dancer = new GameObject("Dancer", musicBox.Transform);
-        dancer.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
-        dancer.Transform.LocalScale = new Vector3(1.6f);
-        Slab.Part("Skirt", dancer, new Vector3(0, 0.01f, 0), Meshes.Cylinder(0.022f, 0.018f, 12), m.Porcelain);
-        Slab.Part("Body", dancer, new Vector3(0, 0.035f, 0), Meshes.Box(new Vector3(0.01f, 0.032f, 0.008f)), m.Porcelain);
-        Slab.Part("Arms", dancer, new Vector3(0, 0.046f, 0), Meshes.Box(new Vector3(0.045f, 0.004f, 0.004f)), m.Porcelain);
-        Slab.Part("Head", dancer, new Vector3(0, 0.058f, 0), Meshes.Sphere(0.008f, 8, 6), m.Bone);
-        dancer.AddComponent<Rotate>();
-        Pickups.Make(musicBox, Scene1Ids.MusicBox, "Music box", "You took the music box", new Vector3(0.3f, 0.25f, 0.3f));
-
+        var fire = plan.Thing("Fireplace");
+        var back = plan.Thing("FireplaceBack");
+        plan.Thing("Dancer").AddComponent<Rotate>();
         var fireplace = fire.AddComponent<Fireplace>();
-        var flames = new GameObject("Flames", fire.Transform);
-        flames.Transform.LocalPosition = new Vector3(0.15f, 0.25f, 0);
-        var flameLight = flames.AddComponent<Light>();
-        flameLight.Color = new Color(1f, 0.5f, 0.2f);
-        flameLight.Range = 4f;
-        var glow = Slab.Part("Embers", flames, new Vector3(0, -0.12f, 0), Meshes.Sphere(0.12f, 10, 6), HouseMaterials.Glowing(new Color(1f, 0.45f, 0.12f)));
-        var flicker = flames.AddComponent<LightFlicker>();
-        flicker.flickeringLight = flameLight;
-        flicker.flickeringRenderer = glow.GetComponent<MeshRenderer>();
-        flicker.lightIntensityMin = 0.6f;
-        flicker.lightIntensityMax = 1.1f;
-        flicker.flickerDuration = 0.11f;
-        flames.SetActive(false);
+        var flames = plan.Thing("Flames");
+        Flicker(flames, plan.Thing("Embers"), 0.6f, 1.1f, 0.11f);
 
-        for (var i = 0; i < LogsAt.Length; i++)
+        var logs = Named(room, "Log");
+        var inFire = Named(fire, "LogInFire");
+        for (var i = 0; i < logs.Count; i++)
         {
-            var log = new GameObject("Log", room.Transform);
-            log.Transform.LocalPosition = LogsAt[i];
-            log.Transform.LocalRotation = MathX.Euler(90, 0, 0);
-            Slab.AddLook(log, Meshes.Cylinder(0.06f, 0.45f, 10), m.Furniture);
-            log.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.5f, 0.2f);
+            var (log, burning) = (logs[i], inFire[i]);
             var put = Targetable.Named(log.AddComponent<InteractableObject>(), "Log");
             put.TextMessageOnSuccess = "You put a log on the fire";
-            var inFire = Slab.Part("LogInFire", fire, new Vector3(0.1f, 0.14f + i * 0.09f, -0.1f + i * 0.2f), Meshes.Cylinder(0.06f, 0.45f, 10), soot);
-            inFire.Transform.LocalRotation = MathX.Euler(90, 0, 0);
-            inFire.SetActive(false);
             put.OnUse.AddListener(() =>
             {
                 log.SetActive(false);
-                inFire.SetActive(true);
+                burning.SetActive(true);
                 flames.SetActive(true);
                 fireplace.IncreaseCount();
             });
@@ -215,8 +128,27 @@ public static class Scene1LivingRoom
         fireplace.fireplaceEvent.AddListener(() =>
         {
             if (back.GetComponent<BoxCollider>() is { } wall) wall.Enabled = false;
-            Tweens.LocalMove(back.Transform, back.Transform.LocalPosition + new Vector3(0, -0.9f, 0), 1.5f);
+            Tweens.LocalMove(back.Transform, back.Transform.LocalPosition + BackSinks, BackSinkSeconds);
             TextMessageControl.Instance?.SetTextMessage("Something moved behind the fire");
         });
+    }
+
+    private static void Flicker(GameObject light, GameObject glow, float min, float max, float seconds)
+    {
+        var flicker = light.AddComponent<LightFlicker>();
+        flicker.flickeringLight = light.GetComponent<Light>();
+        flicker.flickeringRenderer = glow.GetComponent<MeshRenderer>();
+        flicker.lightIntensityMin = min;
+        flicker.lightIntensityMax = max;
+        flicker.flickerDuration = seconds;
+    }
+
+    /// <summary>The children of <paramref name="parent"/> of one name, in the plan's order (the logs and their places on the fire).</summary>
+    private static List<GameObject> Named(GameObject parent, string name)
+    {
+        var found = new List<GameObject>();
+        foreach (var child in parent.Transform.Children)
+            if (child.GameObject.Name == name) found.Add(child.GameObject);
+        return found;
     }
 }

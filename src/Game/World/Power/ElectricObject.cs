@@ -28,7 +28,8 @@ public class ElectricObject : Behaviour, IInteractable
     /// <summary>Finds the box and sets every target to the starting state.</summary>
     protected virtual void StartUp()
     {
-        fuseController = GameObject.FindObjectOfType<FuseController>(true);
+        // A scene that holds the box sets it; one that does not leaves it to be found.
+        fuseController ??= GameObject.FindObjectOfType<FuseController>(true);
         for (var i = 0; i < tartgetObject.Length; i++)
             if (tartgetObject[i].Alive()) tartgetObject[i].SetActive(isOn);
     }

@@ -7,9 +7,12 @@ public sealed class ShowWhenPowered : Behaviour
 {
     public GameObject[] targets = [];
 
+    /// <summary>The box whose power shows them; set by the scene, else the scene's one is looked for at the start.</summary>
+    public FuseController? box;
+
     protected override void OnStart()
     {
-        var box = GameObject.FindObjectOfType<FuseController>(true);
+        box ??= GameObject.FindObjectOfType<FuseController>(true);
         if (box is null) return;
         box.isHaveElectric.Subscribe(this, OnPower);
     }

@@ -56,6 +56,10 @@ public sealed class PartPlanTests : GameTestBase
     [InlineData("""{ "name": "A", "prefab": "Bench" }""", "things[0] (A), prefab: 'Bench' is not a prefab")]
     [InlineData("""{ "name": "A", "pickup": { "item": "Spoon", "label": "Spoon", "reach": [1, 1, 1] } }""", "things[0] (A), pickup.item: 'Spoon' is not an item")]
     [InlineData("""{ "name": "A", "door": { "guid": "x", "motion": "Fly" } }""", "things[0] (A), door.motion: 'Fly' is not a motion")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "light": { "type": "flood" } } ] }""", "things[0] (A).parts[0] (B), light.type: 'flood' is not a light")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "light": { "range": 0 } } ] }""", "things[0] (A).parts[0] (B), light.range: must be more than 0")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "light": { "aim": [1, 2] } } ] }""", "things[0] (A).parts[0] (B), light.aim: needs three numbers")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "lamp": { }, "light": { } } ] }""", "things[0] (A).parts[0] (B), light: a lamp has its own light")]
     public void A_fault_names_the_file_the_entry_and_the_field(string things, string expected)
     {
         var fault = Assert.Throws<PlanException>(() => Check(things));
@@ -83,5 +87,48 @@ public sealed class PartPlanTests : GameTestBase
             Assert.Contains("'Leg' names more than one part", Assert.Throws<PlanException>(() => level.Thing("Leg")).Message);
             Assert.Contains("no part is named 'Arm'", Assert.Throws<PlanException>(() => level.Thing("Arm")).Message);
         });
+    }
+
+    // The spot is aimed where the level's point is, wherever its parents stand and turn.
+    [Fact]
+    public void A_light_aimed_at_a_point_shines_on_it_from_inside_a_turned_thing()
+    {
+        Light? light = null;
+        LoadScene(_ =>
+        {
+            var level = Check("""
+                { "name": "Window", "at": [2, 1, 0], "turn": [0, 90, 0], "parts": [
+                  { "name": "Beam", "at": [0, 0.5, -0.3], "turn": [-35, 0, 0],
+                    "light": { "type": "spot", "intensity": 2.5, "range": 8, "color": [0.5, 0.6, 0.9], "spotAngle": 120, "aim": [-3, 0, -4] } } ] }
+                """);
+            level.BuildThings();
+            light = level.Thing("Beam").GetComponent<Light>();
+        });
+        Assert.NotNull(light);
+        Assert.Equal((LightType.Spot, 2.5f, 8f, 120f), (light!.Type, light.Intensity, light.Range, light.SpotAngle));
+        Assert.Equal(new Color(0.5f, 0.6f, 0.9f), light.Color);
+        var towards = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(-3, 0, -4) - light.Transform.Position);
+        Assert.True(System.Numerics.Vector3.Dot(towards, light.Transform.Forward) > 0.9999f, $"the spot looks along {light.Transform.Forward}");
+    }
+
+    [Fact]
+    public void A_prefab_brings_its_collider_to_every_placing_that_sizes_none_of_its_own()
+    {
+        var crates = PrefabLibrary.From([("Prefabs/crates.json", PlanFiles.Parse<PrefabFile>("Prefabs/crates.json",
+            """{ "prefabs": [ { "name": "Crate", "shape": "box", "size": [0.5, 0.5, 0.5], "collider": { "size": [0.6, 0.6, 0.6] } } ] }"""))]);
+        BoxCollider? plain = null, own = null;
+        LoadScene(_ =>
+        {
+            var level = PlannedLevel.Check("Levels/test.json", PlanFiles.Parse<LevelPlan>("Levels/test.json", """
+                { "things": [ { "name": "Store", "parts": [
+                  { "name": "Plain", "prefab": "Crate" },
+                  { "name": "Own", "prefab": "Crate", "collider": { "size": [1, 1, 1], "trigger": true } } ] } ] }
+                """), Paints(), crates);
+            level.BuildThings();
+            plain = level.Thing("Plain").GetComponent<BoxCollider>();
+            own = level.Thing("Own").GetComponent<BoxCollider>();
+        });
+        Assert.Equal(new System.Numerics.Vector3(0.6f), plain!.Size);
+        Assert.Equal((new System.Numerics.Vector3(1f), true), (own!.Size, own.IsTrigger));
     }
 }
