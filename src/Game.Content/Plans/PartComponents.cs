@@ -2,6 +2,7 @@ using System.Numerics;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Rendering;
 using Greasepaint.Game.World;
 
 namespace Greasepaint.Content.Plans;
@@ -45,7 +46,16 @@ public static class PartComponents
             if (door.Key is { } key && !PlanItems.TryGet(key, out _)) throw new PlanException(file, at, "door.key", $"'{key}' is not an item ({string.Join(", ", PlanItems.Names)})");
             if (door.LockedSound is { } sound && SoundLibrary.Get(sound) is null) throw new PlanException(file, at, "door.lockedSound", $"'{sound}' is not a sound");
         }
+        if (part.Light is { } light)
+        {
+            if (!LightTypes.ContainsKey(light.Type)) throw new PlanException(file, at, "light.type", $"'{light.Type}' is not a light ({string.Join(", ", LightTypes.Keys)})");
+            PlanVectors.Color(file, at, "light.color", light.Color);
+            if (light.Range <= 0) throw new PlanException(file, at, "light.range", "must be more than 0");
+            if (part.Lamp is not null) throw new PlanException(file, at, "light", "a lamp has its own light");
+        }
     }
+
+    private static readonly Dictionary<string, LightType> LightTypes = new(StringComparer.Ordinal) { ["point"] = LightType.Point, ["spot"] = LightType.Spot };
 
     /// <summary>The object of a lamp or a hiding place, made by the kit at <paramref name="place"/>; null for any other part.</summary>
     public static GameObject? MakeObject(GameObject? parent, PartPlan part, Vector3 place)
@@ -70,6 +80,15 @@ public static class PartComponents
             if (d.Key is { } key && PlanItems.TryGet(key, out var keyId)) door.ID = keyId;
             if (d.LockedSound is { } sound) door.LockedSound = SoundLibrary.Get(sound);
             if (d.OpensFor is { } tag) door.tagTarget = tag;
+        }
+        if (part.Light is { } l)
+        {
+            var light = made.AddComponent<Light>();
+            light.Type = LightTypes[l.Type];
+            light.Intensity = l.Intensity;
+            light.Range = l.Range;
+            if (PlanVectors.Color("", "", "", l.Color) is { } tint) light.Color = tint;
+            light.SpotAngle = l.SpotAngle;
         }
     }
 

@@ -71,6 +71,19 @@ public sealed record PartPlan
     public DoorPlan? Door { get; init; }
 
     public List<PartPlan>? Parts { get; init; }
+
+    /// <summary>Puts a bare light on the part, with no bulb or shade to show it (the glow through a gap, a projector's beam).</summary>
+    public LightPlan? Light { get; init; }
+}
+
+/// <summary>A bare light: point or spot, its brightness, reach and colour, and a spot's cone in degrees.</summary>
+public sealed record LightPlan
+{
+    public string Type { get; init; } = "point";
+    public float Intensity { get; init; } = 1f;
+    public float Range { get; init; } = 10f;
+    public float[]? Color { get; init; }
+    public float SpotAngle { get; init; } = 30f;
 }
 
 /// <summary>A story item to take: its item (by name), the text it is shown by, the message on taking it, the size of its collider.</summary>

@@ -56,6 +56,9 @@ public sealed class PartPlanTests : GameTestBase
     [InlineData("""{ "name": "A", "prefab": "Bench" }""", "things[0] (A), prefab: 'Bench' is not a prefab")]
     [InlineData("""{ "name": "A", "pickup": { "item": "Spoon", "label": "Spoon", "reach": [1, 1, 1] } }""", "things[0] (A), pickup.item: 'Spoon' is not an item")]
     [InlineData("""{ "name": "A", "door": { "guid": "x", "motion": "Fly" } }""", "things[0] (A), door.motion: 'Fly' is not a motion")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "light": { "type": "laser" } } ] }""", "things[0] (A).parts[0] (B), light.type: 'laser' is not a light")]
+    [InlineData("""{ "name": "A", "light": { "color": [1, 0] } }""", "things[0] (A), light.color: needs three or four numbers")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "lamp": { }, "light": { } } ] }""", "things[0] (A).parts[0] (B), light: a lamp has its own light")]
     public void A_fault_names_the_file_the_entry_and_the_field(string things, string expected)
     {
         var fault = Assert.Throws<PlanException>(() => Check(things));
@@ -71,6 +74,25 @@ public sealed class PartPlanTests : GameTestBase
         var fault = Assert.Throws<PlanException>(() => Check(things));
         Assert.StartsWith("Levels/test.json: ", fault.Message);
         Assert.Contains(expected, fault.Message);
+    }
+
+    [Fact]
+    public void A_thing_built_under_a_floor_is_placed_in_its_frame_and_its_bare_light_is_as_written()
+    {
+        GameObject? upstairs = null, lamp = null;
+        LoadScene(_ =>
+        {
+            upstairs = new GameObject("Upstairs");
+            upstairs.Transform.LocalPosition = new System.Numerics.Vector3(0, 3, 0);
+            var level = Check("""{ "name": "Room", "at": [1, 0, 0], "parts": [ { "name": "Beam", "at": [0, 1, 0], "light": { "type": "spot", "range": 4, "spotAngle": 45, "color": [1, 0.5, 0] } } ] }""");
+            level.BuildThing("Room", upstairs);
+            lamp = level.Thing("Beam");
+        });
+        Assert.Equal(new System.Numerics.Vector3(1, 4, 0), lamp!.Transform.Position);
+        Assert.Same(upstairs!.Transform, lamp.Transform.Parent!.Parent);
+        var light = lamp.GetComponent<Light>()!;
+        Assert.Equal((LightType.Spot, 4f, 45f, 1f), (light.Type, light.Range, light.SpotAngle, light.Intensity));
+        Assert.Equal(new Color(1, 0.5f, 0), light.Color);
     }
 
     [Fact]
