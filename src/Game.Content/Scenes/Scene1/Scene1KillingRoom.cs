@@ -43,12 +43,12 @@ public static class Scene1KillingRoom
 
     public static void Build(PlannedLevel plan, GameObject upper, UpstairsMaterials looks)
     {
-        var room = plan.BuildThing("KillingRoom", upper);
+        plan.BuildThing("KillingRoom", upper);
         BuildColumn(plan);
         var panel = BuildMissionPanel();
         BuildDerazuv(plan, looks, panel);
         BuildTheDead(plan, looks);
-        BuildBlood(plan, room, looks);
+        BuildBlood(plan, looks);
 
         // The red lamp jumps to a new brightness on every beat of its event, from dark to glaring.
         var light = plan.Thing("RedLamp");
@@ -153,27 +153,15 @@ public static class Scene1KillingRoom
 
     /// <summary>
     /// The fresh blood the plan lays out, shown when the player first walks in: the pools spread slowly and stay,
-    /// each drip starts running down its wall from its holder and dries there.
+    /// each drip starts running down its wall from its holder and dries there. The old, dried blood is all the plan's.
     /// </summary>
-    private static void BuildBlood(PlannedLevel plan, GameObject room, UpstairsMaterials looks)
+    private static void BuildBlood(PlannedLevel plan, UpstairsMaterials looks)
     {
         var fresh = plan.Thing("FreshBlood");
         foreach (var (name, size) in Pools) Pool(plan.Thing(name), size, looks);
         foreach (var holder in fresh.Transform.Children)
             if (holder.GameObject.Name.EndsWith("Holder", StringComparison.Ordinal)) Drip(holder, looks);
         plan.Thing("KillingRoomEntered").AddComponent<ShowOnPlayerEnter>().shown.Add(fresh);
-
-        // Old blood that has long dried, nearly black under the red lamp: splashes with their runs down the walls,
-        // hands that slid down the east wall, and the trail where someone was dragged to the column.
-        var dried = looks.DriedBlood;
-        var old = new GameObject("OldBlood", room.Transform);
-        const float north = KillingNorthZ + 0.1f + 0.006f;
-        const float east = EastRoomsEastX - 0.1f - 0.006f;
-        BloodSplatter.OnWall(old, "NorthSplash", new Vector3(11.2f, 1.35f, north - 0.004f), Vector3.UnitZ, 0.8f, dried, seed: 3);
-        BloodSplatter.OnWall(old, "EastSplash", new Vector3(east + 0.004f, 1.0f, -15.8f), -Vector3.UnitX, 0.65f, dried, seed: 7);
-        BloodSplatter.Handprint(old, "Handprint", new Vector3(east + 0.004f, 1.25f, -12.9f), -Vector3.UnitX, 0.55f, dried);
-        BloodSplatter.Handprint(old, "LowHandprint", new Vector3(east + 0.004f, 0.95f, -13.25f), -Vector3.UnitX, 0.3f, dried);
-        BloodSplatter.Trail(old, "DragTrail", new Vector3(10.35f, 0.005f, -14.6f), new Vector3(11.1f, 0.005f, -12.3f), dried, seed: 5);
     }
 
     /// <summary>A pool of its own material, so it spreads apart from the others: <paramref name="size"/> across once still.</summary>

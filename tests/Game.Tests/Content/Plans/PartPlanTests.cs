@@ -58,6 +58,9 @@ public sealed class PartPlanTests : GameTestBase
     [InlineData("""{ "name": "A", "door": { "guid": "x", "motion": "Fly" } }""", "things[0] (A), door.motion: 'Fly' is not a motion")]
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "light": { "type": "laser" } } ] }""", "things[0] (A).parts[0] (B), light.type: 'laser' is not a light")]
     [InlineData("""{ "name": "A", "light": { "color": [1, 0] } }""", "things[0] (A), light.color: needs three or four numbers")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "prefab": "BloodTrail", "seed": 2 } ] }""", "things[0] (A).parts[0] (B), to: a trail needs where it ends")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "prefab": "BloodSplash", "radius": 0.4 } ] }""", "things[0] (A).parts[0] (B), facing: a mark on a wall needs the way the wall faces")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "prefab": "Handprint", "facing": [1, 0, 0] } ] }""", "things[0] (A).parts[0] (B), height: a handprint needs how far it slid down")]
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "lamp": { }, "light": { } } ] }""", "things[0] (A).parts[0] (B), light: a lamp has its own light")]
     public void A_fault_names_the_file_the_entry_and_the_field(string things, string expected)
     {
