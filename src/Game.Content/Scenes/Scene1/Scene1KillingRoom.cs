@@ -6,9 +6,7 @@ using Greasepaint.Content.Interface;
 using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
-using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
-using Greasepaint.Engine.Rendering.Procedural;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Characters.Rescue;
 using Greasepaint.Game.Effects;
@@ -17,7 +15,6 @@ using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Persistence;
 using Greasepaint.Game.World;
 using Greasepaint.Game.World.Puzzles;
-using static Greasepaint.Content.Scenes.Scene1.Scene1UpstairsLayout;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
