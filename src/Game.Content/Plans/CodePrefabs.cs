@@ -21,6 +21,21 @@ public static class CodePrefabs
         ["Rug"] = (parent, p, at, fabric, _) => Furnishings.Rug(Root(parent), p.Name, at, Size(p).X, Size(p).Z, fabric),
         ["Picture"] = (parent, p, at, frame, paint) =>
             Furnishings.Picture(Root(parent), p.Name, at, Facing(p), Size(p).X, Size(p).Y, frame, paint("canvas")),
+        // Marks of dried blood, irregular by their seed: a splash about twice its radius across on a wall it faces out
+        // of, a hand dragged its height down a wall, a trail smeared along the floor from its place to another.
+        ["BloodSplash"] = (parent, p, at, blood, _) => BloodSplatter.OnWall(Root(parent), p.Name, at, Facing(p), p.Radius * 2, blood, p.Seed),
+        ["Handprint"] = (parent, p, at, blood, _) => BloodSplatter.Handprint(Root(parent), p.Name, at, Facing(p), p.Height, blood),
+        ["BloodTrail"] = (parent, p, at, blood, _) => BloodSplatter.Trail(Root(parent), p.Name, at, To(p), blood, p.Seed),
+    };
+
+    /// <summary>What a code-made prefab needs of its part, beyond a place: the field it reads and why it is wrong, or null.</summary>
+    public static (string Field, string Problem)? Lacks(string name, PartPlan p) => name switch
+    {
+        "BloodSplash" when p.Radius <= 0 => ("radius", "a splash needs its size, half of it across"),
+        "BloodSplash" or "Handprint" when p.Facing is null => ("facing", "a mark on a wall needs the way the wall faces"),
+        "Handprint" when p.Height <= 0 => ("height", "a handprint needs how far it slid down"),
+        "BloodTrail" when p.To is null => ("to", "a trail needs where it ends"),
+        _ => null,
     };
 
     /// <summary>The roles a code-made prefab paints besides its main material.</summary>
@@ -31,6 +46,7 @@ public static class CodePrefabs
     public static IEnumerable<string> Names => Makers.Keys;
 
     private static Vector3 Size(PartPlan p) => p.Size is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.One;
+    private static Vector3 To(PartPlan p) => p.To is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.Zero;
     private static Vector3 Facing(PartPlan p) => p.Facing is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.UnitZ;
 
     // The kit's makers take a parent; a thing at the scene's root gets a plain one, unparented again below.

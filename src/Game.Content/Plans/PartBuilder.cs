@@ -55,11 +55,13 @@ public sealed class PartBuilder(string file, PlanMaterials materials, PrefabLibr
             PlanVectors.Vector(inFile, at, "collider.center", c.Center);
         }
         PlanVectors.Vector(inFile, at, "facing", part.Facing);
+        PlanVectors.Vector(inFile, at, "to", part.To);
         PartComponents.Check(part, inFile, at, parentless: depth == 0 && !entry.Contains('.'));
         if (part.Prefab is { } codeName && CodePrefabs.TryGet(codeName, out _))
         {
             if (depth == 0 && entry.StartsWith("things[", StringComparison.Ordinal) && !entry.Contains('.'))
                 throw new PlanException(inFile, at, "prefab", $"'{codeName}' is made by the building kit and goes inside a thing, not at the top");
+            if (CodePrefabs.Lacks(codeName, part) is { } lack) throw new PlanException(inFile, at, lack.Field, lack.Problem);
             foreach (var role in CodePrefabs.RolesOf(codeName))
                 if (part.Paints?.GetValueOrDefault(role) is not { } paint || !materials.TryGet(paint, out _))
                     throw new PlanException(inFile, at, "paints." + role, $"'{codeName}' needs a material for its {role}");

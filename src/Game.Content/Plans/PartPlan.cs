@@ -74,6 +74,12 @@ public sealed record PartPlan
 
     /// <summary>Puts a bare light on the part, with no bulb or shade to show it (the glow through a gap, a projector's beam).</summary>
     public LightPlan? Light { get; init; }
+
+    /// <summary>The seed of a code-made prefab's irregular shape (a blood mark): the same seed, the same marks.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Where a code-made prefab that runs from the part's place ends (a trail), in the same frame: [x, y, z].</summary>
+    public float[]? To { get; init; }
 }
 
 /// <summary>A bare light: point or spot, its brightness, reach and colour, and a spot's cone in degrees.</summary>

@@ -51,11 +51,14 @@ public sealed class PlannedLevel
         foreach (var thing in Plan.Things) built[thing.Name] = builder.Build(null, thing);
     }
 
-    /// <summary>Builds one placed thing by name (a level whose code builds its things in its own order).</summary>
-    public GameObject BuildThing(string name)
+    /// <summary>
+    /// Builds one placed thing by name (a level whose code builds its things in its own order), at the scene's root
+    /// or, for a floor or a wing with a frame of its own, under <paramref name="parent"/>, in whose frame its place is written.
+    /// </summary>
+    public GameObject BuildThing(string name, GameObject? parent = null)
     {
         var thing = Plan.Things.Find(t => t.Name == name) ?? throw new PlanException(File, "things", "name", $"no thing is named '{name}'");
-        var made = builder.Build(null, thing);
+        var made = builder.Build(parent, thing);
         built[name] = made;
         return made;
     }

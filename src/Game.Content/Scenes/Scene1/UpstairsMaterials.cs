@@ -4,7 +4,7 @@ using Greasepaint.Engine.Rendering;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
-/// <summary>The surfaces of the upper floor that the ground floor does not have: stained walls, bricks, rope, the people's clothes.</summary>
+/// <summary>The surfaces of the upper floor that the ground floor does not have: stained walls, bricks, rope, the people's clothes, the projector's screen and beam, blood.</summary>
 public sealed class UpstairsMaterials
 {
     public UpstairsMaterials(int seed)
@@ -30,8 +30,12 @@ public sealed class UpstairsMaterials
         Shoe = new Material(new Color(0.07f, 0.05f, 0.04f)) { Name = "Shoe" };
         Gag = new Material(new Color(0.8f, 0.78f, 0.72f)) { Name = "Gag" };
         WetBlood = new Material(new Color(0.4f, 0.01f, 0.02f)) { Name = "WetBlood" };
-        Screen = new Material(Color.White) { Name = "ProjectorScreen", Lit = false };
+        // Dim grey until the film lights it; the slide show then sets its brightness.
+        Screen = new Material(new Color(0.28f, 0.27f, 0.25f)) { Name = "ProjectorScreen", Lit = false };
         Beam = new Material(new Color(0.9f, 0.85f, 0.7f, 0.08f)) { EmissionColor = new Color(0.9f, 0.85f, 0.7f), Lit = false, Name = "ProjectorBeam" };
+        LensGlass = HouseMaterials.Glowing(new Color(0.35f, 0.33f, 0.28f));
+        BrickMark = new Material(new Color(0.08f, 0.05f, 0.04f)) { Name = "BrickMark" };
+        DriedBlood = new Material(new Color(0.15f, 0.012f, 0.01f)) { Name = "DriedBlood" };
     }
 
     public Material StainedWall { get; }
@@ -55,4 +59,13 @@ public sealed class UpstairsMaterials
     public Material WetBlood { get; }
     public Material Screen { get; }
     public Material Beam { get; }
+
+    /// <summary>The projector's lens, faintly lit from inside.</summary>
+    public Material LensGlass { get; }
+
+    /// <summary>The scratches that tell the loose bricks apart.</summary>
+    public Material BrickMark { get; }
+
+    /// <summary>Old blood, long dried, nearly black under the red lamp.</summary>
+    public Material DriedBlood { get; }
 }

@@ -59,6 +59,10 @@ public sealed class PartPlanTests : GameTestBase
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "light": { "type": "flood" } } ] }""", "things[0] (A).parts[0] (B), light.type: 'flood' is not a light")]
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "light": { "range": 0 } } ] }""", "things[0] (A).parts[0] (B), light.range: must be more than 0")]
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "light": { "aim": [1, 2] } } ] }""", "things[0] (A).parts[0] (B), light.aim: needs three numbers")]
+    [InlineData("""{ "name": "A", "light": { "color": [1, 0] } }""", "things[0] (A), light.color: needs three or four numbers")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "prefab": "BloodTrail", "seed": 2 } ] }""", "things[0] (A).parts[0] (B), to: a trail needs where it ends")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "prefab": "BloodSplash", "radius": 0.4 } ] }""", "things[0] (A).parts[0] (B), facing: a mark on a wall needs the way the wall faces")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "prefab": "Handprint", "facing": [1, 0, 0] } ] }""", "things[0] (A).parts[0] (B), height: a handprint needs how far it slid down")]
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "lamp": { }, "light": { } } ] }""", "things[0] (A).parts[0] (B), light: a lamp has its own light")]
     public void A_fault_names_the_file_the_entry_and_the_field(string things, string expected)
     {
@@ -75,6 +79,25 @@ public sealed class PartPlanTests : GameTestBase
         var fault = Assert.Throws<PlanException>(() => Check(things));
         Assert.StartsWith("Levels/test.json: ", fault.Message);
         Assert.Contains(expected, fault.Message);
+    }
+
+    [Fact]
+    public void A_thing_built_under_a_floor_is_placed_in_its_frame_and_its_bare_light_is_as_written()
+    {
+        GameObject? upstairs = null, lamp = null;
+        LoadScene(_ =>
+        {
+            upstairs = new GameObject("Upstairs");
+            upstairs.Transform.LocalPosition = new System.Numerics.Vector3(0, 3, 0);
+            var level = Check("""{ "name": "Room", "at": [1, 0, 0], "parts": [ { "name": "Beam", "at": [0, 1, 0], "light": { "type": "spot", "range": 4, "spotAngle": 45, "color": [1, 0.5, 0] } } ] }""");
+            level.BuildThing("Room", upstairs);
+            lamp = level.Thing("Beam");
+        });
+        Assert.Equal(new System.Numerics.Vector3(1, 4, 0), lamp!.Transform.Position);
+        Assert.Same(upstairs!.Transform, lamp.Transform.Parent!.Parent);
+        var light = lamp.GetComponent<Light>()!;
+        Assert.Equal((LightType.Spot, 4f, 45f, 1f), (light.Type, light.Range, light.SpotAngle, light.Intensity));
+        Assert.Equal(new Color(1, 0.5f, 0), light.Color);
     }
 
     [Fact]
