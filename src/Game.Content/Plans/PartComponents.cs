@@ -2,6 +2,7 @@ using System.Numerics;
 using Greasepaint.Content.Building;
 using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Core;
+using Greasepaint.Game.Persistence;
 using Greasepaint.Game.World;
 
 namespace Greasepaint.Content.Plans;
@@ -44,7 +45,9 @@ public static class PartComponents
             PlanVectors.Vector(file, at, "door.openTurn", door.OpenTurn);
             if (door.Key is { } key && !PlanItems.TryGet(key, out _)) throw new PlanException(file, at, "door.key", $"'{key}' is not an item ({string.Join(", ", PlanItems.Names)})");
             if (door.LockedSound is { } sound && SoundLibrary.Get(sound) is null) throw new PlanException(file, at, "door.lockedSound", $"'{sound}' is not a sound");
+            if (door.LockedMessage is { Length: 0 }) throw new PlanException(file, at, "door.lockedMessage", "an empty text; leave it out for the doors' own");
         }
+        if (part.SaveKey is { Length: 0 }) throw new PlanException(file, at, "saveKey", "an empty save key; leave it out if the thing is not remembered");
     }
 
     /// <summary>The object of a lamp or a hiding place, made by the kit at <paramref name="place"/>; null for any other part.</summary>
@@ -70,7 +73,9 @@ public static class PartComponents
             if (d.Key is { } key && PlanItems.TryGet(key, out var keyId)) door.ID = keyId;
             if (d.LockedSound is { } sound) door.LockedSound = SoundLibrary.Get(sound);
             if (d.OpensFor is { } tag) door.tagTarget = tag;
+            if (d.LockedMessage is { } locked) door.messageLock = locked;
         }
+        if (part.SaveKey is { } saveKey) made.AddComponent<SaveAndLoadPositionItem>().guid = saveKey;
     }
 
     private static Vector3 ToVector(float[]? v) => v is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.Zero;

@@ -71,6 +71,12 @@ public sealed record PartPlan
     public DoorPlan? Door { get; init; }
 
     public List<PartPlan>? Parts { get; init; }
+
+    /// <summary>
+    /// The save key under which the game remembers that this thing left its place (taken, or its place given up by
+    /// a random choice of places); a remembered thing is gone on the next start.
+    /// </summary>
+    public string? SaveKey { get; init; }
 }
 
 /// <summary>A story item to take: its item (by name), the text it is shown by, the message on taking it, the size of its collider.</summary>
@@ -133,6 +139,9 @@ public sealed record DoorPlan
 
     /// <summary>The tag of what opens it by walking into it (the clown's), if anything.</summary>
     public string? OpensFor { get; init; }
+
+    /// <summary>The text shown when it is tried while locked, over the doors' own.</summary>
+    public string? LockedMessage { get; init; }
 }
 
 /// <summary>A box collider: its size, its centre on the object, whether it is a trigger.</summary>

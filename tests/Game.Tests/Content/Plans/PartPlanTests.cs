@@ -3,6 +3,8 @@ using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Storage;
+using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Tests.Content.Plans;
 
@@ -56,6 +58,8 @@ public sealed class PartPlanTests : GameTestBase
     [InlineData("""{ "name": "A", "prefab": "Bench" }""", "things[0] (A), prefab: 'Bench' is not a prefab")]
     [InlineData("""{ "name": "A", "pickup": { "item": "Spoon", "label": "Spoon", "reach": [1, 1, 1] } }""", "things[0] (A), pickup.item: 'Spoon' is not an item")]
     [InlineData("""{ "name": "A", "door": { "guid": "x", "motion": "Fly" } }""", "things[0] (A), door.motion: 'Fly' is not a motion")]
+    [InlineData("""{ "name": "A", "door": { "guid": "x", "lockedMessage": "" } }""", "things[0] (A), door.lockedMessage: an empty text")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "saveKey": "" } ] }""", "things[0] (A).parts[0] (B), saveKey: an empty save key")]
     public void A_fault_names_the_file_the_entry_and_the_field(string things, string expected)
     {
         var fault = Assert.Throws<PlanException>(() => Check(things));
@@ -71,6 +75,30 @@ public sealed class PartPlanTests : GameTestBase
         var fault = Assert.Throws<PlanException>(() => Check(things));
         Assert.StartsWith("Levels/test.json: ", fault.Message);
         Assert.Contains(expected, fault.Message);
+    }
+
+    [Fact]
+    public void A_thing_remembered_as_taken_is_gone_on_the_next_start_and_a_locked_door_says_its_own_text()
+    {
+        Stores.Save.Save("bear-taken", true);
+        GameObject? taken = null, untaken = null;
+        Door? safe = null;
+        LoadScene(_ =>
+        {
+            var level = Check("""
+                { "name": "Room", "parts": [
+                  { "name": "Taken", "saveKey": "bear-taken", "pickup": { "item": "TeddyBear", "label": "Teddy bear", "reach": [0.3, 0.3, 0.3] } },
+                  { "name": "Untaken", "saveKey": "bear-here", "pickup": { "item": "TeddyBear", "label": "Teddy bear", "reach": [0.3, 0.3, 0.3] } },
+                  { "name": "Safe", "door": { "guid": "safe", "lockedMessage": "The safe is locked" } } ] }
+                """);
+            level.BuildThings();
+            (taken, untaken) = (level.Thing("Taken"), level.Thing("Untaken"));
+            safe = level.Thing("Safe").GetComponent<Door>();
+        });
+        Tick(2);
+        Assert.False(taken.Alive());
+        Assert.True(untaken.Alive());
+        Assert.Equal("The safe is locked", safe!.messageLock);
     }
 
     [Fact]
