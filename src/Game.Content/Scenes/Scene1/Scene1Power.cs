@@ -7,6 +7,7 @@ using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Player;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Core;
@@ -89,6 +90,7 @@ public static class Scene1Power
             fuses.rayLength = (int)Scene1Player.ReachMetres;
             fuses.layerMaskInteract = mask;
             var keypads = view.AddComponent<KeyPadRay>();
+            keypads.FPSController = view.GetComponentInParent<FirstPersonController>();
             keypads.rayLength = (int)Scene1Player.ReachMetres;
             keypads.layerMaskInteract = mask;
         }
@@ -99,6 +101,7 @@ public static class Scene1Power
         var label = UiKit.PlainLabel(place.GameObject, "Text", 36f, TextAlignment.MiddleLeft);
         var counter = place.GameObject.AddComponent<FuseCounter>();
         counter.label = label;
+        counter.inventory = inventory;
     }
 
     /// <summary>Makes a ceiling lamp follow the power: dark until the fourth fuse, lit from then on.</summary>
