@@ -9,19 +9,21 @@ namespace Greasepaint.Content.Interface;
 public sealed class FuseCounter : Behaviour
 {
     public TextLabel? label;
-    private InventoryController_Fuse? fuses;
+
+    /// <summary>The fuses it counts; a counter its level did not wire looks for them by their tag.</summary>
+    public InventoryController_Fuse? inventory;
 
     protected override void OnStart()
     {
-        fuses = GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
-        fuses?.OnChanged.AddListener(Show);
+        inventory ??= GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
+        inventory?.OnChanged.AddListener(Show);
         Show();
     }
 
     private void Show()
     {
         if (label is null) return;
-        var count = fuses?.inventoryFuses ?? 0;
+        var count = inventory?.inventoryFuses ?? 0;
         label.Enabled = count > 0;
         label.Text = Strings.Get("Fuses") + ": " + count;
     }

@@ -3,6 +3,7 @@ using Greasepaint.Content.Building;
 using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Rendering;
+using Greasepaint.Game.Persistence;
 using Greasepaint.Game.World;
 
 namespace Greasepaint.Content.Plans;
@@ -45,6 +46,7 @@ public static class PartComponents
             PlanVectors.Vector(file, at, "door.openTurn", door.OpenTurn);
             if (door.Key is { } key && !PlanItems.TryGet(key, out _)) throw new PlanException(file, at, "door.key", $"'{key}' is not an item ({string.Join(", ", PlanItems.Names)})");
             if (door.LockedSound is { } sound && SoundLibrary.Get(sound) is null) throw new PlanException(file, at, "door.lockedSound", $"'{sound}' is not a sound");
+            if (door.LockedMessage is { Length: 0 }) throw new PlanException(file, at, "door.lockedMessage", "an empty text; leave it out for the doors' own");
         }
         if (part.Light is { } light)
         {
@@ -54,6 +56,7 @@ public static class PartComponents
             if (part.Lamp is not null) throw new PlanException(file, at, "light", "a lamp has its own light");
             PlanVectors.Vector(file, at, "light.aim", light.Aim);
         }
+        if (part.SaveKey is { Length: 0 }) throw new PlanException(file, at, "saveKey", "an empty save key; leave it out if the thing is not remembered");
     }
 
     private static readonly Dictionary<string, LightType> LightTypes = new(StringComparer.Ordinal) { ["point"] = LightType.Point, ["spot"] = LightType.Spot };
@@ -81,6 +84,7 @@ public static class PartComponents
             if (d.Key is { } key && PlanItems.TryGet(key, out var keyId)) door.ID = keyId;
             if (d.LockedSound is { } sound) door.LockedSound = SoundLibrary.Get(sound);
             if (d.OpensFor is { } tag) door.tagTarget = tag;
+            if (d.LockedMessage is { } locked) door.messageLock = locked;
         }
         if (part.Light is { } l)
         {
@@ -93,6 +97,7 @@ public static class PartComponents
             // Aimed once it stands where it was placed, so the aim is at the level's point whatever its parents' turns.
             if (l.Aim is { } aim) made.Transform.LookAt(ToVector(aim));
         }
+        if (part.SaveKey is { } saveKey) made.AddComponent<SaveAndLoadPositionItem>().guid = saveKey;
     }
 
     private static Vector3 ToVector(float[]? v) => v is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.Zero;

@@ -80,6 +80,12 @@ public sealed record PartPlan
 
     /// <summary>Where a code-made prefab that runs from the part's place ends (a trail), in the same frame: [x, y, z].</summary>
     public float[]? To { get; init; }
+
+    /// <summary>
+    /// The save key under which the game remembers that this thing left its place (taken, or its place given up by
+    /// a random choice of places); a remembered thing is gone on the next start.
+    /// </summary>
+    public string? SaveKey { get; init; }
 }
 
 /// <summary>A bare light: point or spot, its brightness, reach and colour, and a spot's cone in degrees.</summary>
@@ -155,6 +161,9 @@ public sealed record DoorPlan
 
     /// <summary>The tag of what opens it by walking into it (the clown's), if anything.</summary>
     public string? OpensFor { get; init; }
+
+    /// <summary>The text shown when it is tried while locked, over the doors' own.</summary>
+    public string? LockedMessage { get; init; }
 }
 
 /// <summary>A box collider: its size, its centre on the object, whether it is a trigger.</summary>

@@ -14,7 +14,7 @@ public sealed class LightBehavior : Behaviour
     protected override void OnCreate()
     {
         lightComponent = GetComponent<Light>();
-        fuseController = GameObject.FindObjectOfType<FuseController>(true);
+        fuseController ??= GameObject.FindObjectOfType<FuseController>(true);
     }
 
     protected override void OnStart()

@@ -18,7 +18,7 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
     {
         var pilot = LoadLevel();
         var rats = GameObject.FindObjectsOfType<Rat>();
-        Assert.Equal(Scene1Creatures.RatRuns.Length, rats.Count);
+        Assert.Equal(Scene1Creatures.RatRunSeconds.Length, rats.Count);
         // Each runs across the corridor, from the west wall into the east one.
         foreach (var rat in rats)
         {
@@ -34,7 +34,7 @@ public sealed class Scene1CreaturesTests : Scene1TestBase
         pilot.FollowRoute(Scene1Layout.HallCentre, Scene1Layout.CorridorAtSideDoors);
         Assert.All(rats, r => Assert.Null(r.GetComponent<Animator>()!.CurrentClip));
 
-        pilot.FollowRoute(new Vector3(0, 0, Scene1Creatures.RatTriggerAt.Z - 0.5f));
+        pilot.FollowRoute(new Vector3(0, 0, GameObject.Find("RatTrigger")!.Transform.Position.Z - 0.5f));
         Host.Tick(5);
         // The volume has sent its one run and is gone.
         Assert.Null(GameObject.Find("RatTrigger"));

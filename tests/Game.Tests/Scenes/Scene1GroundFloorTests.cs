@@ -55,6 +55,10 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
             pilot.FollowRoute(BedroomHub);
         }
         Assert.Equal(4, carried.inventoryFuses);
+        // The HUD's line counts the fuses carried.
+        var fuseLine = GameObject.Find("FuseCount")!.GetComponentInChildren<Greasepaint.Engine.UI.TextLabel>(true)!;
+        Assert.True(fuseLine.Enabled);
+        Assert.EndsWith(": 4", fuseLine.Text);
 
         // The fuse box, four presses: four zaps, four green slots, and the power with its lamps.
         pilot.FollowRoute(Scene1Layout.InFrontOfBedroomDoor, Scene1Layout.CorridorAtSideDoors, Scene1Layout.HallCentre, Scene1Layout.BeforeFuseBox);
@@ -70,6 +74,7 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
         }
         Assert.Equal(4, zaps);
         Assert.Equal(0, carried.inventoryFuses);
+        Assert.False(fuseLine.Enabled);
         foreach (var indicator in new[] { controller.light1, controller.light2, controller.light3, controller.light4 })
             Assert.Same(controller.greenButton, indicator!.GetComponent<MeshRenderer>()!.Material);
         Assert.True(controller.isHaveElectric.Value);

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Greasepaint.Content.Behaviours;
-using Greasepaint.Content.Building;
+using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Core;
-using Greasepaint.Engine.Rendering.Procedural;
 using Greasepaint.Game.Persistence;
 using Greasepaint.Game.World.Placement;
 
@@ -40,72 +39,54 @@ public static class Scene1BedroomFinds
         (new Vector3(1.5f, 0.05f, -12.5f), new Vector3(1.9f, 0f, -11.6f)),
     ];
 
-    public static void Build(GameObject bedroom, HouseMaterials m)
+    /// <summary>
+    /// The places of the bear and the fuses' spots stand in the house's plan (BearPlaces and FuseSpots are the
+    /// built-in player's copy of them); here they are given the random choice of places.
+    /// </summary>
+    public static void Build(PlannedLevel plan)
     {
-        BuildBear(bedroom, m);
+        var places = plan.Thing("TeddyBearPlaces");
+        var list = places.AddComponent<ItemListPos>();
+        list.guid = TeddyBearPlaces;
+        list.items = Children(places);
 
-        var fuses = new GameObject("Fuses", bedroom.Transform);
-        Moving(fuses, "FuseA", m, 0, 1, 2);
-        Moving(fuses, "FuseB", m, 3, 4, 5);
+        var inventory = Scene1Power.FuseBoxOf(plan).fuseInv;
+        foreach (var fuse in LooseFuses) Scene1Power.MakeFuse(plan.Thing(fuse), inventory);
+        Moving(plan, "FuseA");
+        Moving(plan, "FuseB");
 
-        var pairs = new GameObject("FusePairs", fuses.Transform);
+        var pairs = plan.Thing("FusePairs");
         var keepOne = pairs.AddComponent<ListPotionRandom>();
-        OnePerList(pairs, "FuseC", "a9e4c2d7-3b18-4f65-8c0a-7d2e5b1f9c34", m, 6, 7);
-        OnePerList(pairs, "FuseD", "3c7f1a8e-9d24-4b06-a5e3-2b8d6f0c4e17", m, 8, 9);
+        OnePerList(plan.Thing("FuseCCandidates"), "a9e4c2d7-3b18-4f65-8c0a-7d2e5b1f9c34");
+        OnePerList(plan.Thing("FuseDCandidates"), "3c7f1a8e-9d24-4b06-a5e3-2b8d6f0c4e17");
         var start = pairs.AddComponent<StartEvent>();
         start.OnStarted.AddListener(keepOne.GetAllChild);
         start.OnStarted.AddListener(keepOne.RandomPos);
-
-        // The note about the fuses goes here, on the chest of drawers (added with the notes).
-        var note = new GameObject("FuseNotePlace", bedroom.Transform);
-        note.Transform.LocalPosition = new Vector3(3.6f, 0.91f, -7.25f);
     }
 
-    private static void BuildBear(GameObject bedroom, HouseMaterials m)
-    {
-        var places = new GameObject("TeddyBearPlaces", bedroom.Transform);
-        var list = places.AddComponent<ItemListPos>();
-        list.guid = TeddyBearPlaces;
-        list.items = new GameObject[BearPlaces.Length];
-        for (var i = 0; i < BearPlaces.Length; i++)
-        {
-            var place = new GameObject("TeddyBearPlace" + i, places.Transform);
-            var bear = new GameObject("TeddyBear", place.Transform);
-            bear.Transform.LocalPosition = BearPlaces[i].at;
-            // Light plush with a pale snout and ears, so the torch picks it out.
-            Slab.AddLook(bear, Meshes.Sphere(0.12f, 12, 8), m.Plush);
-            var head = Slab.Part("Head", bear, new Vector3(0, 0.15f, 0), Meshes.Sphere(0.08f, 12, 8), m.Plush);
-            Slab.Part("Snout", head, new Vector3(-0.07f, -0.01f, 0), Meshes.Sphere(0.035f, 8, 6), m.Bone);
-            foreach (var side in new[] { -1f, 1f })
-                Slab.Part("Ear", head, new Vector3(0, 0.07f, side * 0.055f), Meshes.Sphere(0.03f, 8, 6), m.Plush);
-            Pickups.Make(bear, Scene1Ids.TeddyBear, "Teddy bear", "You took the teddy bear", new Vector3(0.28f, 0.4f, 0.28f));
-            bear.AddComponent<SaveAndLoadPositionItem>().guid = BearPlaces[i].guid;
-            list.items[i] = place;
-        }
-    }
+    /// <summary>Every loose fuse of the plan: the two that move and the four candidates of the pairs.</summary>
+    private static readonly string[] LooseFuses = ["FuseA", "FuseB", "FuseC0", "FuseC1", "FuseD0", "FuseD1"];
 
-    /// <summary>A fuse that moves to one of its spots on every start.</summary>
-    private static void Moving(GameObject parent, string name, HouseMaterials m, params int[] spots)
+    /// <summary>A fuse that moves to one of its spots (its plan's NAMESpot0, 1, 2) on every start.</summary>
+    private static void Moving(PlannedLevel plan, string name)
     {
-        var fuse = Scene1Power.Fuse(parent, name, FuseSpots[spots[0]].at, m);
-        var mover = fuse.AddComponent<RandomPositon>();
-        mover.positions = new GameObject[spots.Length];
-        for (var i = 0; i < spots.Length; i++)
-        {
-            var spot = new GameObject(name + "Spot" + i, parent.Transform);
-            spot.Transform.LocalPosition = FuseSpots[spots[i]].at;
-            mover.positions[i] = spot;
-        }
+        var mover = plan.Thing(name).AddComponent<RandomPositon>();
+        mover.positions = [plan.Thing(name + "Spot0"), plan.Thing(name + "Spot1"), plan.Thing(name + "Spot2")];
     }
 
     /// <summary>A list of fuses of which one is kept on every start (its list is data only: it records nothing).</summary>
-    private static void OnePerList(GameObject parent, string name, string guid, HouseMaterials m, params int[] spots)
+    private static void OnePerList(GameObject holder, string guid)
     {
-        var holder = new GameObject(name + "Candidates", parent.Transform);
         var list = holder.AddComponent<ItemListPos>();
         list.guid = guid;
         list.Enabled = false;
-        list.items = new GameObject[spots.Length];
-        for (var i = 0; i < spots.Length; i++) list.items[i] = Scene1Power.Fuse(holder, name + i, FuseSpots[spots[i]].at, m);
+        list.items = Children(holder);
+    }
+
+    private static GameObject[] Children(GameObject parent)
+    {
+        var children = new GameObject[parent.Transform.ChildCount];
+        for (var i = 0; i < children.Length; i++) children[i] = parent.Transform.GetChild(i).GameObject;
+        return children;
     }
 }

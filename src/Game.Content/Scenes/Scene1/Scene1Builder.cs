@@ -31,7 +31,7 @@ public static class Scene1Builder
         Scene1Upstairs.Build(plan, materials, upstairs);
         Scene1Cells.Build(plan);
         Scene1Player.Build(materials);
-        Scene1Power.BuildPlayerSide();
+        Scene1Power.BuildPlayerSide(plan);
         Scene1Hunt.Build(plan, scene, materials);
         Scene1UpstairsHunt.Build(scene);
         Scene1Hud.Build();
@@ -39,7 +39,7 @@ public static class Scene1Builder
         Scene1Savers.Build();
         Scene1Settings.Build();
         Scene1Notes.Build(plan, materials);
-        Scene1Creatures.Build();
+        Scene1Creatures.Build(plan);
         Scene1Guidance.Build();
         Scene1Memory.Build(plan);
     }

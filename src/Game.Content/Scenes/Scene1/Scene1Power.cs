@@ -7,14 +7,13 @@ using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Physics;
+using Greasepaint.Engine.Player;
 using Greasepaint.Engine.Rendering;
-using Greasepaint.Engine.Rendering.Procedural;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Effects;
 using Greasepaint.Game.World.CodeLocks;
 using Greasepaint.Game.World.Power;
-using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
@@ -43,29 +42,19 @@ public static class Scene1Power
         ];
 
         var carried = new GameObject("FuseInventory") { Tag = PowerTags.FuseInventory };
-        carried.AddComponent<InventoryController_Fuse>();
+        var inventory = carried.AddComponent<InventoryController_Fuse>();
 
-        // Dull green-grey steel: the torch is close when the player works the box, and bare metal would glare white.
-        var paint = new Material(new Color(0.26f, 0.29f, 0.26f)) { Name = "FuseBoxPaint" };
-        var box = Slab.Create("FuseBox", new GameObject("Power"), new Vector3(HallMinX + 0.16f, 1.5f, FuseBoxZ), new Vector3(0.12f, 0.5f, 0.4f), paint);
-        box.Tag = PowerTags.FuseBox;
+        plan.BuildThing("Power");
+        var box = plan.Thing("FuseBox");
         Targetable.Named(box.AddComponent<FuseBoxUse>(), "Fuse box");
         var controller = box.AddComponent<FuseController>();
         controller.guid = FuseBoxGuid;
         controller.greenButton = HouseMaterials.Glowing(IndicatorGreen);
-        var red = new Material(IndicatorRed) { Name = "IndicatorRed", EmissionColor = IndicatorRed * 0.4f };
-        var fuseLook = new Material(new Color(0.75f, 0.7f, 0.55f)) { Name = "FuseCeramic" };
-        var slots = new GameObject[4];
-        var lamps = new GameObject[4];
-        for (var i = 0; i < 4; i++)
-        {
-            var z = -0.135f + i * 0.09f;
-            slots[i] = Slab.Part("Fuse" + (i + 1), box, new Vector3(0.075f, 0.08f, z), Meshes.Box(new Vector3(0.04f, 0.12f, 0.045f)), fuseLook);
-            slots[i].SetActive(false);
-            lamps[i] = Slab.Part("Indicator" + (i + 1), box, new Vector3(0.065f, -0.13f, z), Meshes.Box(new Vector3(0.02f, 0.035f, 0.035f)), red);
-        }
-        (controller.fuseObject1, controller.fuseObject2, controller.fuseObject3, controller.fuseObject4) = (slots[0], slots[1], slots[2], slots[3]);
-        (controller.light1, controller.light2, controller.light3, controller.light4) = (lamps[0], lamps[1], lamps[2], lamps[3]);
+        controller.fuseInv = inventory;
+        (controller.fuseObject1, controller.fuseObject2, controller.fuseObject3, controller.fuseObject4) =
+            (plan.Thing("Fuse1"), plan.Thing("Fuse2"), plan.Thing("Fuse3"), plan.Thing("Fuse4"));
+        (controller.light1, controller.light2, controller.light3, controller.light4) =
+            (plan.Thing("Indicator1"), plan.Thing("Indicator2"), plan.Thing("Indicator3"), plan.Thing("Indicator4"));
 
         // The box hums once the power is on.
         var hum = box.AddComponent<AudioSource>();
@@ -77,30 +66,31 @@ public static class Scene1Power
         return controller;
     }
 
-    /// <summary>A loose fuse that the player takes into the fuse counter.</summary>
-    public static GameObject Fuse(GameObject parent, string name, Vector3 at, HouseMaterials m)
+    /// <summary>The fuse box the plan placed, once built.</summary>
+    public static FuseController FuseBoxOf(PlannedLevel plan) =>
+        plan.Thing("FuseBox").GetComponent<FuseController>() ?? throw new InvalidOperationException("the fuse box is not built yet");
+
+    /// <summary>Makes a loose fuse the plan placed one that the player takes into the fuse counter.</summary>
+    public static void MakeFuse(GameObject fuse, InventoryController_Fuse? inventory)
     {
-        var fuse = new GameObject(name, parent.Transform) { Tag = PowerTags.Fuse };
-        fuse.Transform.LocalPosition = at;
-        Slab.AddLook(fuse, Meshes.Cylinder(0.025f, 0.1f, 10), new Material(new Color(0.85f, 0.8f, 0.62f)) { Name = "FuseCeramic" });
-        Slab.Part("Cap", fuse, new Vector3(0, 0.055f, 0), Meshes.Cylinder(0.027f, 0.02f, 10), m.Brass);
-        Slab.Part("Cap", fuse, new Vector3(0, -0.055f, 0), Meshes.Cylinder(0.027f, 0.02f, 10), m.Brass);
-        fuse.AddComponent<BoxCollider>().Size = new Vector3(0.22f, 0.22f, 0.22f);
-        Targetable.Named(fuse.AddComponent<FusePickup>(), "Fuse");
-        return fuse;
+        var pickup = Targetable.Named(fuse.AddComponent<FusePickup>(), "Fuse");
+        pickup.inventory = inventory;
     }
 
     /// <summary>The rays of the fuses and keypads on the player's view, and the fuse count on the HUD.</summary>
-    public static void BuildPlayerSide()
+    public static void BuildPlayerSide(PlannedLevel plan)
     {
+        var inventory = FuseBoxOf(plan).fuseInv;
         var view = GameObject.Find("PlayerCamera");
         if (view is not null)
         {
             var mask = LayerMask.Of(Scene1Ids.InteractionLayer, 0);
             var fuses = view.AddComponent<RaycastManager_Fuse>();
+            fuses.fuseInv = inventory;
             fuses.rayLength = (int)Scene1Player.ReachMetres;
             fuses.layerMaskInteract = mask;
             var keypads = view.AddComponent<KeyPadRay>();
+            keypads.FPSController = view.GetComponentInParent<FirstPersonController>();
             keypads.rayLength = (int)Scene1Player.ReachMetres;
             keypads.layerMaskInteract = mask;
         }
@@ -111,15 +101,22 @@ public static class Scene1Power
         var label = UiKit.PlainLabel(place.GameObject, "Text", 36f, TextAlignment.MiddleLeft);
         var counter = place.GameObject.AddComponent<FuseCounter>();
         counter.label = label;
+        counter.inventory = inventory;
     }
 
     /// <summary>Makes a ceiling lamp follow the power: dark until the fourth fuse, lit from then on.</summary>
-    public static LightBehavior Wire(Light lamp)
+    public static LightBehavior Wire(Light lamp, FuseController? box = null)
     {
         var wiring = lamp.GameObject.AddComponent<LightBehavior>();
         wiring.sphere = lamp.Transform.Find("Bulb")?.GameObject.GetComponent<MeshRenderer>();
+        // Given the box, the lamp need not look for it when the level starts.
+        if (box is not null) wiring.fuseController = box;
         return wiring;
     }
+
+    /// <summary>The lamp of that name in the plan, wired to the plan's fuse box.</summary>
+    public static LightBehavior Wire(PlannedLevel plan, string lampName) =>
+        Wire(plan.Thing(lampName).GetComponent<Light>() ?? throw new InvalidOperationException($"'{lampName}' is not a lamp"), FuseBoxOf(plan));
 
     /// <summary>A lamp on a failing wire: its light and bulb waver along a looping curve, with now and then a deep dip.</summary>
     public static LightFlicker Flicker(Light lamp)

@@ -36,7 +36,7 @@ public sealed class FuseController : Behaviour
 
     protected override void OnStart()
     {
-        fuseInv = GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
+        fuseInv ??= GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
         var taken = Restore();
         for (var slot = 1; slot <= 4; slot++)
             if (Filled(slot)) ShowSlot(slot);

@@ -11,6 +11,9 @@ public sealed class FusePickup : Behaviour, IInteractable
 {
     public const string PickupSound = "PickupSFX";
 
+    /// <summary>The fuse counter it goes into; a fuse its level did not wire looks for the counter by its tag.</summary>
+    public InventoryController_Fuse? inventory;
+
     public void Interact()
     {
         if (UsePress.TryClaim()) Take(GameObject);
@@ -19,7 +22,8 @@ public sealed class FusePickup : Behaviour, IInteractable
     /// <summary>The pick-up itself: one more fuse carried, the pick-up sound, the fuse hidden.</summary>
     public static void Take(GameObject fuse)
     {
-        var inventory = GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
+        var inventory = fuse.GetComponent<FusePickup>()?.inventory
+            ?? GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
         inventory?.UpdateFuseUI();
         AudioManager_Fuse.instance?.Play(PickupSound);
         fuse.SetActive(false);

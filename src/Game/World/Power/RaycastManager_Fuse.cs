@@ -20,7 +20,7 @@ public sealed class RaycastManager_Fuse : Behaviour
 
     protected override void OnStart()
     {
-        fuseInv = GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
+        fuseInv ??= GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>();
         Ulti.StartFrameDriver(this, MyUpdate);
     }
 

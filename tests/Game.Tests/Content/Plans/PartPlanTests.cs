@@ -3,6 +3,8 @@ using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
+using Greasepaint.Engine.Storage;
+using Greasepaint.Game.World;
 
 namespace Greasepaint.Game.Tests.Content.Plans;
 
@@ -64,6 +66,8 @@ public sealed class PartPlanTests : GameTestBase
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "prefab": "BloodSplash", "radius": 0.4 } ] }""", "things[0] (A).parts[0] (B), facing: a mark on a wall needs the way the wall faces")]
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "prefab": "Handprint", "facing": [1, 0, 0] } ] }""", "things[0] (A).parts[0] (B), height: a handprint needs how far it slid down")]
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "lamp": { }, "light": { } } ] }""", "things[0] (A).parts[0] (B), light: a lamp has its own light")]
+    [InlineData("""{ "name": "A", "door": { "guid": "x", "lockedMessage": "" } }""", "things[0] (A), door.lockedMessage: an empty text")]
+    [InlineData("""{ "name": "A", "parts": [ { "name": "B", "saveKey": "" } ] }""", "things[0] (A).parts[0] (B), saveKey: an empty save key")]
     public void A_fault_names_the_file_the_entry_and_the_field(string things, string expected)
     {
         var fault = Assert.Throws<PlanException>(() => Check(things));
@@ -98,6 +102,30 @@ public sealed class PartPlanTests : GameTestBase
         var light = lamp.GetComponent<Light>()!;
         Assert.Equal((LightType.Spot, 4f, 45f, 1f), (light.Type, light.Range, light.SpotAngle, light.Intensity));
         Assert.Equal(new Color(1, 0.5f, 0), light.Color);
+    }
+
+    [Fact]
+    public void A_thing_remembered_as_taken_is_gone_on_the_next_start_and_a_locked_door_says_its_own_text()
+    {
+        Stores.Save.Save("bear-taken", true);
+        GameObject? taken = null, untaken = null;
+        Door? safe = null;
+        LoadScene(_ =>
+        {
+            var level = Check("""
+                { "name": "Room", "parts": [
+                  { "name": "Taken", "saveKey": "bear-taken", "pickup": { "item": "TeddyBear", "label": "Teddy bear", "reach": [0.3, 0.3, 0.3] } },
+                  { "name": "Untaken", "saveKey": "bear-here", "pickup": { "item": "TeddyBear", "label": "Teddy bear", "reach": [0.3, 0.3, 0.3] } },
+                  { "name": "Safe", "door": { "guid": "safe", "lockedMessage": "The safe is locked" } } ] }
+                """);
+            level.BuildThings();
+            (taken, untaken) = (level.Thing("Taken"), level.Thing("Untaken"));
+            safe = level.Thing("Safe").GetComponent<Door>();
+        });
+        Tick(2);
+        Assert.False(taken.Alive());
+        Assert.True(untaken.Alive());
+        Assert.Equal("The safe is locked", safe!.messageLock);
     }
 
     [Fact]
