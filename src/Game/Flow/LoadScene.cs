@@ -24,6 +24,13 @@ public sealed class LoadScene : Behaviour
     public Image? loadingbar;
     public TextLabel? loadingText;
     public string sceneName = "";
+
+    /// <summary>
+    /// The save key the level keeps its game mode under (<see cref="Core.ModeSettingEnviroment"/>'s): recorded here
+    /// with the scene when the saved game has none yet, so a game stopped before its level ever started continues in
+    /// the mode it was started in, not in whatever the menu shows next time.
+    /// </summary>
+    public string? modeKey;
     public Image? tweenAnimation;
 
     /// <summary>For the content's own listeners; the game never invokes it.</summary>
@@ -38,7 +45,13 @@ public sealed class LoadScene : Behaviour
 
     protected override void OnStart()
     {
-        if (GameplayScenes.IsGameplay(sceneName)) Stores.Save.Save(SaveKeys.SceneName, sceneName);
+        if (!GameplayScenes.IsGameplay(sceneName)) return;
+        var save = Stores.Save;
+        using (save.Together())
+        {
+            save.Save(SaveKeys.SceneName, sceneName);
+            if (modeKey is { } key && !save.KeyExists(key)) save.Save(key, Core.StaticIndexOfZerovazav.modeGame);
+        }
     }
 
     public void LoadSceneAsycn() => StartRoutine(Loading());

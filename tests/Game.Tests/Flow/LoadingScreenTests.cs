@@ -66,6 +66,23 @@ public sealed class LoadingScreenTests : GameTestBase
     }
 
     [Fact]
+    public void The_loading_screen_records_the_game_mode_with_the_scene_unless_the_saved_game_has_one()
+    {
+        Game.Core.StaticIndexOfZerovazav.modeGame = Game.Core.StaticIndexOfZerovazav.Relax;
+        BuildLoadingScreen("scene1");
+        loader.modeKey = "mode-key";
+        Tick();
+        Assert.Equal(Game.Core.StaticIndexOfZerovazav.Relax, Stores.Save.Load<int>("mode-key"));
+
+        // A continued game keeps the mode it was started in, whatever the menu chose this time.
+        Game.Core.StaticIndexOfZerovazav.modeGame = Game.Core.StaticIndexOfZerovazav.Baby;
+        BuildLoadingScreen("Basement");
+        loader.modeKey = "mode-key";
+        Tick();
+        Assert.Equal(Game.Core.StaticIndexOfZerovazav.Relax, Stores.Save.Load<int>("mode-key"));
+    }
+
+    [Fact]
     public void A_paused_game_loads_at_normal_speed_shows_progress_and_is_recorded_to_continue_in()
     {
         Time.TimeScale = 0f;

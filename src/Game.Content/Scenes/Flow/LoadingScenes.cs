@@ -37,6 +37,7 @@ public static class LoadingScenes
         var root = UiKit.Canvas("CanvasLoadingScreen", 0);
         var loader = root.AddComponent<LoadScene>();
         loader.sceneName = target;
+        loader.modeKey = Scenes.Scene1.Scene1Guids.ModeSetting;
         root.AddComponent<StartLoadingAtOnce>();
 
         var caption = UiKit.Place(root, "Caption", UiKit.Centre, new Vector2(0, 120), new Vector2(1400, 80));
