@@ -36,6 +36,13 @@ public static class PartComponents
             if (parentless) throw new PlanException(file, at, "hiding", "a hiding place goes inside a thing, not at the top");
         }
         if (part.Lamp is not null && part.Hiding is not null) throw new PlanException(file, at, "hiding", "a part is a lamp or a hiding place, not both");
+        if (part.Light is { } light)
+        {
+            if (!LightPlan.Types.Contains(light.Type))
+                throw new PlanException(file, at, "light.type", $"'{light.Type}' is not a light ({string.Join(", ", LightPlan.Types)})");
+            PlanVectors.Color(file, at, "light.color", light.Color);
+            if (light.Range <= 0) throw new PlanException(file, at, "light.range", "must be more than 0");
+        }
         if (part.Door is { } door)
         {
             if (door.Guid.Length == 0) throw new PlanException(file, at, "door.guid", "a door needs its save key");
@@ -59,6 +66,15 @@ public static class PartComponents
 
     public static void Add(GameObject made, PartPlan part)
     {
+        if (part.Light is { } l)
+        {
+            var light = made.AddComponent<Engine.Rendering.Light>();
+            light.Type = l.Type switch { "spot" => Engine.Rendering.LightType.Spot, "directional" => Engine.Rendering.LightType.Directional, _ => Engine.Rendering.LightType.Point };
+            if (PlanVectors.Color("", "", "", l.Color) is { } color) light.Color = color;
+            light.Intensity = l.Intensity;
+            light.Range = l.Range;
+            light.SpotAngle = l.SpotAngle;
+        }
         if (part.Pickup is { } pick && PlanItems.TryGet(pick.Item, out var id))
             Pickups.Make(made, id, pick.Label, pick.Message, ToVector(pick.Reach), asKey: pick.Key);
         if (part.Door is { } d)

@@ -71,6 +71,21 @@ public sealed record PartPlan
     public DoorPlan? Door { get; init; }
 
     public List<PartPlan>? Parts { get; init; }
+
+    /// <summary>Gives the part a light of its own (a glow, a spotlight, the sky's light), with no bulb or fitting.</summary>
+    public LightPlan? Light { get; init; }
+}
+
+/// <summary>A light on a part: point, spot or directional, its colour, intensity, range and a spot's cone, degrees.</summary>
+public sealed record LightPlan
+{
+    public string Type { get; init; } = "point";
+    public float[]? Color { get; init; }
+    public float Intensity { get; init; } = 1f;
+    public float Range { get; init; } = 10f;
+    public float SpotAngle { get; init; } = 30f;
+
+    public static readonly string[] Types = ["point", "spot", "directional"];
 }
 
 /// <summary>A story item to take: its item (by name), the text it is shown by, the message on taking it, the size of its collider.</summary>
@@ -141,6 +156,15 @@ public sealed record ColliderPlan
     public float[]? Size { get; init; }
     public float[]? Center { get; init; }
     public bool Trigger { get; init; }
+
+    /// <summary>box (the default), sphere or capsule (upright, round a mesh centred on its object).</summary>
+    public string Shape { get; init; } = "box";
+
+    /// <summary>A sphere's or a capsule's radius, a capsule's height.</summary>
+    public float Radius { get; init; }
+    public float Height { get; init; }
+
+    public static readonly string[] Shapes = ["box", "sphere", "capsule"];
 }
 
 /// <summary>A named surface a plan file defines for itself (a model's paints), over the ones the scene passes in.</summary>
