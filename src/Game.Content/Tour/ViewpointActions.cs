@@ -16,6 +16,7 @@ public static class ViewpointActions
         .. Scene1ComfortViewpoints.Actions,
         .. Scene1CreatureViewpoints.Actions,
         .. MenuViewpoints.Actions,
+        .. Scenes.Dead.EndingViewpoints.Actions,
     ]);
 
     public static bool TryGet(string name, out ViewpointAction action) => ByName.TryGetValue(name, out action!);

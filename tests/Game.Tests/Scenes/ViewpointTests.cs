@@ -38,6 +38,14 @@ public sealed class ViewpointTests : Scene1TestBase
     {
         LoadLevel();
         var viewpoint = Visit(Scene1Builder.Name, name);
+        if (name.StartsWith("ending-", StringComparison.Ordinal))
+        {
+            // The house is left for the ending, whose shot is under way.
+            Assert.Contains(Host.Scenes.ActiveSceneName, Greasepaint.Content.Scenes.Dead.DeadScenes.Names);
+            Assert.NotNull(GameObject.Find("EndingCamera"));
+            Assert.Null(GameObject.FindObjectOfType<FirstPersonController>());
+            return;
+        }
         var walker = GameObject.FindObjectOfType<FirstPersonController>()!;
         var feet = walker.Transform.Position;
         Assert.True(Vector2.Distance(new(feet.X, feet.Z), new(viewpoint.Feet.X, viewpoint.Feet.Z)) < 0.1f, $"the player stands at {feet}");

@@ -47,7 +47,7 @@ public static class SandboxScene
         var flicker = plan.Thing("CeilingLamp").AddComponent<FlickeringLamp>();
         flicker.Seed = 5;
         flicker.Bulb = plan.Thing("Bulb").GetComponent<MeshRenderer>()!.Material;
-        var viewer = BuildViewer();
+        var viewer = BuildViewer(plan);
         SandboxGun.Build(viewer);
         BuildPortal(plan, portalView);
         SandboxPanel.Build();
@@ -74,32 +74,20 @@ public static class SandboxScene
         Renderer("Walls", walls.ToMesh("Walls"), paper, Vector3.Zero);
     }
 
-    private static GameObject BuildViewer()
+    private static GameObject BuildViewer(PlannedLevel plan)
     {
         // The body stands with its origin at the feet; the capsule rises from there.
-        var body = new GameObject("Viewer");
-        body.Tag = Game.Core.Tags.Player;
-        body.Transform.Position = new Vector3(0, 0, 3.5f);
+        var body = plan.BuildThing("Viewer");
         var capsule = body.AddComponent<CharacterController>();
         capsule.Radius = 0.3f;
         capsule.Height = 1.8f;
         capsule.Center = new Vector3(0, 0.9f, 0);
-        var head = new GameObject("Head", body.Transform);
-        head.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        var head = plan.Thing("Head");
         var camera = head.AddComponent<Camera>();
         camera.FieldOfView = 65f;
         camera.FarPlane = 40f;
         camera.Depth = 1;
         camera.ClearColor = RenderSettings.FogColor;
-
-        var flashlight = new GameObject("Flashlight", head.Transform);
-        flashlight.Transform.LocalPosition = new Vector3(0.15f, -0.15f, 0);
-        var spot = flashlight.AddComponent<Light>();
-        spot.Type = LightType.Spot;
-        spot.Color = new Color(1f, 0.97f, 0.9f);
-        spot.Intensity = 2.2f;
-        spot.Range = 14f;
-        spot.SpotAngle = 45f;
 
         var controller = body.AddComponent<FirstPersonController>();
         controller.CameraTransform = head.Transform;
@@ -110,20 +98,13 @@ public static class SandboxScene
     private static void BuildPortal(PlannedLevel plan, RenderTexture target)
     {
         // A second camera watches the room from the far corner; its picture hangs on the left wall.
-        var eye = new GameObject("PortalCamera");
-        eye.Transform.Position = new Vector3(3.3f, 2.2f, 4.4f);
+        var eye = plan.BuildThing("PortalCamera");
         eye.Transform.LookAt(new Vector3(-1f, 0.8f, -2f));
         var cam = eye.AddComponent<Camera>();
         cam.TargetTexture = target;
         cam.FieldOfView = 70f;
         cam.FarPlane = 30f;
         cam.ClearColor = RenderSettings.FogColor;
-        var eyeLight = eye.AddComponent<Light>();
-        eyeLight.Type = LightType.Spot;
-        eyeLight.SpotAngle = 70f;
-        eyeLight.Range = 12f;
-        eyeLight.Intensity = 0.8f;
-        eyeLight.Color = new Color(0.6f, 0.8f, 1f);
 
         var portal = plan.BuildThing("Portal");
         // The plane faces +Y with its picture's top towards -Z; turn it to face +X, into the room, the picture upright.

@@ -41,6 +41,7 @@ public sealed class ViewpointPlanTests
     [InlineData("""{ "name": "a", "action": "fire-volume", "args": [3] }""", "viewpoints[0] (a), args[0]: needs a text")]
     [InlineData("""{ "name": "a", "action": "offer-conflicting-key", "args": ["crouch", "Banana"] }""", "viewpoints[0] (a), args[1]: 'Banana' is not a key")]
     [InlineData("""{ "name": "a", "action": "listen-for-key", "args": ["fly"] }""", "viewpoints[0] (a), args[0]: 'fly' has no keyboard slot")]
+    [InlineData("""{ "name": "a", "action": "show-ending", "args": ["Menu"] }""", "viewpoints[0] (a), args[0]: 'Menu' is not one of DeadCellar")]
     public void A_fault_names_the_file_the_viewpoint_and_the_field(string viewpoints, string expected)
     {
         var fault = Assert.Throws<PlanException>(() => Read(viewpoints));
@@ -49,7 +50,7 @@ public sealed class ViewpointPlanTests
     }
 
     [Theory]
-    [InlineData("scene1", "hall", "map")]
+    [InlineData("scene1", "hall", "ending-circus")]
     [InlineData("Basement", "landing", "cellar-door")]
     [InlineData("Sandbox", "room", "portal")]
     [InlineData("Menu", "warning", "graphics")]
