@@ -12,14 +12,11 @@ namespace Greasepaint.Content.Scenes.Outside;
 /// <summary>
 /// The house at the end of the road, at night in the storm: what stands there is the NightHouse prefab
 /// (Data/Prefabs/NightHouse.json) that the menu's and the arrival's plans place; this gives it the night's air, the
-/// dead trees (their branches drawn from the seed), the rain and the lightning that lights it all for a moment.
+/// dead trees' branches (drawn from the seed), the rain and the lightning that lights it all for a moment.
 /// </summary>
 public static class NightHouse
 {
     public static readonly Color StormSky = new(0.03f, 0.035f, 0.05f);
-
-    /// <summary>The trees by the road: where each stands and how tall; each grows its branches from a seed of its own.</summary>
-    private static readonly (Vector3 At, float Height)[] Trees = [(new(-7f, 0, -14f), 5.5f), (new(8f, 0, -11f), 6.5f), (new(-4.5f, 0, -2f), 4.2f)];
 
     /// <summary>Reads the scene's plan with the night's surfaces; the scene then builds its things and calls <see cref="Dress"/>.</summary>
     public static PlannedLevel Plan(string level, NightHouseLooks looks) => LevelPlans.Read(level, PlanMaterials.Of(looks));
@@ -36,18 +33,19 @@ public static class NightHouse
         RenderSettings.AmbientGroundColor = new Color(0.02f, 0.02f, 0.025f);
 
         var root = plan.Thing("NightHouse");
-        for (var i = 0; i < Trees.Length; i++) Tree(root, Trees[i].At, Trees[i].Height, looks.Bark, seed + i);
+        // Each tree grows its branches from a seed of its own.
+        var trees = 0;
+        foreach (var part in root.Transform.Children)
+            if (part.GameObject.Name == "DeadTree") Branches(part.GameObject, looks.Bark, seed + trees++);
         BuildStorm(plan, looks, seed);
         return root;
     }
 
-    /// <summary>A bare tree: a leaning trunk and a few crooked branches.</summary>
-    private static void Tree(GameObject root, Vector3 at, float height, Material bark, int seed)
+    /// <summary>A few crooked branches up a bare tree's trunk.</summary>
+    private static void Branches(GameObject tree, Material bark, int seed)
     {
         var noise = new ValueNoise(seed);
-        var tree = new GameObject("DeadTree", root.Transform);
-        tree.Transform.LocalPosition = at;
-        Slab.Part("Trunk", tree, new Vector3(0, height / 2, 0), Meshes.Cylinder(0.18f, height, 8), bark);
+        var height = tree.Transform.Find("Trunk")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!.LocalBounds.Size.Y;
         for (var i = 0; i < 5; i++)
         {
             var y = height * (0.45f + 0.1f * i);
