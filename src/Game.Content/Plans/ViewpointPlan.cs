@@ -14,7 +14,7 @@ public sealed record ViewpointPlan
     public float[]? LookAt { get; init; }
     public string? Action { get; init; }
 
-    /// <summary>The action's arguments, in the order it takes them: texts, numbers, [x, y, z] lists.</summary>
+    /// <summary>The action's arguments, in the order it takes them: texts and [x, y, z] lists.</summary>
     public List<JsonElement>? Args { get; init; }
 
     public float Settle { get; init; } = 0.5f;

@@ -27,8 +27,6 @@ public sealed class ViewpointArgs(string file, string entry, IReadOnlyList<JsonE
 
     public string Text(int i) => values[i].ValueKind == JsonValueKind.String ? values[i].GetString()! : throw Fault(i, "needs a text");
 
-    public float Number(int i) => values[i].ValueKind == JsonValueKind.Number ? values[i].GetSingle() : throw Fault(i, "needs a number");
-
     public Vector3 Vector(int i)
     {
         var v = values[i];
