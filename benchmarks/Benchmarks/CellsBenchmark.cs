@@ -42,7 +42,7 @@ public static unsafe class CellsBenchmark
             SceneCatalog.RegisterAll(host.Scenes);
             using var renderer = new RaylibRenderer();
             if (pictures is not null) Directory.CreateDirectory(pictures);
-            foreach (var viewpoint in Scene1Viewpoints.All)
+            foreach (var viewpoint in ViewpointCatalog.For(Scene1Builder.Name))
                 if (only is null || viewpoint.Name == only) Measure(host, renderer, viewpoint, pictures);
         }
         finally

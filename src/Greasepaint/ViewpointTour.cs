@@ -49,7 +49,7 @@ public static class ViewpointTour
         var scratch = Directory.CreateTempSubdirectory("greasepaint-tour-").FullName;
         try
         {
-            foreach (var viewpoint in ViewpointCatalog.For(scene))
+            foreach (var viewpoint in ViewpointCatalog.For(runtime, scene))
             {
                 if (window.ShouldClose) break;
                 if (!Visit(runtime, window, audio, scene, viewpoint, directory, NewGame(scratch, viewpoint.Name, preferences), times, output)) break;

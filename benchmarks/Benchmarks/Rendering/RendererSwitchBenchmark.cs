@@ -58,7 +58,7 @@ public static unsafe class RendererSwitchBenchmark
             if (pictures is not null) Directory.CreateDirectory(pictures);
             double sumOff = 0, sumOn = 0;
             var views = 0;
-            foreach (var viewpoint in Scene1Viewpoints.All)
+            foreach (var viewpoint in ViewpointCatalog.For(Scene1Builder.Name))
             {
                 if (only is not null && viewpoint.Name != only) continue;
                 var (off, on) = Measure(host, renderer, viewpoint, set, name, pictures);

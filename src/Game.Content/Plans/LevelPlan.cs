@@ -15,4 +15,7 @@ public sealed record LevelPlan
 
     /// <summary>The placed things: furniture, props, the shapes of pick-ups and story props. Each builds under the scene's root.</summary>
     public List<PartPlan> Things { get; init; } = [];
+
+    /// <summary>The places to look at the level from (the viewpoint tour, the program's --at), each with an action by name.</summary>
+    public List<ViewpointPlan> Viewpoints { get; init; } = [];
 }

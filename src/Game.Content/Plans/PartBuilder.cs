@@ -53,6 +53,10 @@ public sealed class PartBuilder(string file, PlanMaterials materials, PrefabLibr
         {
             PlanVectors.Vector(inFile, at, "collider.size", c.Size);
             PlanVectors.Vector(inFile, at, "collider.center", c.Center);
+            if (!ColliderPlan.Shapes.Contains(c.Shape))
+                throw new PlanException(inFile, at, "collider.shape", $"'{c.Shape}' is not a collider ({string.Join(", ", ColliderPlan.Shapes)})");
+            if (c.Shape != "box" && c.Radius <= 0) throw new PlanException(inFile, at, "collider.radius", "must be more than 0");
+            if (c.Shape == "capsule" && c.Height <= 0) throw new PlanException(inFile, at, "collider.height", "must be more than 0");
         }
         PlanVectors.Vector(inFile, at, "facing", part.Facing);
         PlanVectors.Vector(inFile, at, "to", part.To);
@@ -99,7 +103,15 @@ public sealed class PartBuilder(string file, PlanMaterials materials, PrefabLibr
         if (part.Tag is { } tag) made.Tag = tag;
         Look(made, part, material);
         // A prefab's collider is its placings' own, unless a placing sizes one of its own.
-        if ((part.Collider ?? PrefabOf(part)?.Collider) is { } c)
+        var collider = part.Collider ?? PrefabOf(part)?.Collider;
+        if (collider is { Shape: "sphere" } sphere) made.AddComponent<SphereCollider>().Radius = sphere.Radius;
+        else if (collider is { Shape: "capsule" } capsule)
+        {
+            var round = made.AddComponent<CapsuleCollider>();
+            round.Radius = capsule.Radius;
+            round.Height = capsule.Height;
+        }
+        else if (collider is { } c)
         {
             var box = made.AddComponent<BoxCollider>();
             if (c.Size is [var sx, var sy, var sz]) box.Size = new Vector3(sx, sy, sz);

@@ -59,7 +59,7 @@ public static class PartComponents
         if (part.SaveKey is { Length: 0 }) throw new PlanException(file, at, "saveKey", "an empty save key; leave it out if the thing is not remembered");
     }
 
-    private static readonly Dictionary<string, LightType> LightTypes = new(StringComparer.Ordinal) { ["point"] = LightType.Point, ["spot"] = LightType.Spot };
+    private static readonly Dictionary<string, LightType> LightTypes = new(StringComparer.Ordinal) { ["point"] = LightType.Point, ["spot"] = LightType.Spot, ["directional"] = LightType.Directional };
 
     /// <summary>The object of a lamp or a hiding place, made by the kit at <paramref name="place"/>; null for any other part.</summary>
     public static GameObject? MakeObject(GameObject? parent, PartPlan part, Vector3 place)

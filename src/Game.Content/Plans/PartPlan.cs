@@ -88,7 +88,7 @@ public sealed record PartPlan
     public string? SaveKey { get; init; }
 }
 
-/// <summary>A bare light: point or spot, its brightness, reach and colour, and a spot's cone in degrees.</summary>
+/// <summary>A bare light: point, spot or directional (the sky's), its brightness, reach and colour, and a spot's cone in degrees.</summary>
 public sealed record LightPlan
 {
     public string Type { get; init; } = "point";
@@ -172,6 +172,15 @@ public sealed record ColliderPlan
     public float[]? Size { get; init; }
     public float[]? Center { get; init; }
     public bool Trigger { get; init; }
+
+    /// <summary>box (the default), sphere or capsule (upright, round a mesh centred on its object).</summary>
+    public string Shape { get; init; } = "box";
+
+    /// <summary>A sphere's or a capsule's radius, a capsule's height.</summary>
+    public float Radius { get; init; }
+    public float Height { get; init; }
+
+    public static readonly string[] Shapes = ["box", "sphere", "capsule"];
 }
 
 /// <summary>A named surface a plan file defines for itself (a model's paints), over the ones the scene passes in.</summary>

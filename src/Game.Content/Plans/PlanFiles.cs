@@ -44,6 +44,12 @@ public static class PlanFiles
             var path = System.IO.Path.Combine(folder, name);
             if (File.Exists(path)) return File.ReadAllText(path);
         }
+        return ReadBuiltIn(name);
+    }
+
+    /// <summary>The built-in file's text (a name under Data), whatever folder a designer runs the game on.</summary>
+    public static string ReadBuiltIn(string name)
+    {
         var assembly = typeof(PlanFiles).Assembly;
         var resource = "Greasepaint.Content.Data." + name.Replace('/', '.');
         using var stream = assembly.GetManifestResourceStream(resource)

@@ -34,6 +34,7 @@ public sealed class PlannedLevel
     public static PlannedLevel Check(string file, LevelPlan plan, PlanMaterials materials, PrefabLibrary prefabs)
     {
         materials.AddPaints(file, plan.Materials);
+        prefabs.AddPaintsTo(materials);
         var builder = new PartBuilder(file, materials, prefabs);
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < plan.Things.Count; i++)

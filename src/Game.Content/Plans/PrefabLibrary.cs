@@ -6,6 +6,9 @@ namespace Greasepaint.Content.Plans;
 public sealed record PrefabFile
 {
     public List<PartPlan> Prefabs { get; init; } = [];
+
+    /// <summary>The paints the file's prefabs bring with them (a model's own colours), for any level that places them.</summary>
+    public Dictionary<string, MaterialPlan>? Materials { get; init; }
 }
 
 /// <summary>
@@ -34,8 +37,22 @@ public sealed class PrefabLibrary
                     throw new PlanException(file, $"{entry} ({prefab.Name})", "name", $"is already a prefab in {first.File}");
                 library.byName[prefab.Name] = (prefab, file);
             }
+            foreach (var (name, paint) in read.Materials ?? [])
+            {
+                if (library.paints.ContainsKey(name)) throw new PlanException(file, "materials." + name, "", "is already a prefab paint");
+                library.paints[name] = (paint, file);
+            }
         }
         return library;
+    }
+
+    private readonly Dictionary<string, (MaterialPlan Paint, string File)> paints = new(StringComparer.Ordinal);
+
+    /// <summary>Adds the prefabs' own paints to a level's surfaces; a surface the scene already names keeps the scene's.</summary>
+    public void AddPaintsTo(PlanMaterials materials)
+    {
+        foreach (var (name, (paint, file)) in paints)
+            if (!materials.TryGet(name, out _)) materials.AddPaints(file, new Dictionary<string, MaterialPlan> { [name] = paint });
     }
 
     public bool TryGet(string name, out PartPlan plan, out string file)

@@ -15,6 +15,17 @@ namespace Greasepaint.Content.Tour;
 /// </summary>
 public static class ClownPose
 {
+    /// <summary>wake-and-stand-clown [feet, facing]: the clown stood at a place, facing a point.</summary>
+    public static readonly ViewpointAction[] Actions =
+    [
+        new("wake-and-stand-clown", a =>
+        {
+            a.Expect(2);
+            var (feet, facing) = (a.Vector(0), a.Vector(1));
+            return () => WakeAndStand(feet, facing);
+        }),
+    ];
+
     public static void WakeAndStand(Vector3 feet, Vector3 facing)
     {
         var spawner = GameObject.FindObjectOfType<SpawnClown>();

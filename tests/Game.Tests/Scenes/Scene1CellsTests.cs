@@ -40,7 +40,7 @@ public sealed class Scene1CellsTests : Scene1TestBase
         var cells = Host.Runtime.Render.Cells.Cells;
         Assert.Equal(["FrontHallCell", "CorridorCell", "KitchenCell", "BedroomCell", "BackHallCell", "LivingRoomCell", "LibraryCell", "StudyCell", "PorchCell",
             "StairwellCell", "UpperCorridorCell", "ProjectorRoomCell", "CryingRoomCell", "KillingRoomCell"], cells.Select(c => c.Name));
-        foreach (var viewpoint in Scene1Viewpoints.All)
+        foreach (var viewpoint in ViewpointCatalog.For(Scene1Builder.Name))
             Assert.Contains(cells, c => c.Box.Contains(viewpoint.Feet + new System.Numerics.Vector3(0, 1.5f, 0)));
     }
 

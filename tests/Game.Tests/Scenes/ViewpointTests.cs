@@ -16,7 +16,7 @@ public sealed class ViewpointTests : Scene1TestBase
     public static TheoryData<string> Scene1Names()
     {
         var names = new TheoryData<string>();
-        foreach (var v in Scene1Viewpoints.All) names.Add(v.Name);
+        foreach (var v in ViewpointCatalog.For(Scene1Builder.Name)) names.Add(v.Name);
         return names;
     }
 
@@ -38,11 +38,20 @@ public sealed class ViewpointTests : Scene1TestBase
     {
         LoadLevel();
         var viewpoint = Visit(Scene1Builder.Name, name);
+        if (name.StartsWith("ending-", StringComparison.Ordinal))
+        {
+            // The house is left for the ending, whose shot is under way.
+            Assert.Contains(Host.Scenes.ActiveSceneName, Greasepaint.Content.Scenes.Dead.DeadScenes.Names);
+            Assert.NotNull(GameObject.Find("EndingCamera"));
+            Assert.Null(GameObject.FindObjectOfType<FirstPersonController>());
+            return;
+        }
         var walker = GameObject.FindObjectOfType<FirstPersonController>()!;
         var feet = walker.Transform.Position;
         Assert.True(Vector2.Distance(new(feet.X, feet.Z), new(viewpoint.Feet.X, viewpoint.Feet.Z)) < 0.1f, $"the player stands at {feet}");
+        // The chase's clown is upon the player by its picture, and the catch turns the view to it.
         var toPoint = Vector3.Normalize(viewpoint.LookAt - walker.CameraTransform!.Position);
-        Assert.True(Vector3.Dot(toPoint, walker.CameraTransform.Forward) > 0.99f, "the view does not face the point");
+        if (name != "chase") Assert.True(Vector3.Dot(toPoint, walker.CameraTransform.Forward) > 0.99f, "the view does not face the point");
         Assert.DoesNotContain(Greasepaint.Engine.Diagnostics.Log.Lines, l => l.Text.Contains("Viewpoint:"));
 
         switch (name)
@@ -59,6 +68,12 @@ public sealed class ViewpointTests : Scene1TestBase
             case "locked-door":
                 Assert.Equal("The door is locked", TextMessageControl.Instance!.messageTextItem!.Text);
                 Assert.False(DoorNamed("BedroomDoor").isOpen);
+                break;
+            case "chase":
+                var clown = GameObject.Find("ClownStairwell")!;
+                Assert.True(clown.ActiveInHierarchy);
+                // Woken 4.5 m behind the player, it has come for them.
+                Assert.True(Vector3.Distance(clown.Transform.Position, walker.Transform.Position) < 3f, $"the clown stands at {clown.Transform.Position}");
                 break;
             default:
                 Assert.Equal(PlayerState.Normal, GameController.playerState.Value);
@@ -90,7 +105,7 @@ public sealed class ViewpointTests : Scene1TestBase
     public void The_sandbox_has_viewpoints_too_and_names_are_unique_per_scene()
     {
         ContentStart.Load(Host, SandboxScene.Name, 1);
-        foreach (var v in SandboxViewpoints.All) Assert.True(ViewpointVisit.Place(v), v.Name);
+        foreach (var v in ViewpointCatalog.For(SandboxScene.Name)) Assert.True(ViewpointVisit.Place(v), v.Name);
         Assert.Null(ViewpointCatalog.Find(SandboxScene.Name, "hall"));
         foreach (var scene in new[] { Scene1Builder.Name, SandboxScene.Name })
         {

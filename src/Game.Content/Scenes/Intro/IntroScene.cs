@@ -23,17 +23,19 @@ public static class IntroScene
     /// <summary>The scene fades in from black before the dialog opens.</summary>
     public const float DialogAfterSeconds = 4f;
 
-    public static readonly Vector3 CameraStart = new(1.4f, 1.65f, 9f);
-    public static readonly Vector3 CameraEnd = new(0.3f, 1.65f, -9f);
+    /// <summary>The seed of the night's textures, trees and storm.</summary>
+    private const int NightSeed = 72;
 
     public static void Build(Scene scene)
     {
-        NightHouse.Build(seed: 72);
-        BuildCar(new Vector3(1.2f, 0, 6.5f));
+        var looks = new NightHouseLooks(NightSeed);
+        var plan = NightHouse.Plan(Name, looks);
+        plan.BuildThings();
+        NightHouse.Dress(plan, looks, NightSeed);
+        var blink = plan.Thing("DeadCar").AddComponent<HazardLights>();
+        blink.lights.AddRange(plan.Thing("DeadCar").GetComponentsInChildren<Light>());
 
-        var eye = new GameObject("IntroCamera");
-        eye.Transform.LocalPosition = CameraStart;
-        eye.Transform.LocalRotation = MathX.Euler(4f, 3f, 0);
+        var eye = plan.Thing("IntroCamera");
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarPlane = 120f;
@@ -49,34 +51,9 @@ public static class IntroScene
         fade.loadingPanel = UiKit.Picture(UiKit.Fill(fadeRoot, "Panel").GameObject, Color.Black, catchesPointer: false);
 
         var director = eye.AddComponent<ArrivalWalk>();
-        director.from = CameraStart;
-        director.to = CameraEnd;
+        director.from = eye.Transform.Position;
+        director.to = plan.Thing("WalkEnd").Transform.Position;
         director.dialogScene = DialogScenes.Arrival;
         director.dialogAfterSeconds = DialogAfterSeconds;
-    }
-
-    /// <summary>The broken-down car: body, cabin, wheels, dark windows and two hazard lights that blink.</summary>
-    private static void BuildCar(Vector3 at)
-    {
-        var paint = new Material(new Color(0.32f, 0.06f, 0.05f)) { Name = "CarPaint" };
-        var glass = new Material(new Color(0.03f, 0.04f, 0.05f)) { Name = "CarGlass", EmissionColor = new Color(0.02f, 0.025f, 0.03f) };
-        var tyre = new Material(new Color(0.03f, 0.03f, 0.03f)) { Name = "Tyre" };
-        var car = new GameObject("DeadCar");
-        car.Transform.LocalPosition = at;
-        car.Transform.LocalRotation = MathX.Euler(0, 8f, 0);
-        Slab.Part("Body", car, new Vector3(0, 0.65f, 0), Meshes.Box(new Vector3(1.8f, 0.7f, 4.2f)), paint);
-        Slab.Part("Cabin", car, new Vector3(0, 1.25f, 0.3f), Meshes.Box(new Vector3(1.6f, 0.55f, 2.2f)), glass);
-        foreach (var (x, z) in new[] { (-0.9f, -1.3f), (0.9f, -1.3f), (-0.9f, 1.3f), (0.9f, 1.3f) })
-        {
-            var wheel = Slab.Part("Wheel", car, new Vector3(x, 0.35f, z), Meshes.Cylinder(0.35f, 0.25f, 14), tyre);
-            wheel.Transform.LocalRotation = MathX.Euler(0, 0, 90f);
-        }
-        var amber = new Color(1f, 0.55f, 0.1f);
-        var blink = car.AddComponent<HazardLights>();
-        foreach (var x in new[] { -0.75f, 0.75f })
-        {
-            var lamp = Lamps.Bulb(car, "Hazard", new Vector3(x, 0.75f, 2.12f), 0.8f, 4f, amber, cord: 0);
-            blink.lights.Add(lamp);
-        }
     }
 }

@@ -29,6 +29,9 @@ public static class MenuScene
     /// <summary>The analytics event of the interstitial asked for when the menu's settings open.</summary>
     public const string MenuSettingsPlacement = "menu_settings";
 
+    /// <summary>The seed of the backdrop's textures, trees and storm.</summary>
+    private const int BackdropSeed = 71;
+
     private static readonly (string Name, string Key)[] Modes =
     [
         ("GhostButton", "Menu.Mode.Ghost"),
@@ -70,10 +73,11 @@ public static class MenuScene
 
     private static void BuildBackdrop()
     {
-        NightHouse.Build(seed: 71);
-        var eye = new GameObject("MenuCamera");
-        eye.Transform.LocalPosition = new Vector3(-1.5f, 1.8f, -3f);
-        eye.Transform.LocalRotation = MathX.Euler(10f, 0f, 0);
+        var looks = new NightHouseLooks(BackdropSeed);
+        var plan = NightHouse.Plan(Name, looks);
+        plan.BuildThings();
+        NightHouse.Dress(plan, looks, BackdropSeed);
+        var eye = plan.Thing("MenuCamera");
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.FarPlane = 120f;

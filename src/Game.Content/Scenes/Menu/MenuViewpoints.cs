@@ -1,4 +1,3 @@
-using System.Numerics;
 using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.UI;
@@ -7,39 +6,40 @@ using Greasepaint.Game.Settings;
 namespace Greasepaint.Content.Scenes.Menu;
 
 /// <summary>
-/// Views of the main menu: the first start's warning, the menu itself, its settings panel and the language and
-/// graphics panels, each reached through the menu's own buttons, and the keyboard's selection on Play (past the first start's warning and brightness
-/// screens). The menu has no walker, so the place and the point looked at are not used.
+/// What the main menu's viewpoints do, through the menu's own buttons: past-first-start (past the first start's
+/// warning and brightness screens, where a first start shows them); select-menu-button [button] leaves the keyboard's
+/// selection on a button, as the arrow keys do; open-menu-settings [button?] opens the settings and then, if named,
+/// one of its panels. The menu has no walker, so its viewpoints give no place.
 /// </summary>
 public static class MenuViewpoints
 {
-    public static IReadOnlyList<Viewpoint> All { get; } =
+    public static readonly ViewpointAction[] Actions =
     [
-        new("warning", Vector3.Zero, Vector3.Zero),
-        new("menu", Vector3.Zero, Vector3.Zero, PastFirstStart),
-        // The keyboard and gamepad selection, as the arrow keys leave it on Play. Before the panels: the graphics
-        // panel outlives the scene it was opened in.
-        new("keyboard", Vector3.Zero, Vector3.Zero, () =>
+        new("past-first-start", a =>
         {
-            PastFirstStart();
-            if (GameObject.Find("PlayButton") is { } play) play.Runtime.Ui.Navigation.Select(play.GetComponent<Button>());
+            a.Expect(0);
+            return PastFirstStart;
         }),
-        new("settings", Vector3.Zero, Vector3.Zero, () =>
+        new("select-menu-button", a =>
         {
-            PastFirstStart();
-            OpenSettings();
+            a.Expect(1);
+            var name = a.Text(0);
+            return () =>
+            {
+                PastFirstStart();
+                if (GameObject.Find(name) is { } button) button.Runtime.Ui.Navigation.Select(button.GetComponent<Button>());
+            };
         }),
-        new("language", Vector3.Zero, Vector3.Zero, () =>
+        new("open-menu-settings", a =>
         {
-            PastFirstStart();
-            OpenSettings();
-            Press("LanguageButton");
-        }),
-        new("graphics", Vector3.Zero, Vector3.Zero, () =>
-        {
-            PastFirstStart();
-            OpenSettings();
-            Press("GraphicsButton");
+            a.Expect(0, 1);
+            var panel = a.Count == 1 ? a.Text(0) : null;
+            return () =>
+            {
+                PastFirstStart();
+                OpenSettings();
+                if (panel is not null) Press(panel);
+            };
         }),
     ];
 

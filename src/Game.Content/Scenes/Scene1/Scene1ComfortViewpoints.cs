@@ -1,41 +1,57 @@
-using System.Numerics;
 using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Input;
 using Greasepaint.Game.Core;
-using Greasepaint.Game.Player;
 using Greasepaint.Game.Settings;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// The comfort screens seen from the hall: the controls page listening for a new key and asking about a
-/// conflict, the comfort page, and the brightness screen, each opened through the pause screen and the settings.
+/// What the comfort screens' viewpoints do, each through the pause screen and the settings: listen-for-key
+/// [action] leaves the controls page listening for a new key of an action; offer-conflicting-key [action, key]
+/// offers it a key another action holds, so the page asks about the conflict; open-comfort-page; open-calibration
+/// (the brightness screen).
 /// </summary>
 public static class Scene1ComfortViewpoints
 {
-    private static readonly Vector3 Feet = new(0f, 0.05f, -0.9f);
-    private static readonly Vector3 Ahead = new(0f, 1.3f, -6f);
-
-    public static readonly IReadOnlyList<Viewpoint> All =
+    public static readonly ViewpointAction[] Actions =
     [
-        new("controls-listening", Feet, Ahead, () => Controls()?.Listen(Slot(PlayerActions.Interact)), 0.3f),
-        new("controls-conflict", Feet, Ahead, () =>
+        new("listen-for-key", a =>
         {
-            var page = Controls();
-            page?.Listen(Slot(PlayerActions.Crouch));
-            page?.Rebinder?.Offer(InputBinding.Of(Key.Tab));
-        }, 0.3f),
-        new("comfort-page", Feet, Ahead, () =>
+            a.Expect(1);
+            var slot = Slot(a, 0);
+            return () => Controls()?.Listen(slot);
+        }),
+        new("offer-conflicting-key", a =>
         {
-            OpenSettings();
-            GameObject.Find("ComfortButton")?.GetComponent<Engine.UI.Button>()?.OnClick.Invoke();
-        }, 0.3f),
-        new("calibration", Feet, Ahead, () =>
+            a.Expect(2);
+            var slot = Slot(a, 0);
+            var key = Enum.TryParse<Key>(a.Text(1), out var k) ? k : throw a.Fault(1, $"'{a.Text(1)}' is not a key");
+            return () =>
+            {
+                var page = Controls();
+                page?.Listen(slot);
+                page?.Rebinder?.Offer(InputBinding.Of(key));
+            };
+        }),
+        new("open-comfort-page", a =>
         {
-            OpenSettings();
-            GameObject.FindObjectOfType<BrightnessCalibration>()?.Open();
-        }, 0.3f),
+            a.Expect(0);
+            return () =>
+            {
+                OpenSettings();
+                GameObject.Find("ComfortButton")?.GetComponent<Engine.UI.Button>()?.OnClick.Invoke();
+            };
+        }),
+        new("open-calibration", a =>
+        {
+            a.Expect(0);
+            return () =>
+            {
+                OpenSettings();
+                GameObject.FindObjectOfType<BrightnessCalibration>()?.Open();
+            };
+        }),
     ];
 
     private static void OpenSettings()
@@ -52,10 +68,12 @@ public static class Scene1ComfortViewpoints
         return page;
     }
 
-    private static ControlSlot Slot(string action)
+    /// <summary>The keyboard slot of the action the argument names.</summary>
+    private static ControlSlot Slot(ViewpointArgs a, int i)
     {
+        var action = a.Text(i);
         foreach (var s in ControlRows.Slots)
             if (s.Action == action && !s.Gamepad) return s;
-        throw new InvalidOperationException("no keyboard slot for " + action);
+        throw a.Fault(i, $"'{action}' has no keyboard slot");
     }
 }

@@ -1,47 +1,69 @@
-using System.Numerics;
 using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Input;
-using Greasepaint.Engine.UI;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Inventory;
 using Greasepaint.Game.Player;
 using Greasepaint.Game.World;
 using Greasepaint.Game.World.CodeLocks;
 using Greasepaint.Game.World.Power;
-using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 using Strings = Greasepaint.Engine.Localization.Localization;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// Where to look at the level's screens from, to check their layout at any window size: the HUD with everything
-/// on it at once (the guide, a message, the carried fuses, the target's name, the on-screen controls), the
-/// inventory, the pause screen and its settings, a keypad and a note.
+/// What the viewpoints of the level's screens do, to check their layout at any window size: show-everything
+/// [message] puts everything on the HUD at once (the message, the carried fuses, items in hand, the pointer free so
+/// the on-screen controls show); show-inventory; open-pause; open-pause-settings; open-keypad [keypad]; show-note
+/// [text key].
 /// </summary>
 public static class Scene1HudViewpoints
 {
-    private const float Feet = 0.05f;
-
-    private static readonly Vector3 AtFuseBox = BeforeFuseBox with { Y = Feet };
-    private static readonly Vector3 FuseBox = new(HallMinX, 1.5f, Scene1Power.FuseBoxZ);
-
-    public static readonly IReadOnlyList<Viewpoint> All =
+    public static readonly ViewpointAction[] Actions =
     [
-        new("hud-full", AtFuseBox, FuseBox, ShowEverything, 0.5f),
-        new("hud-inventory", AtFuseBox, FuseBox, () => { GiveItems(); Press(h => h.inventoryButton); }, 0.5f),
-        new("hud-pause", AtFuseBox, FuseBox, () => FindPause()?.Open(), 0.3f),
-        new("hud-settings", AtFuseBox, FuseBox, OpenSettings, 0.5f),
-        new("hud-keypad", AtFuseBox, FuseBox, () => GameObject.Find("LibraryKeypad")?.GetComponent<CanvasInteract>()?.CanvasOn(), 0.3f),
-        new("hud-note", AtFuseBox, FuseBox,
-            () => GameObject.FindObjectOfType<CanvasPaper>()?.ShowPaper(Strings.Get(Scene1Notes.LibraryNoteKey)), 0.3f),
+        new("show-everything", a =>
+        {
+            a.Expect(1);
+            var message = a.Text(0);
+            return () => ShowEverything(message);
+        }),
+        new("show-inventory", a =>
+        {
+            a.Expect(0);
+            return () =>
+            {
+                GiveItems();
+                PressInventory();
+            };
+        }),
+        new("open-pause", a =>
+        {
+            a.Expect(0);
+            return () => FindPause()?.Open();
+        }),
+        new("open-pause-settings", a =>
+        {
+            a.Expect(0);
+            return OpenSettings;
+        }),
+        new("open-keypad", a =>
+        {
+            a.Expect(1);
+            var keypad = a.Text(0);
+            return () => GameObject.Find(keypad)?.GetComponent<CanvasInteract>()?.CanvasOn();
+        }),
+        new("show-note", a =>
+        {
+            a.Expect(1);
+            var key = a.Text(0);
+            return () => GameObject.FindObjectOfType<CanvasPaper>()?.ShowPaper(Strings.Get(key));
+        }),
     ];
 
-    /// <summary>A message, two fuses carried, items in hand and the pointer free, so the on-screen controls show too.</summary>
-    private static void ShowEverything()
+    private static void ShowEverything(string message)
     {
-        TextMessageControl.Instance?.SetTextMessage("The column sinks into the floor");
+        TextMessageControl.Instance?.SetTextMessage(message);
         if (GameObject.FindWithTag(PowerTags.FuseInventory)?.GetComponent<InventoryController_Fuse>() is { } fuses)
         {
             fuses.UpdateFuseUI();
@@ -67,9 +89,10 @@ public static class Scene1HudViewpoints
         FindPause()?.settingsButton?.OnClick.Invoke();
     }
 
-    private static void Press(Func<UIManager, Button?> which)
+    // The inventory's button is pressed even while the on-screen controls are hidden, as its key does.
+    private static void PressInventory()
     {
-        var button = GameObject.FindObjectOfType<UIManager>() is { } hud ? which(hud) : null;
+        var button = GameObject.FindObjectOfType<UIManager>()?.inventoryButton;
         if (button is null) Log.Warning("Viewpoint: the HUD has no such button.");
         else button.OnClick.Invoke();
     }

@@ -6,43 +6,56 @@ using Greasepaint.Engine.Routines;
 using Greasepaint.Game.Guidance;
 using Greasepaint.Game.Guidance.Journal;
 using Greasepaint.Game.World;
-using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// Viewpoints of what the player hears and remembers: the clown woken behind them in the corridor (its
-/// captions), the journal after reading the fuses note, and the map from the living room.
+/// What the viewpoints of what the player hears and remembers do: wake-clown-behind [clown, at] wakes a clown at a
+/// place and sends it after the player (its captions); open-journal [note] reads a note and opens the journal;
+/// open-map opens the map. The last two wait for the level's fade: they pause the game, which would hold it at black.
 /// </summary>
 public static class Scene1MemoryViewpoints
 {
-    private const float Feet = 0.05f;
+    /// <summary>The level's opening fade, in real seconds, which the paused screens wait out.</summary>
+    private const float FadeSeconds = 4.5f;
 
-    public static readonly IReadOnlyList<Viewpoint> All =
+    public static readonly ViewpointAction[] Actions =
     [
-        new("chase", new Vector3(0f, Feet, -8.5f), new Vector3(0f, 1.4f, -3f), WakeClownBehind, 2.5f),
-        new("journal", new Vector3(0f, Feet, -3f), new Vector3(0f, 1.3f, -6f), () => Later(ReadNoteAndOpenJournal), 5.5f),
-        new("map", LivingRoomMiddle with { Y = Feet }, new Vector3(-9.5f, 0.8f, -3f), () => Later(OpenMap), 5.5f),
+        new("wake-clown-behind", a =>
+        {
+            a.Expect(2);
+            var (name, at) = (a.Text(0), a.Vector(1));
+            return () => WakeClownBehind(name, at);
+        }),
+        new("open-journal", a =>
+        {
+            a.Expect(1);
+            var note = a.Text(0);
+            return () => Later(() => ReadNoteAndOpenJournal(note));
+        }),
+        new("open-map", a =>
+        {
+            a.Expect(0);
+            return () => Later(OpenMap);
+        }),
     ];
 
-    /// <summary>Once the level has faded in: these pause the game, which would hold the fade at black.</summary>
     private static void Later(Action act) => Routines.RunGlobal(AfterTheFade(act));
 
     private static IEnumerator<Wait> AfterTheFade(Action act)
     {
-        yield return Wait.ForRealSeconds(4.5f);
+        yield return Wait.ForRealSeconds(FadeSeconds);
         act();
     }
 
-    /// <summary>The stairwell's clown, awake in the corridor behind the player, on their left, and coming for them.</summary>
-    private static void WakeClownBehind()
+    private static void WakeClownBehind(string name, Vector3 at)
     {
         GameObject? clown = null;
         foreach (var killer in GameObject.FindObjectsOfType<Game.Characters.KillerClown>(includeInactive: true))
-            if (killer.GameObject.Name == "ClownStairwell") clown = killer.GameObject;
+            if (killer.GameObject.Name == name) clown = killer.GameObject;
         var player = GameObject.FindWithTag(Scene1Ids.PlayerTag);
         if (clown is null || player is null) return;
-        clown.Transform.Position = new Vector3(0.6f, 0f, -13f);
+        clown.Transform.Position = at;
         clown.SetActive(true);
         if (clown.GetComponent<NavAgent>() is { } agent)
         {
@@ -51,9 +64,9 @@ public static class Scene1MemoryViewpoints
         }
     }
 
-    private static void ReadNoteAndOpenJournal()
+    private static void ReadNoteAndOpenJournal(string note)
     {
-        GameObject.Find("FusesNote")?.GetComponent<Paper>()?.Use();
+        GameObject.Find(note)?.GetComponent<Paper>()?.Use();
         GameObject.FindObjectOfType<CanvasPaper>(true)?.ClosePaper();
         GameObject.FindObjectOfType<JournalView>(true)?.Open();
     }

@@ -68,11 +68,48 @@ public sealed class PartPlanTests : GameTestBase
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "lamp": { }, "light": { } } ] }""", "things[0] (A).parts[0] (B), light: a lamp has its own light")]
     [InlineData("""{ "name": "A", "door": { "guid": "x", "lockedMessage": "" } }""", "things[0] (A), door.lockedMessage: an empty text")]
     [InlineData("""{ "name": "A", "parts": [ { "name": "B", "saveKey": "" } ] }""", "things[0] (A).parts[0] (B), saveKey: an empty save key")]
+    [InlineData("""{ "name": "A", "collider": { "shape": "cone" } }""", "things[0] (A), collider.shape: 'cone' is not a collider")]
+    [InlineData("""{ "name": "A", "collider": { "shape": "sphere" } }""", "things[0] (A), collider.radius: must be more than 0")]
+    [InlineData("""{ "name": "A", "collider": { "shape": "capsule", "radius": 0.2 } }""", "things[0] (A), collider.height: must be more than 0")]
     public void A_fault_names_the_file_the_entry_and_the_field(string things, string expected)
     {
         var fault = Assert.Throws<PlanException>(() => Check(things));
         Assert.StartsWith("Levels/test.json: ", fault.Message);
         Assert.Contains(expected, fault.Message);
+    }
+
+    [Fact]
+    public void A_part_can_carry_a_light_a_round_collider_and_a_prefab_s_own_paints()
+    {
+        var prefabs = PrefabLibrary.From([("Prefabs/lamp.json", PlanFiles.Parse<PrefabFile>("Prefabs/lamp.json", """
+            { "materials": { "Glass": { "color": [1, 0.9, 0.7], "lit": false, "emission": [1, 0.8, 0.6] }, "Wood": { "color": [0, 0, 1] } },
+              "prefabs": [ { "name": "Lantern", "parts": [ { "name": "Pane", "shape": "sphere", "radius": 0.1, "material": "Glass" },
+                                                          { "name": "Handle", "shape": "box", "size": [0.1, 0.1, 0.1], "material": "Wood" } ] } ] }
+            """))]);
+        GameObject? root = null;
+        LoadScene(_ =>
+        {
+            var level = PlannedLevel.Check("Levels/test.json", PlanFiles.Parse<LevelPlan>("Levels/test.json", """
+                { "things": [ { "name": "Root", "parts": [
+                  { "name": "Spot", "turn": [90, 0, 0], "light": { "type": "spot", "color": [1, 0.5, 0.25], "intensity": 3, "range": 8, "spotAngle": 40 } },
+                  { "name": "Ball", "shape": "sphere", "radius": 0.3, "collider": { "shape": "sphere", "radius": 0.3 } },
+                  { "name": "Post", "collider": { "shape": "capsule", "radius": 0.2, "height": 1.5 } },
+                  { "name": "MyLantern", "prefab": "Lantern" } ] } ] }
+                """), Paints(), prefabs);
+            level.BuildThings();
+            root = level.Thing("Root");
+        });
+        var light = root!.Transform.GetChild(0).GameObject.GetComponent<Light>()!;
+        Assert.Equal((LightType.Spot, 3f, 8f, 40f), (light.Type, light.Intensity, light.Range, light.SpotAngle));
+        Assert.Equal(new Color(1, 0.5f, 0.25f), light.Color);
+        Assert.Equal(0.3f, root.Transform.GetChild(1).GameObject.GetComponent<SphereCollider>()!.Radius);
+        Assert.Null(root.Transform.GetChild(1).GameObject.GetComponent<BoxCollider>());
+        var post = root.Transform.GetChild(2).GameObject.GetComponent<CapsuleCollider>()!;
+        Assert.Equal((0.2f, 1.5f), (post.Radius, post.Height));
+        var pane = root.Transform.GetChild(3).GetChild(0).GameObject.GetComponent<MeshRenderer>()!.Material!;
+        Assert.Equal(("Glass", false, new Color(1, 0.8f, 0.6f)), (pane.Name, pane.Lit, pane.EmissionColor));
+        // The scene's own Wood is kept over the prefab file's paint of that name.
+        Assert.Equal(Color.White, root.Transform.GetChild(3).GetChild(1).GameObject.GetComponent<MeshRenderer>()!.Material!.Color);
     }
 
     [Theory]
