@@ -308,7 +308,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         // Distance to the nearest point of the box, in steps of 1/8 m.
         var distance = Vector3.Distance(Vector3.Clamp(eye, b.Min, b.Max), eye);
         var step = Math.Clamp((long)(distance * 8), 0, 0xFFFF);
-        var material = (long)(RuntimeHelpers.GetHashCode(m) & 0xFFFFFF);
+        var material = (long)m.SortOrder;
         if (m.Color.A < 0.999f) return (1L << 60) | ((0xFFFF - step) << 24) | material;
         return (step << 24) | material;
     }

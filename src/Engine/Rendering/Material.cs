@@ -23,6 +23,15 @@ public sealed class Material
 
     public string Name { get; set; } = "";
 
+    /// <summary>
+    /// The order the material was made in, which draws of equal depth are sorted by: the same build makes its
+    /// materials in the same order, so coplanar faces come out the same on every run (an object's hash would not).
+    /// </summary>
+    public int SortOrder { get; } = Interlocked.Increment(ref made) & 0xFFFFFF;
+
+    // Only an ordinal for sorting, shared by every runtime of the process; no run reads it for anything else.
+    private static int made;
+
     public Color Color { get; set; } = Color.White;
 
     public Texture? MainTexture { get; set; }
