@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.Rendering.Visibility;
 using Raylib_cs;
