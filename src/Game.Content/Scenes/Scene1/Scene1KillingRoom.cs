@@ -166,8 +166,9 @@ public static class Scene1KillingRoom
     /// <summary>Rava hanging by her wrists from a hook in the ceiling; the officer fallen on his back by the west wall.</summary>
     private static void BuildTheDead(GameObject room, UpstairsMaterials looks)
     {
+        // Her hips hang this high in her clip (Data/Clips/Rava.json).
         const float hips = 1.28f;
-        var rava = RescuePeople.Rava(room, new Vector3(12.4f, 0, -16.1f), 200f, looks, Rava.Animation.Hang, hips);
+        var rava = RescuePeople.Rava(room, new Vector3(12.4f, 0, -16.1f), 200f, looks, Rava.Animation.Hang);
         // The rope from her wrists to the hook.
         var wrists = hips + 0.55f + 0.6f;
         Slab.Part("HangingRope", room, new Vector3(12.4f, (wrists + RoomHeight) / 2, -16.1f), Meshes.Box(new Vector3(0.025f, RoomHeight - wrists + 0.1f, 0.025f)), looks.Rope);
