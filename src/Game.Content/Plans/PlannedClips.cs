@@ -21,12 +21,6 @@ public sealed class PlannedClips
         this.clips = clips;
     }
 
-    public IReadOnlyList<AnimationClip> All => clips;
-
-    /// <summary>The clip named <paramref name="name"/>.</summary>
-    public AnimationClip this[string name] =>
-        Array.Find(clips, c => c.Name == name) ?? throw new PlanException(File, "clips", "name", $"no clip is named '{name}'");
-
     /// <summary>Checks a clip file already read (<paramref name="file"/> is what its errors call it) and makes its clips.</summary>
     public static PlannedClips Check(string file, ClipFile read)
     {

@@ -15,6 +15,9 @@ public sealed class PlannedModel
     /// <summary>The deepest model on a model on a model that is taken for a mistake (a model built on itself).</summary>
     private const int BaseDepth = 8;
 
+    // A model is whole in its file (and its base's): it places no prefabs.
+    private static readonly PrefabLibrary NoPrefabs = PrefabLibrary.From([]);
+
     private readonly List<(string File, Dictionary<string, MaterialPlan> Paints)> paints;
     private readonly List<(string File, PartPlan Part)> parts;
     private readonly List<(string File, string Pivot, PartPlan Part)> onto;
@@ -37,9 +40,6 @@ public sealed class PlannedModel
         this.parts = parts;
         this.onto = onto;
     }
-
-    /// <summary>The names of the top parts, in build order.</summary>
-    public IEnumerable<string> PartNames => parts.Select(p => p.Part.Name);
 
     internal static PlannedModel Read(EngineRuntime runtime, string name, int depth)
     {
@@ -81,7 +81,7 @@ public sealed class PlannedModel
                 throw new PlanException(file, "reuse", surface, "is a paint or role of its own");
             surfaces.Add(surface, drawn);
         }
-        var builder = new PartBuilder(file, surfaces, PrefabLibrary.From([]));
+        var builder = new PartBuilder(file, surfaces, NoPrefabs);
         var allParts = new List<(string, PartPlan)>(start?.parts ?? []);
         var names = new HashSet<string>(allParts.Select(p => p.Item2.Name), StringComparer.Ordinal);
         for (var i = 0; i < plan.Parts.Count; i++)
@@ -133,7 +133,7 @@ public sealed class PlannedModel
     /// <summary>Builds every top part under <paramref name="owner"/>, then what hangs on its pivots.</summary>
     public void Build(GameObject owner, PlanMaterials materials)
     {
-        foreach (var (file, part) in parts) new PartBuilder(file, materials, PrefabLibrary.From([])).Build(owner, part);
+        foreach (var (file, part) in parts) new PartBuilder(file, materials, NoPrefabs).Build(owner, part);
         Hang(owner, materials);
     }
 
@@ -142,7 +142,7 @@ public sealed class PlannedModel
     {
         var (file, part) = parts.Find(p => p.Part.Name == name);
         if (part is null) throw new PlanException(File, "parts", "name", $"no top part is named '{name}'");
-        var made = new PartBuilder(file, materials, PrefabLibrary.From([])).Build(owner, part);
+        var made = new PartBuilder(file, materials, NoPrefabs).Build(owner, part);
         Hang(made, materials);
         return made;
     }
@@ -152,7 +152,7 @@ public sealed class PlannedModel
         foreach (var (file, pivot, part) in onto)
         {
             var at = under.Name == pivot ? under.Transform : under.Transform.FindDeep(pivot);
-            if (at is not null) new PartBuilder(file, materials, PrefabLibrary.From([])).Build(at.GameObject, part);
+            if (at is not null) new PartBuilder(file, materials, NoPrefabs).Build(at.GameObject, part);
         }
     }
 
