@@ -1,5 +1,6 @@
 using System.Numerics;
 using Greasepaint.Content.Building;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Content.Sounds;
 using Greasepaint.Engine.AI;
@@ -40,7 +41,7 @@ public static class ClownBuilder
         capsule.Radius = CapsuleRadius;
         capsule.Center = new Vector3(0, CapsuleHeight / 2, 0);
 
-        ClownModel.Build(clown, look);
+        look.Model.Build(clown, look.Materials, "Model");
         // The head is what a shot aims for.
         var head = clown.Transform.FindDeep("Head")!.GameObject;
         head.Layer = ClownTrees.ClownLayer;
@@ -51,11 +52,7 @@ public static class ClownBuilder
         var agent = clown.AddComponent<NavAgent>();
         agent.ObstacleMask = ~((1 << ClownTrees.ClownLayer) | (1 << ClownTrees.SensedLayer));
 
-        var animator = clown.AddComponent<Animator>();
-        animator.AddClip("Walk", ClownClips.Walk);
-        animator.AddClip("Idle", ClownClips.Idle);
-        animator.AddClip("Attack", ClownClips.Attack);
-        animator.AddClip("Die", ClownClips.Die);
+        ModelPlans.Clips(clown.Runtime, "Clown").AddTo(clown.AddComponent<Animator>());
 
         var tree = clown.AddComponent<BehaviorTree>();
         tree.Asset = ClownTrees.Wander;
@@ -82,25 +79,18 @@ public static class ClownBuilder
     /// <summary>A dark pool under where the body falls (behind it), starting tiny; it spreads when shown.</summary>
     private static GameObject BuildBlood(GameObject clown, ClownLook look)
     {
-        var pool = Slab.Part("BloodPool", clown, new Vector3(0, 0.006f, 0.9f), Meshes.Cylinder(0.9f, 0.01f, 24), look.Blood);
-        pool.Transform.LocalScale = new Vector3(0.05f, 1f, 0.05f);
+        var pool = look.Model.Build(clown, look.Materials, "BloodPool");
         var grow = pool.AddComponent<ScaleObject>();
         grow.value = new Vector3(1f, 1f, 1.3f);
         grow.timeDuration = 3f;
-        pool.SetActive(false);
         return pool;
     }
 
     /// <summary>The key the clown carries at its belt, dropped at its feet when it dies.</summary>
     private static GameObject BuildKey(GameObject clown, ClownLook look, int item)
     {
-        var key = new GameObject("ClownKey", clown.Transform);
-        key.Transform.LocalPosition = new Vector3(0.45f, 0.02f, -0.2f);
-        Slab.AddLook(key, Meshes.Box(new Vector3(0.02f, 0.014f, 0.13f)), look.Brass);
-        Slab.Part("Bow", key, new Vector3(0, 0, 0.08f), Meshes.Cylinder(0.03f, 0.014f, 12), look.Brass);
-        Slab.Part("Bit", key, new Vector3(0.02f, 0, -0.05f), Meshes.Box(new Vector3(0.035f, 0.014f, 0.025f)), look.Brass);
+        var key = look.Model.Build(clown, look.Materials, "ClownKey");
         Pickups.Make(key, item, "Cellar key", "You took the cellar key", new Vector3(0.15f, 0.15f, 0.25f), asKey: true);
-        key.SetActive(false);
         return key;
     }
 }

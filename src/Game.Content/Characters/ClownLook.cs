@@ -1,44 +1,29 @@
+using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering;
 
 namespace Greasepaint.Content.Characters;
 
 /// <summary>
-/// The clown's paint and cloth. The face and ruff glow faintly of themselves, so a torch beam finds the white
-/// face first; the eyes are dark with a hard glint that catches any light.
+/// The clown's paint and cloth, shared by the clowns of a scene: the paints its model file defines
+/// (Data/Models/Clown.json) and the striped suit, whose cloth is painted here.
 /// </summary>
 public sealed class ClownLook
 {
     public ClownLook()
     {
-        Face = new Material(new Color(0.96f, 0.94f, 0.9f)) { Name = "ClownFace", EmissionColor = new Color(0.1f, 0.1f, 0.1f) };
-        Nose = new Material(new Color(0.9f, 0.04f, 0.04f)) { Name = "ClownNose", EmissionColor = new Color(0.25f, 0.01f, 0.01f) };
-        Mouth = new Material(new Color(0.75f, 0.02f, 0.04f)) { Name = "ClownMouth", EmissionColor = new Color(0.12f, 0f, 0f) };
-        Eye = new Material(new Color(0.02f, 0.02f, 0.03f)) { Name = "ClownEye" };
-        Glint = new Material(Color.White) { Name = "ClownGlint", Lit = false, EmissionColor = Color.White };
-        Hair = new Material(new Color(0.95f, 0.32f, 0.05f)) { Name = "ClownHair", EmissionColor = new Color(0.08f, 0.02f, 0f) };
+        Model = ModelPlans.Model("Clown");
         Suit = new Material(Color.White, Stripes()) { Name = "ClownSuit" };
-        Ruff = new Material(new Color(0.92f, 0.9f, 0.86f)) { Name = "ClownRuff", EmissionColor = new Color(0.06f, 0.06f, 0.06f) };
-        Glove = new Material(new Color(0.95f, 0.95f, 0.92f)) { Name = "ClownGlove" };
-        Shoe = new Material(new Color(0.7f, 0.04f, 0.05f)) { Name = "ClownShoe" };
-        Button = new Material(new Color(0.95f, 0.8f, 0.1f)) { Name = "ClownButton" };
-        Blood = new Material(new Color(0.3f, 0.01f, 0.01f)) { Name = "ClownBlood" };
-        Brass = new Material(new Color(0.8f, 0.62f, 0.25f)) { Name = "KeyBrass" };
+        Materials = Model.Materials(new PlanMaterials().Add("ClownSuit", Suit));
     }
 
-    public Material Face { get; }
-    public Material Nose { get; }
-    public Material Mouth { get; }
-    public Material Eye { get; }
-    public Material Glint { get; }
-    public Material Hair { get; }
+    /// <summary>The clown's model, read and checked.</summary>
+    public PlannedModel Model { get; }
+
+    /// <summary>Every surface the model names, made once for this look.</summary>
+    public PlanMaterials Materials { get; }
+
     public Material Suit { get; }
-    public Material Ruff { get; }
-    public Material Glove { get; }
-    public Material Shoe { get; }
-    public Material Button { get; }
-    public Material Blood { get; }
-    public Material Brass { get; }
 
     /// <summary>Broad red and dirty-cream stripes running down the suit.</summary>
     private static Texture Stripes()

@@ -4,40 +4,62 @@ using static Greasepaint.Content.Sounds.SoundSynth;
 namespace Greasepaint.Content.Sounds;
 
 /// <summary>
-/// The loops: level music, the hiding loop and the clown's approach. Every tone and modulation repeats a whole
-/// number of times per loop, and every noise is enveloped to silence at the ends, so the loops join seamlessly.
+/// The loops: level music, the hiding loop and the clown's approach (Data/Sounds/LevelMusic.json, HideLoop.json,
+/// ClownNear.json). Every tone and modulation repeats a whole number of times per loop, and every noise is
+/// enveloped to silence at the ends, so the loops join seamlessly.
 /// </summary>
 internal static class AmbientSounds
 {
-    /// <summary>A low drone with slow beating, a heavy pulse every two seconds and a faint high tone; 8 s loop.</summary>
+    /// <summary>A low drone with slow beating, a heavy pulse every two seconds and a faint high tone.</summary>
     public static AudioClip LevelMusic()
     {
-        const float loop = 8f;
-        var s = new float[Frames(loop)];
+        var p = SoundRecipe.Read("LevelMusic");
+        var drones = p.List("droneHz", 4);
+        var droneGains = p.List("droneGains", 4);
+        var pulseEvery = p.Value("pulseEverySeconds");
+        var pulseHz = p.Value("pulseHz");
+        var pulseStrike = p.Strike("pulse");
+        var shimmerHz = p.Value("shimmerHz");
+        var shimmerGain = p.Value("shimmerGain");
+        var shimmerSwellHz = p.Value("shimmerSwellHz");
+        var swellHz = p.Value("droneSwellHz");
+        var droneGain = p.Value("droneGain");
+        var pulseGain = p.Value("pulseGain");
+        var s = new float[Frames(p.Checked().Seconds)];
         for (var i = 0; i < s.Length; i++)
         {
             var t = Seconds(i);
-            // 55 against 55.125 Hz beats once per loop; every frequency here times 8 s is a whole number.
-            var drone = Sine(t * 55f) + Sine(t * 55.125f) + 0.5f * Sine(t * 82.5f) + 0.3f * Sine(t * 110.25f);
-            var beat = t % 2f;
+            // Beating pairs repeat a whole number of times per loop, like every frequency here.
+            var drone = droneGains[0] * Sine(t * drones[0]) + droneGains[1] * Sine(t * drones[1]) + droneGains[2] * Sine(t * drones[2]) + droneGains[3] * Sine(t * drones[3]);
+            var beat = t % pulseEvery;
             // The tail is pulled to zero by the next beat, so neither the beats nor the loop seam click.
-            var tail = 1f - beat / 2f;
-            var pulse = Sine(t * 41.25f) * Strike(beat, 0.08f, 0.45f) * tail * tail;
-            var shimmer = 0.08f * Sine(t * 220.5f) * (0.5f + 0.5f * Sine(t * 0.25f));
-            s[i] = 0.35f * drone * (0.8f + 0.2f * Sine(t * 0.125f)) + 1.1f * pulse + shimmer;
+            var tail = 1f - beat / pulseEvery;
+            var pulse = Sine(t * pulseHz) * pulseStrike.At(beat) * tail * tail;
+            var shimmer = shimmerGain * Sine(t * shimmerHz) * (0.5f + 0.5f * Sine(t * shimmerSwellHz));
+            s[i] = droneGain * drone * (0.8f + 0.2f * Sine(t * swellHz)) + pulseGain * pulse + shimmer;
         }
         return FinishLoop("LevelMusic", s);
     }
 
-    /// <summary>A racing heartbeat (lub-dub twice) under a held breath in and out; 2 s loop.</summary>
+    /// <summary>A racing heartbeat (lub-dub twice) under a held breath in and out.</summary>
     public static AudioClip HideLoop()
     {
-        const float loop = 2f;
-        var s = new float[Frames(loop)];
-        var noise = new SynthNoise(83);
-        var inhale = new Resonator(1200f, 1.5f, SampleRate);
-        var exhale = new Resonator(850f, 1.5f, SampleRate);
-        ReadOnlySpan<float> beats = [0.05f, 0.3f, 1.05f, 1.3f];
+        var p = SoundRecipe.Read("HideLoop");
+        var noise = p.Noise("breath");
+        var inhale = p.Resonator("inhale");
+        var exhale = p.Resonator("exhale");
+        var beats = p.List("beats");
+        var dub = p.Value("dubStrength");
+        var heartHz = p.Value("heartHz");
+        var heartDrop = p.Value("heartDropHz");
+        var dropSeconds = p.Value("heartDropSeconds");
+        var heartStrike = p.Strike("heart");
+        var inhaleGain = p.Value("inhaleGain");
+        var inhaleFrom = p.Value("inhaleFrom");
+        var exhaleGain = p.Value("exhaleGain");
+        var exhaleFrom = p.Value("exhaleFrom");
+        var breathSeconds = p.Value("breathSeconds");
+        var s = new float[Frames(p.Checked().Seconds)];
         for (var i = 0; i < s.Length; i++)
         {
             var t = Seconds(i);
@@ -46,34 +68,44 @@ internal static class AmbientSounds
             {
                 var dt = t - beats[b];
                 if (dt < 0f) continue;
-                var strength = b % 2 == 0 ? 1f : 0.7f;
-                heart += strength * Sine(dt * (50f + 25f * MathF.Exp(-dt / 0.02f))) * Strike(dt, 0.006f, 0.07f);
+                var strength = b % 2 == 0 ? 1f : dub;
+                heart += strength * Sine(dt * (heartHz + heartDrop * MathF.Exp(-dt / dropSeconds))) * heartStrike.At(dt);
             }
             var n = noise.Next();
-            var breath = 0.5f * inhale.Process(n) * Bump((t - 0.15f) / 0.85f)
-                + 0.4f * exhale.Process(n) * Bump((t - 1.05f) / 0.85f);
+            var breath = inhaleGain * inhale.Process(n) * Bump((t - inhaleFrom) / breathSeconds)
+                + exhaleGain * exhale.Process(n) * Bump((t - exhaleFrom) / breathSeconds);
             s[i] = heart + breath;
         }
         return FinishLoop("HideLoop", s);
     }
 
-    /// <summary>Clashing low tones with a slow wobble that swell up and sink back, and a whisper at the peak; 4 s loop.</summary>
+    /// <summary>Clashing low tones with a slow wobble that swell up and sink back, and a whisper at the peak.</summary>
     public static AudioClip ClownNear()
     {
-        const float loop = 4f;
+        var p = SoundRecipe.Read("ClownNear");
+        var noise = p.Noise("whisper");
+        var whisper = p.Resonator("whisper");
+        var wobbleDepth = p.Value("wobble");
+        var wobbleHz = p.Value("wobbleHz");
+        var sawsHz = p.List("sawsHz", 2);
+        var secondSaw = p.Value("secondSawGain");
+        var tonesHz = p.List("tonesHz", 2);
+        var toneGains = p.List("toneGains", 2);
+        var quiet = p.Value("quietGain");
+        var swellGain = p.Value("swellGain");
+        var hissGain = p.Value("whisperGain");
+        var loop = p.Checked().Seconds;
         var s = new float[Frames(loop)];
-        var noise = new SynthNoise(97);
-        var whisper = new Resonator(1800f, 2f, SampleRate);
         for (var i = 0; i < s.Length; i++)
         {
             var t = Seconds(i);
             var swell = Bump(t / loop);
-            // A vibrato written as a phase offset stays periodic: 1.5 Hz repeats six times per loop.
-            var wobble = 0.4f * Sine(t * 1.5f);
-            var tones = Saw(t * 73.5f + wobble, 6) + 0.8f * Saw(t * 77.75f - wobble, 6)
-                + 0.4f * Sine(t * 146.25f) + 0.25f * Sine(t * 220.25f + wobble);
+            // A vibrato written as a phase offset stays periodic.
+            var wobble = wobbleDepth * Sine(t * wobbleHz);
+            var tones = Saw(t * sawsHz[0] + wobble, 6) + secondSaw * Saw(t * sawsHz[1] - wobble, 6)
+                + toneGains[0] * Sine(t * tonesHz[0]) + toneGains[1] * Sine(t * tonesHz[1] + wobble);
             var hiss = whisper.Process(noise.Next()) * swell * swell;
-            s[i] = tones * (0.25f + 0.75f * swell) + 0.6f * hiss;
+            s[i] = tones * (quiet + swellGain * swell) + hissGain * hiss;
         }
         return FinishLoop("ClownNear", s);
     }

@@ -36,19 +36,38 @@ public static class ConfessionTape
         return seconds - line * LineSeconds <= SpokenSeconds + 0.3f ? line : -1;
     }
 
+    /// <summary>The voice, its vowels and the tape's hiss and wow (Data/Sounds/Confession.json), timed by the lines above.</summary>
     public static AudioClip Clip()
     {
+        var p = SoundRecipe.Read("Confession");
+        var noise = p.Noise("noise");
+        var jitter = p.Noise("vowels");
+        var f1 = p.Resonator("firstFormant");
+        var f2 = p.Resonator("secondFormant");
+        var f3 = p.Resonator("thirdFormant");
+        var hissBand = p.Resonator("hiss");
+        // Vowel formants the syllables move between (F1, F2).
+        var vowelF1 = p.List("vowelFirstHz");
+        var vowelF2 = p.List("vowelSecondHz", vowelF1.Length);
+        var syllable = p.Value("syllableSeconds");
+        var wowDepth = p.Value("wow");
+        var wowHz = p.Value("wowHz");
+        var pitchHz = p.Value("pitchHz");
+        var pitchFall = p.Value("pitchFallHz");
+        var waver = p.Value("waverHz");
+        var waverRate = p.Value("waverRate");
+        var breathGain = p.Value("breathGain");
+        var glide = p.Value("glide");
+        var formantGains = p.List("formantGains", 3);
+        var hissGain = p.Value("hissGain");
+        var clickGain = p.Value("clickGain");
+        var startClick = p.Value("startClickSeconds");
+        var lineClick = p.Value("lineClickSeconds");
+        if (p.Checked().Seconds != Length)
+            throw new Plans.PlanException(p.File, "the file", "seconds", $"must be the lines' length, {Length} s, which the captions follow");
         var s = new float[Frames(Length)];
-        var noise = new SynthNoise(97);
-        var jitter = new SynthNoise(131);
-        var f1 = new Resonator(600f, 6f, SampleRate);
-        var f2 = new Resonator(1200f, 8f, SampleRate);
-        var f3 = new Resonator(2500f, 10f, SampleRate);
-        var hissBand = new Resonator(4200f, 0.7f, SampleRate);
-        // Vowel formants the syllables move between (F1, F2): ah, eh, ee, oh, oo.
-        ReadOnlySpan<float> vowelF1 = [720f, 530f, 300f, 500f, 330f];
-        ReadOnlySpan<float> vowelF2 = [1150f, 1750f, 2200f, 900f, 850f];
-        const float syllable = 0.2f;
+        // The last vowel is reached by a draw just short of the count, so every vowel can follow.
+        var vowelDraw = vowelF1.Length - 0.01f;
         var phase = 0f;
         var vowel = 0;
         var nextVowel = 1;
@@ -63,24 +82,24 @@ public static class ConfessionTape
             {
                 lastSyllable = syllableIndex;
                 vowel = nextVowel;
-                nextVowel = (int)(jitter.Next01() * 4.99f);
+                nextVowel = (int)(jitter.Next01() * vowelDraw);
             }
             var within = inLine / syllable - syllableIndex;
             // Words: a gap now and then between syllables, and silence after the spoken part of the line.
             var word = inLine < SpokenSeconds && (syllableIndex + line) % 4 != 3 ? 1f : 0f;
             var envelope = word * Bump(0.15f + 0.7f * within);
             // A falling, weary pitch over each line, wavering with the tape's wow.
-            var wow = 1f + 0.012f * Sine(t * 0.55f);
-            var pitch = (118f - 14f * inLine / SpokenSeconds + 6f * Sine(t * 3.1f)) * wow;
+            var wow = 1f + wowDepth * Sine(t * wowHz);
+            var pitch = (pitchHz - pitchFall * inLine / SpokenSeconds + waver * Sine(t * waverRate)) * wow;
             phase += pitch / SampleRate;
             if (phase >= 1f) phase -= 1f;
-            var buzz = Saw(phase, 10) + 0.15f * noise.Next();
+            var buzz = Saw(phase, 10) + breathGain * noise.Next();
             var mix = within < 0.5f ? within * 2f : 1f;
-            f1.Tune(vowelF1[vowel] + (vowelF1[nextVowel] - vowelF1[vowel]) * mix * 0.3f);
-            f2.Tune(vowelF2[vowel] + (vowelF2[nextVowel] - vowelF2[vowel]) * mix * 0.3f);
-            var voice = 1.0f * f1.Process(buzz) + 0.6f * f2.Process(buzz) + 0.25f * f3.Process(buzz);
-            var hiss = 0.05f * hissBand.Process(noise.Next());
-            var click = t < 0.02f || (t % LineSeconds) < 0.004f ? 0.2f * noise.Next() : 0f;
+            f1.Tune(vowelF1[vowel] + (vowelF1[nextVowel] - vowelF1[vowel]) * mix * glide);
+            f2.Tune(vowelF2[vowel] + (vowelF2[nextVowel] - vowelF2[vowel]) * mix * glide);
+            var voice = formantGains[0] * f1.Process(buzz) + formantGains[1] * f2.Process(buzz) + formantGains[2] * f3.Process(buzz);
+            var hiss = hissGain * hissBand.Process(noise.Next());
+            var click = t < startClick || (t % LineSeconds) < lineClick ? clickGain * noise.Next() : 0f;
             s[i] = voice * envelope + hiss + click;
         }
         return Finish("Confession", s);

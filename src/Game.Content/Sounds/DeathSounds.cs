@@ -2,14 +2,25 @@ using Greasepaint.Engine.Audio;
 
 namespace Greasepaint.Content.Sounds;
 
-/// <summary>The slashes of the blood sequence: a swish of noise falling in pitch, the last one longer and heavier.</summary>
+/// <summary>
+/// The slashes of the blood sequence: a swish of noise falling in pitch, the last one longer and heavier with a thud
+/// under it (Data/Sounds/Slash.json, SlashHeavy.json).
+/// </summary>
 public static class DeathSounds
 {
     public static AudioClip Slash(bool heavy)
     {
-        var seconds = heavy ? 0.7f : 0.35f;
+        var name = heavy ? "SlashHeavy" : "Slash";
+        var p = SoundRecipe.Read(name);
+        var state = p.Seed("noise");
+        var closed = p.Value("closedOpenness");
+        var open = p.Value("openOpenness");
+        var swish = p.Strike("swish");
+        var thudGain = heavy ? p.Value("thudGain") : 0f;
+        var thudHz = heavy ? p.Value("thudHz") : 0f;
+        var thud = heavy ? p.Strike("thud") : default;
+        var seconds = p.Checked().Seconds;
         var samples = new float[SoundSynth.Frames(seconds)];
-        var state = heavy ? 91u : 17u;
         var smooth = 0f;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -17,12 +28,12 @@ public static class DeathSounds
             state = state * 1664525u + 1013904223u;
             var noise = (state >> 8) / 8388608f - 1f;
             // A low-pass that closes as the blade passes: bright at the start, dull at the end.
-            var openness = MathF.Max(0.04f, 0.9f - t / seconds);
+            var openness = MathF.Max(closed, open - t / seconds);
             smooth += (noise - smooth) * openness;
-            var thud = heavy ? 0.6f * SoundSynth.Sine(60f * t) * SoundSynth.Strike(t, 0.005f, 0.25f) : 0f;
-            samples[i] = smooth * SoundSynth.Strike(t, 0.01f, seconds * 0.4f) + thud;
+            var low = heavy ? thudGain * SoundSynth.Sine(thudHz * t) * thud.At(t) : 0f;
+            samples[i] = smooth * SoundSynth.Strike(t, swish.Attack, seconds * swish.Decay) + low;
         }
-        var clip = SoundSynth.Finish(heavy ? "SlashHeavy" : "Slash", samples);
+        var clip = SoundSynth.Finish(name, samples);
         // The catch: a sound that jumps at the player, softened when the player asks for that.
         clip.Sudden = true;
         return clip;

@@ -3,25 +3,35 @@ using static Greasepaint.Content.Sounds.SoundSynth;
 
 namespace Greasepaint.Content.Sounds;
 
-/// <summary>The revolver: a sharp crack over a falling low thump, ringing off concrete.</summary>
+/// <summary>The revolver: a sharp crack over a falling low thump, ringing off concrete (Data/Sounds/Gunshot.json).</summary>
 internal static class GunSounds
 {
     public static AudioClip Gunshot()
     {
-        var s = new float[Frames(0.9f)];
-        var noise = new SynthNoise(211);
-        var room = new Resonator(180f, 1.5f, SampleRate);
-        var ring = new Resonator(1900f, 6f, SampleRate);
+        var p = SoundRecipe.Read("Gunshot");
+        var noise = p.Noise("noise");
+        var room = p.Resonator("room");
+        var ring = p.Resonator("ring");
+        var crackStrike = p.Strike("crack");
+        var thumpLow = p.Value("thumpLowHz");
+        var thumpDrop = p.Value("thumpDropHz");
+        var dropSeconds = p.Value("thumpDropSeconds");
+        var thumpStrike = p.Strike("thump");
+        var roomStrike = p.Strike("room");
+        var roomGain = p.Value("roomGain");
+        var ringGain = p.Value("ringGain");
+        var crackGain = p.Value("crackGain");
+        var s = new float[Frames(p.Checked().Seconds)];
         var phase = 0f;
         for (var i = 0; i < s.Length; i++)
         {
             var t = Seconds(i);
             var n = noise.Next();
-            var crack = n * Strike(t, 0.0005f, 0.012f);
-            phase += (55f + 140f * MathF.Exp(-t / 0.02f)) / SampleRate;
-            var thump = Sine(phase) * Strike(t, 0.001f, 0.09f);
-            var tail = room.Process(n) * Strike(t, 0.004f, 0.25f) * 0.8f + ring.Process(crack) * 0.6f;
-            s[i] = 1.4f * crack + thump + tail;
+            var crack = n * crackStrike.At(t);
+            phase += (thumpLow + thumpDrop * MathF.Exp(-t / dropSeconds)) / SampleRate;
+            var thump = Sine(phase) * thumpStrike.At(t);
+            var tail = room.Process(n) * roomStrike.At(t) * roomGain + ring.Process(crack) * ringGain;
+            s[i] = crackGain * crack + thump + tail;
         }
         return Finish("Gunshot", s);
     }

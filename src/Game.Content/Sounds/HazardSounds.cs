@@ -3,7 +3,7 @@ using static Greasepaint.Content.Sounds.SoundSynth;
 
 namespace Greasepaint.Content.Sounds;
 
-/// <summary>Sounds of danger: the scream and the electric zap.</summary>
+/// <summary>Sounds of danger: the scream and the electric zap (Data/Sounds/WomanScream.json, ZapSFX.json).</summary>
 internal static class HazardSounds
 {
     /// <summary>
@@ -12,26 +12,48 @@ internal static class HazardSounds
     /// </summary>
     public static AudioClip Scream()
     {
-        const float duration = 1.6f;
+        var p = SoundRecipe.Read("WomanScream");
+        var noise = p.Noise("breath");
+        var low = p.Resonator("lowVowel");
+        var high = p.Resonator("highVowel");
+        var riseSeconds = p.Value("riseSeconds");
+        var fallFrom = p.Value("fallFrom");
+        var fallSeconds = p.Value("fallSeconds");
+        var pitchHz = p.Value("pitchHz");
+        var pitchRise = p.Value("pitchRiseHz");
+        var pitchFall = p.Value("pitchFallHz");
+        var shake = p.Value("shake");
+        var shakeHz = p.Value("shakeHz");
+        var brightest = p.Value("harmonicsUpToHz");
+        var breathGain = p.Value("breathGain");
+        var lowHz = p.Value("lowVowelHz");
+        var lowRise = p.Value("lowVowelRiseHz");
+        var lowFall = p.Value("lowVowelFallHz");
+        var highHz = p.Value("highVowelHz");
+        var highRise = p.Value("highVowelRiseHz");
+        var highFall = p.Value("highVowelFallHz");
+        var lowGain = p.Value("lowVowelGain");
+        var highGain = p.Value("highVowelGain");
+        var dryGain = p.Value("dryGain");
+        var inSeconds = p.Value("fadeInSeconds");
+        var outSeconds = p.Value("fadeOutSeconds");
+        var duration = p.Checked().Seconds;
         var s = new float[Frames(duration)];
-        var noise = new SynthNoise(23);
-        var low = new Resonator(900f, 4f, SampleRate);
-        var high = new Resonator(2500f, 6f, SampleRate);
         var phase = 0f;
         for (var i = 0; i < s.Length; i++)
         {
             var t = Seconds(i);
-            var rise = Math.Clamp(t / 0.35f, 0f, 1f);
-            var fall = Math.Clamp((t - 0.9f) / 0.7f, 0f, 1f);
-            var pitch = (500f + 650f * rise - 450f * fall * fall) * (1f + 0.03f * Sine(t * 6.5f));
+            var rise = Math.Clamp(t / riseSeconds, 0f, 1f);
+            var fall = Math.Clamp((t - fallFrom) / fallSeconds, 0f, 1f);
+            var pitch = (pitchHz + pitchRise * rise - pitchFall * fall * fall) * (1f + shake * Sine(t * shakeHz));
             phase += pitch / SampleRate;
             if (phase > 1f) phase -= 1f;
-            var harmonics = Math.Clamp((int)(9500f / pitch), 1, 10);
-            var source = Saw(phase, harmonics) + 0.35f * noise.Next();
-            low.Tune(800f + 250f * rise - 200f * fall);
-            high.Tune(2300f + 500f * rise - 400f * fall);
-            var voiced = 1.2f * low.Process(source) + 0.8f * high.Process(source) + 0.15f * source;
-            var envelope = MathF.Min(t / 0.06f, 1f) * MathF.Min((duration - t) / 0.4f, 1f);
+            var harmonics = Math.Clamp((int)(brightest / pitch), 1, 10);
+            var source = Saw(phase, harmonics) + breathGain * noise.Next();
+            low.Tune(lowHz + lowRise * rise - lowFall * fall);
+            high.Tune(highHz + highRise * rise - highFall * fall);
+            var voiced = lowGain * low.Process(source) + highGain * high.Process(source) + dryGain * source;
+            var envelope = MathF.Min(t / inSeconds, 1f) * MathF.Min((duration - t) / outSeconds, 1f);
             s[i] = voiced * envelope;
         }
         return Finish("WomanScream", s);
@@ -40,26 +62,37 @@ internal static class HazardSounds
     /// <summary>A mains buzz chopped by random bursts of crackle, dying away like a discharge.</summary>
     public static AudioClip Zap()
     {
-        var s = new float[Frames(0.7f)];
-        var noise = new SynthNoise(37);
-        var gates = new SynthNoise(41);
-        var sizzle = new Resonator(3000f, 0.8f, SampleRate);
+        var p = SoundRecipe.Read("ZapSFX");
+        var noise = p.Noise("crackle");
+        var gates = p.Noise("gates");
+        var sizzle = p.Resonator("sizzle");
+        var slotSeconds = p.Value("gateSeconds");
+        var openAbove = p.Value("gateOpenAbove");
+        var mainsHz = p.Value("mainsHz");
+        var drive = p.Value("drive");
+        var hardGain = p.Value("hardGain");
+        var sawGain = p.Value("sawGain");
+        var crackleGain = p.Value("crackleGain");
+        var buzzBase = p.Value("buzzBase");
+        var buzzGated = p.Value("buzzGated");
+        var discharge = p.Strike("discharge");
+        var s = new float[Frames(p.Checked().Seconds)];
         var slot = -1;
         var gate = 0f;
         for (var i = 0; i < s.Length; i++)
         {
             var t = Seconds(i);
-            // A new on/off decision every 18 ms: the stutter of an arc.
-            var k = (int)(t / 0.018f);
+            // A new on/off decision every slot: the stutter of an arc.
+            var k = (int)(t / slotSeconds);
             if (k != slot)
             {
                 slot = k;
                 var roll = gates.Next01();
-                gate = roll > 0.35f ? roll : 0f;
+                gate = roll > openAbove ? roll : 0f;
             }
-            var buzz = MathF.Tanh(4f * Sine(t * 100f)) * 0.45f + 0.25f * Saw(t * 200f, 12);
-            var crackle = sizzle.Process(noise.Next()) * 2.5f * gate;
-            s[i] = (buzz * (0.4f + 0.6f * gate) + crackle) * Strike(t, 0.005f, 0.3f);
+            var buzz = MathF.Tanh(drive * Sine(t * mainsHz)) * hardGain + sawGain * Saw(t * (2 * mainsHz), 12);
+            var crackle = sizzle.Process(noise.Next()) * crackleGain * gate;
+            s[i] = (buzz * (buzzBase + buzzGated * gate) + crackle) * discharge.At(t);
         }
         return Finish("ZapSFX", s);
     }

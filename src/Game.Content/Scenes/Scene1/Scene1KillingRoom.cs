@@ -32,9 +32,6 @@ public static class Scene1KillingRoom
     /// <summary>Seconds between the red lamp's jumps.</summary>
     public const float RedLampBeatSeconds = 0.3f;
 
-    /// <summary>How high Rava's hips hang (the plan's rope meets her wrists above them).</summary>
-    private const float RavaHipsHeight = 1.28f;
-
     /// <summary>How far each pool of fresh blood spreads, metres across, by its name in the plan.</summary>
     private static readonly (string Name, float Size)[] Pools = [("PoolUnderRava", 0.7f), ("PoolByOfficer", 0.6f), ("PoolUnderChair", 0.35f)];
 
@@ -144,7 +141,7 @@ public static class Scene1KillingRoom
     /// <summary>Rava hanging by her wrists from the hook in the ceiling; the officer fallen on his back by the west wall.</summary>
     private static void BuildTheDead(PlannedLevel plan, UpstairsMaterials looks)
     {
-        RescuePeople.Rava(plan.Thing("RavaPlace"), Vector3.Zero, 0f, looks, Rava.Animation.Hang, RavaHipsHeight);
+        RescuePeople.Rava(plan.Thing("RavaPlace"), Vector3.Zero, 0f, looks, Rava.Animation.Hang);
         RescuePeople.Officer(plan.Thing("OfficerPlace"), Vector3.Zero, 0f, looks, PoliceOfficer.Animation.FallenIdle);
     }
 
