@@ -21,7 +21,10 @@ public sealed class HeadlessHost : IDisposable
     {
         Platform = platform ?? new HeadlessPlatform();
         Runtime = new EngineRuntime(seed, Platform);
+        // The host is what sets the runtime that this flow's static facades read.
+#pragma warning disable RS0030
         EngineRuntime.Current = Runtime;
+#pragma warning restore RS0030
         Diagnostics.Log.ToConsole = false; // a test reads its runtime's lines; the console stays quiet
         FrameTime = frameTime;
         ownsDataDir = dataDir is null;

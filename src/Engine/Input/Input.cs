@@ -6,7 +6,10 @@ namespace Greasepaint.Engine.Input;
 /// <summary>The current runtime's input, for game code.</summary>
 public static class Input
 {
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static InputState State => EngineRuntime.Current.Input;
+#pragma warning restore RS0030
 
     public static bool GetKey(Key key) => State.GetKey(key);
 

@@ -117,7 +117,7 @@ public sealed class NavAgent : Behaviour
 
     protected internal override void OnFrame()
     {
-        var dt = EngineRuntime.Current.Clock.DeltaTime;
+        var dt = Runtime.Clock.DeltaTime;
         if (dt <= 0) return;
         body ??= GetComponent<CharacterController>();
         var move = Vector3.Zero;
@@ -253,7 +253,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>No obstacle on the straight line between the points, from the knee to the shoulders.</summary>
     private bool ClearLine(Vector3 a, Vector3 b)
     {
-        var world = EngineRuntime.Current.Physics;
+        var world = Runtime.Physics;
         var flat = b - a;
         flat.Y = 0;
         var distance = flat.Length();

@@ -65,7 +65,7 @@ internal sealed class CapsuleMover
         candidates.Clear();
         t.Position = end;
         world.UpdateNow(cc);
-        var dt = EngineRuntime.Current.Clock.DeltaTime;
+        var dt = cc.Runtime.Clock.DeltaTime;
         cc.Velocity = dt > 0 ? (end - start) / dt : Vector3.Zero;
         cc.CollisionFlags = flags;
         cc.IsGrounded = (flags & CollisionFlags.Below) != 0;

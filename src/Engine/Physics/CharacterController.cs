@@ -24,7 +24,7 @@ public sealed class CharacterController : CapsuleCollider
     public Vector3 Velocity { get; internal set; }
 
     /// <summary>Moves by the world motion at once, stopped and slid by solid colliders.</summary>
-    public CollisionFlags Move(Vector3 motion) => (World ?? Hosting.EngineRuntime.Current.Physics).Mover.Move(this, motion);
+    public CollisionFlags Move(Vector3 motion) => (World ?? Runtime.Physics).Mover.Move(this, motion);
 
     /// <summary>A new height keeps the feet where they are: the centre rises or sinks by half the change.</summary>
     private protected override void OnHeightChanged(float oldHeight, float newHeight)

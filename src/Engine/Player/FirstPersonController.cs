@@ -74,7 +74,7 @@ public sealed class FirstPersonController : Behaviour
     {
         var cc = Controller;
         Look();
-        var dt = EngineRuntime.Current.Clock.DeltaTime;
+        var dt = Runtime.Clock.DeltaTime;
         var input = MoveInput;
         if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);
 
