@@ -78,6 +78,13 @@ public sealed class HeadlessHost : IDisposable
         Tick();
     }
 
+    /// <summary>Taps a key that types a character (a digit, a letter), as a keyboard does: the key and its text.</summary>
+    public void TapKey(Key key, char typed, int frames = 1)
+    {
+        Input.Type(typed);
+        TapKey(key, frames);
+    }
+
     /// <summary>Clicks the active button of that name as the pointer would; false when absent or not interactable.</summary>
     public bool PressButton(string objectName) => Runtime.Ui.PressButton(objectName);
 

@@ -35,6 +35,12 @@ public static class Input
 
     public static bool GetButtonDown(GamepadButton b) => State.GetButtonDown(b);
 
+    /// <summary>
+    /// The characters typed since the last frame, in order, as the keyboard's layout made them: the text a panel
+    /// takes (a keypad's digits). Ending or undoing it is an action of the map.
+    /// </summary>
+    public static IReadOnlyList<char> TypedCharacters => State.TypedCharacters;
+
     /// <summary>The named actions: what game code reads in place of particular keys.</summary>
     public static InputActionMap Actions => State.Actions;
 
