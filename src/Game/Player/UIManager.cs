@@ -48,8 +48,9 @@ public sealed partial class UIManager : Behaviour
     protected override void OnCreate()
     {
         if (transition is not null) transition.Color = Color.Black;
-        gameController = GameObject.FindObjectOfType<GameController>();
-        playerInteract = GameObject.FindObjectOfType<PlayerInteract>();
+        // Set by the level's builder; a scene built without setting them finds them in the scene.
+        gameController ??= GameObject.FindObjectOfType<GameController>();
+        playerInteract ??= GameObject.FindObjectOfType<PlayerInteract>();
     }
 
     protected override void OnStart()

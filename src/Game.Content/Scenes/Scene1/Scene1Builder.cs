@@ -15,7 +15,7 @@ public static class Scene1Builder
     {
         Atmosphere.ApplyDarkHouse();
         var materials = new HouseMaterials(TextureSeed);
-        Scene1Systems.Build();
+        var controller = Scene1Systems.Build();
         Scene1Power.BuildFuseBox(materials);
         Scene1House.Build(materials);
         Scene1Doors.Build(materials);
@@ -27,11 +27,12 @@ public static class Scene1Builder
         Scene1Study.Build(materials);
         Scene1Upstairs.Build(materials);
         Scene1Cells.Build();
-        Scene1Player.Build(materials);
+        var player = Scene1Player.Build(materials);
         Scene1Power.BuildPlayerSide();
         Scene1Hunt.Build(scene, materials);
         Scene1UpstairsHunt.Build(scene);
-        Scene1Hud.Build();
+        var hud = Scene1Hud.Build();
+        Scene1Wiring.Connect(controller, player, hud);
         Scene1Death.Build();
         Scene1Savers.Build();
         Scene1Settings.Build();

@@ -19,15 +19,19 @@ public static class Scene1Hud
 {
     private static readonly Color SlotTint = new(0.85f, 0.85f, 0.85f);
 
-    public static void Build()
+    /// <summary>The HUD's parts that the player's and the systems' behaviours are given (<see cref="Scene1Wiring"/>).</summary>
+    public sealed record Parts(UIManager Hud, OnScreenJoystick Stick, FixedTouchField Touch, UpDownButton Crouch, InventoryUI Slots);
+
+    public static Parts Build()
     {
-        BuildHud();
+        var (hud, stick, touch, crouch) = BuildHud();
         BuildMessageLine();
-        BuildInventoryPanel();
+        var slots = BuildInventoryPanel();
         PauseScreen.Build();
+        return new Parts(hud, stick, touch, crouch, slots);
     }
 
-    private static void BuildHud()
+    private static (UIManager, OnScreenJoystick, FixedTouchField, UpDownButton) BuildHud()
     {
         var root = UiKit.Canvas("CanvasInGame", 0);
         root.AddComponent<Game.Settings.CanvasTextSize>();
@@ -38,7 +42,7 @@ public static class Scene1Hud
         // First child, so every control drawn after it gets the pointer before the look area does.
         var touch = UiKit.Fill(root, "TouchField");
         UiKit.Picture(touch.GameObject, Color.Clear);
-        touch.GameObject.AddComponent<FixedTouchField>();
+        var touchField = touch.GameObject.AddComponent<FixedTouchField>();
 
         // The on-screen controls, shown only while the pointer or a finger can use them (not while the keyboard
         // and the locked mouse play, where they would only cover the view).
@@ -78,6 +82,7 @@ public static class Scene1Hud
         var dot = UiKit.Place(root, "Crosshair", UiKit.Centre, Vector2.Zero, new Vector2(10, 10));
         UiKit.Picture(dot.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Dot;
         dot.GameObject.AddComponent<AimDot>();
+        return (hud, stick, touchField, stance);
     }
 
     /// <summary>The key (or gamepad button) of a button's action, small in its upper-left corner.</summary>
@@ -105,7 +110,7 @@ public static class Scene1Hud
         line.canvasParent!.Enabled = false;
     }
 
-    private static void BuildInventoryPanel()
+    private static InventoryUI BuildInventoryPanel()
     {
         var root = UiKit.Canvas("CanvasInventory", 5);
         root.AddComponent<CanvasInventory>();
@@ -145,6 +150,7 @@ public static class Scene1Hud
         var icons = new InventoryUIScriptableObject();
         icons.itemImages.AddRange(HudPictures.ItemIconList);
         list.inventoryUIScriptable = icons;
+        return list;
     }
 
     private static Button WithSound(Button button)

@@ -13,7 +13,8 @@ public static class Scene1Systems
 {
     public static readonly string[] EffectNames = ["Button", "PickupSFX", "WomanScream", "ZapSFX"];
 
-    public static void Build()
+    /// <summary>Builds the managers; the game controller is handed on to those who report to it (<see cref="Scene1Wiring"/>).</summary>
+    public static GameController Build()
     {
         var systems = new GameObject("GameSystems");
         var controller = systems.AddComponent<GameController>();
@@ -54,5 +55,6 @@ public static class Scene1Systems
         if (SoundLibrary.Get("LevelMusic") is AudioClip music) audio.listMusic.Add(music);
 
         new GameObject("Analytics").AddComponent<AnalyticsManager>();
+        return controller;
     }
 }
