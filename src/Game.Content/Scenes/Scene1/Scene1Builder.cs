@@ -35,7 +35,7 @@ public static class Scene1Builder
         Scene1Wiring.Connect(controller, player, hud);
         Scene1Death.Build();
         Scene1Savers.Build();
-        Scene1Settings.Build();
+        Scene1Settings.Build(controller, player, hud.Hud);
         Scene1Notes.Build(materials);
         Scene1Creatures.Build();
         Scene1Guidance.Build();
