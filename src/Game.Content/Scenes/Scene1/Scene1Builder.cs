@@ -15,7 +15,7 @@ public static class Scene1Builder
     {
         Atmosphere.ApplyDarkHouse();
         var materials = new HouseMaterials(TextureSeed);
-        var controller = Scene1Systems.Build();
+        var systems = Scene1Systems.Build();
         Scene1Power.BuildFuseBox(materials);
         Scene1House.Build(materials);
         Scene1Doors.Build(materials);
@@ -32,10 +32,10 @@ public static class Scene1Builder
         Scene1Hunt.Build(scene, materials);
         Scene1UpstairsHunt.Build(scene);
         var hud = Scene1Hud.Build();
-        Scene1Wiring.Connect(controller, player, hud);
+        Scene1Wiring.Connect(systems, player, hud);
         Scene1Death.Build();
         Scene1Savers.Build();
-        Scene1Settings.Build(controller, player, hud.Hud);
+        Scene1Settings.Build(systems.Controller, player, hud.Hud);
         Scene1Notes.Build(materials);
         Scene1Creatures.Build();
         Scene1Guidance.Build();

@@ -20,15 +20,17 @@ public static class Scene1Hud
     private static readonly Color SlotTint = new(0.85f, 0.85f, 0.85f);
 
     /// <summary>The HUD's parts that the player's and the systems' behaviours are given (<see cref="Scene1Wiring"/>).</summary>
-    public sealed record Parts(UIManager Hud, OnScreenJoystick Stick, FixedTouchField Touch, UpDownButton Crouch, InventoryUI Slots);
+    public sealed record Parts(UIManager Hud, OnScreenJoystick Stick, FixedTouchField Touch, UpDownButton Crouch, InventoryUI Slots, PauseMenu Pause);
 
     public static Parts Build()
     {
         var (hud, stick, touch, crouch) = BuildHud();
         BuildMessageLine();
-        var slots = BuildInventoryPanel();
-        PauseScreen.Build();
-        return new Parts(hud, stick, touch, crouch, slots);
+        var slots = BuildInventoryPanel(hud.GetComponent<CanvasInteractUI>());
+        var pause = PauseScreen.Build();
+        hud.pauseMenu = pause;
+        hud.inventoryPanel = slots.GetComponent<CanvasInventory>();
+        return new Parts(hud, stick, touch, crouch, slots, pause);
     }
 
     private static (UIManager, OnScreenJoystick, FixedTouchField, UpDownButton) BuildHud()
@@ -110,10 +112,10 @@ public static class Scene1Hud
         line.canvasParent!.Enabled = false;
     }
 
-    private static InventoryUI BuildInventoryPanel()
+    private static InventoryUI BuildInventoryPanel(CanvasInteractUI? interactControls)
     {
         var root = UiKit.Canvas("CanvasInventory", 5);
-        root.AddComponent<CanvasInventory>();
+        var inventoryPanel = root.AddComponent<CanvasInventory>();
         root.AddComponent<InventoryManager>();
         var list = root.AddComponent<InventoryUI>();
 
@@ -142,6 +144,8 @@ public static class Scene1Hud
         var element = slot.GameObject.AddComponent<InventoryElement>();
         element.imageComponent = icon;
         element.id = -1;
+        element.interactControls = interactControls;
+        element.panel = inventoryPanel;
         var mark = slot.GameObject.AddComponent<SlotHighlight>();
         mark.frame = frame;
         mark.normal = SlotTint;

@@ -10,11 +10,14 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// </summary>
 public static class Scene1Wiring
 {
-    public static void Connect(GameController controller, GameObject player, Scene1Hud.Parts hud)
+    public static void Connect(Scene1Systems.Parts systems, GameObject player, Scene1Hud.Parts hud)
     {
+        var controller = systems.Controller;
         var view = player.GetComponent<PlayerInteract>();
         var crouch = player.GetComponent<PlayerUpDown>();
 
+        hud.Pause.controller = controller;
+        systems.Sounds.playerDie = player.GetComponent<PlayerDie>();
         controller.variableJoystick = hud.Stick;
         controller.touchField = hud.Touch;
 
