@@ -17,6 +17,8 @@ public static class Scene1Wiring
         var crouch = player.GetComponent<PlayerUpDown>();
 
         hud.Pause.controller = controller;
+        if (hud.Pause.GetComponent<Game.Settings.ComfortStartup>() is { } comfort)
+            comfort.look = player.GetComponent<Engine.Player.FirstPersonController>();
         systems.Sounds.playerDie = player.GetComponent<PlayerDie>();
         controller.variableJoystick = hud.Stick;
         controller.touchField = hud.Touch;
