@@ -14,7 +14,8 @@ public sealed class LightBehavior : Behaviour
     protected override void OnCreate()
     {
         lightComponent = GetComponent<Light>();
-        fuseController = GameObject.FindObjectOfType<FuseController>(true);
+        // Set by the builder where it holds both; a scene that leaves it unset finds it in the scene.
+        fuseController ??= GameObject.FindObjectOfType<FuseController>(true);
     }
 
     protected override void OnStart()

@@ -14,7 +14,8 @@ public sealed class Paper : InteractableObject
     protected override void OnStart()
     {
         base.OnStart();
-        canvasPaper = GameObject.FindObjectOfType<CanvasPaper>(true);
+        // Set by the builder where it holds both; a scene that leaves it unset finds it in the scene.
+        canvasPaper ??= GameObject.FindObjectOfType<CanvasPaper>(true);
     }
 
     public override void Use()

@@ -28,7 +28,8 @@ public class ElectricObject : Behaviour, IInteractable
     /// <summary>Finds the box and sets every target to the starting state.</summary>
     protected virtual void StartUp()
     {
-        fuseController = GameObject.FindObjectOfType<FuseController>(true);
+        // Set by the builder where it holds both; a scene that leaves it unset finds it in the scene.
+        fuseController ??= GameObject.FindObjectOfType<FuseController>(true);
         for (var i = 0; i < tartgetObject.Length; i++)
             if (tartgetObject[i].Alive()) tartgetObject[i].SetActive(isOn);
     }

@@ -7,9 +7,13 @@ public sealed class ShowWhenPowered : Behaviour
 {
     public GameObject[] targets = [];
 
+    /// <summary>The fuse box whose power shows them.</summary>
+    public FuseController? fuseController;
+
     protected override void OnStart()
     {
-        var box = GameObject.FindObjectOfType<FuseController>(true);
+        // Set by the builder where it holds both; a scene that leaves it unset finds it in the scene.
+        var box = fuseController ?? GameObject.FindObjectOfType<FuseController>(true);
         if (box is null) return;
         box.isHaveElectric.Subscribe(this, OnPower);
     }
