@@ -52,7 +52,7 @@ public sealed class BehaviorTree : Behaviour
             root = asset.Build();
             root.OnBind(this);
         }
-        Now = EngineRuntime.Current.Clock.Time;
+        Now = Runtime.Clock.Time;
         var status = root.Tick(this);
         LastStatus = status;
         return status;

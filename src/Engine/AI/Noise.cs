@@ -41,9 +41,17 @@ public sealed class NoiseBoard
 /// <summary>Making noises in the current runtime.</summary>
 public static class Noise
 {
-    public static NoiseBoard Board => EngineRuntime.Current.State<NoiseBoard>();
+    // A static facade with no object of its own (a noise may have no maker): it reads the runtime running this flow.
+#pragma warning disable RS0030
+    private static EngineRuntime Running => EngineRuntime.Current;
+#pragma warning restore RS0030
+
+    public static NoiseBoard Board => Running.State<NoiseBoard>();
 
     /// <summary>A noise heard up to <paramref name="loudness"/> metres away in open air.</summary>
-    public static void Emit(Vector3 position, float loudness, GameObject? maker = null) =>
-        Board.Emit(position, loudness, maker, EngineRuntime.Current.Clock.Time);
+    public static void Emit(Vector3 position, float loudness, GameObject? maker = null)
+    {
+        var runtime = maker?.Runtime ?? Running;
+        runtime.State<NoiseBoard>().Emit(position, loudness, maker, runtime.Clock.Time);
+    }
 }

@@ -49,7 +49,7 @@ public static class Senses
         var flatTo = new Vector3(toTarget.X, 0, toTarget.Z);
         // Very close, the cone does not matter: a body brushing the seer's shoulder is felt.
         if (flatTo.Length() > 1.2f && Mathematics.MathX.Angle(flatForward, flatTo) > s.FieldOfView * 0.5f) return false;
-        var world = EngineRuntime.Current.Physics;
+        var world = seer.GameObject.Runtime.Physics;
         if (!world.Raycast(eye, toTarget / distance, out var hit, distance + 0.5f, s.BlockingLayers | s.SensedLayers)) return true;
         if (hit.Transform.IsChildOf(seer)) return false;
         return hit.Transform.IsChildOf(target.Transform);
@@ -69,7 +69,7 @@ public static class Senses
     /// </summary>
     public static bool IsLit(GameObject target, Vector3 point)
     {
-        var lights = EngineRuntime.Current.Render.Lights;
+        var lights = target.Runtime.Render.Lights;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -95,7 +95,7 @@ public static class Senses
     /// How far the noise carries to the ear: its loudness, scaled by the listener's hearing, cut by
     /// <paramref name="wallFactor"/> for each of up to two solid layers between them.
     /// </summary>
-    public static float Audible(in NoiseEvent noise, Vector3 ear, float hearing, float wallFactor, int blockingLayers, Transform? listener)
+    public static float Audible(in NoiseEvent noise, Vector3 ear, float hearing, float wallFactor, int blockingLayers, Transform listener)
     {
         var reach = noise.Loudness * hearing;
         var from = noise.Position;
@@ -103,12 +103,12 @@ public static class Senses
         var distance = to.Length();
         if (distance < 1e-3f || distance > reach) return reach;
         var direction = to / distance;
-        var world = EngineRuntime.Current.Physics;
+        var world = listener.GameObject.Runtime.Physics;
         var travelled = 0f;
         for (var walls = 0; walls < 2; walls++)
         {
             if (!world.Raycast(from + direction * travelled, direction, out var hit, distance - travelled, blockingLayers)) break;
-            if (listener is not null && hit.Transform.IsChildOf(listener)) break;
+            if (hit.Transform.IsChildOf(listener)) break;
             if (noise.Maker is not null && hit.Transform.IsChildOf(noise.Maker.Transform))
             {
                 travelled += hit.Distance + 0.05f;

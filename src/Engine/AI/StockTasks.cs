@@ -86,7 +86,7 @@ public sealed class LookAroundTask(float seconds, float sweepDegrees = 70f) : Ac
         {
             var angle = sweepDegrees * MathF.Sin((float)(tree.Now - began) * 1.3f) * Mathematics.MathX.Deg2Rad;
             var look = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle));
-            agent.FaceTowards(tree.Transform.Position + look, Hosting.EngineRuntime.Current.Clock.DeltaTime);
+            agent.FaceTowards(tree.Transform.Position + look, tree.Runtime.Clock.DeltaTime);
         }
         return TreeTaskStatus.Running;
     }

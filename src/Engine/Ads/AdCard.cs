@@ -91,15 +91,15 @@ public sealed class AdCard : Behaviour
     private void Begin(float seconds)
     {
         secondsLeft = MathF.Max(0f, seconds);
-        var clock = EngineRuntime.Current.Clock;
+        var clock = Runtime.Clock;
         previousTimeScale = clock.TimeScale;
         clock.TimeScale = 0f;
-        var input = EngineRuntime.Current.Input;
+        var input = Runtime.Input;
         cursorWasLocked = input.CursorLocked;
         cursorWasVisible = input.CursorVisible;
         input.CursorLocked = false;
         input.CursorVisible = true;
-        EngineRuntime.Current.State<AdCardFocus>().Open++;
+        Runtime.State<AdCardFocus>().Open++;
         closeButton?.OnClick.AddListener(Close);
         ShowNumber();
         StartRoutine(Counting());
@@ -111,12 +111,12 @@ public sealed class AdCard : Behaviour
         {
             yield return Wait.OneFrame;
             if (closed) yield break;
-            if (CloseAsked(EngineRuntime.Current.Input))
+            if (CloseAsked(Runtime.Input))
             {
                 Close();
                 yield break;
             }
-            secondsLeft -= EngineRuntime.Current.Clock.UnscaledDeltaTime;
+            secondsLeft -= Runtime.Clock.UnscaledDeltaTime;
             ShowNumber();
         }
         Finish(true);
@@ -138,7 +138,7 @@ public sealed class AdCard : Behaviour
     {
         if (closed) return;
         closed = true;
-        var runtime = EngineRuntime.Current;
+        var runtime = Runtime;
         // Given back only if still held: a scene that set its own time scale under the card (a menu loaded
         // behind it) keeps it.
         if (runtime.Clock.TimeScale == 0f) runtime.Clock.TimeScale = previousTimeScale;

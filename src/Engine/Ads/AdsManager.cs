@@ -18,7 +18,10 @@ public sealed class AdsManager
     private Action? notRewarded;
 
     /// <summary>The run's advertising layer, made on first use.</summary>
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     public static AdsManager instance => EngineRuntime.Current.State<AdsManager>();
+#pragma warning restore RS0030
 
     public IAdProvider Provider { get; set; } = new LocalCardAds();
 

@@ -51,7 +51,11 @@ public sealed class LocalCardAds : IAdProvider
         return true;
     }
 
+    // The provider is a plain object of the run's ads layer, with no object of its own: it reads the runtime
+    // running this flow.
+#pragma warning disable RS0030
     private static double Now => EngineRuntime.Current.Clock.UnscaledTime;
+#pragma warning restore RS0030
 
     private void Show(float seconds, Action? onWatchedToEnd, Action? onClosedEarly)
     {

@@ -10,7 +10,7 @@ public sealed class AudioListener : Behaviour
 
     protected internal override void OnEnable()
     {
-        system = EngineRuntime.Current.Audio;
+        system = Runtime.Audio;
         system.AddListener(this);
     }
 

@@ -115,7 +115,7 @@ public sealed class AudioSource : Behaviour
 
     public void UnPause() => Paused = false;
 
-    private AudioSystem System => system ??= EngineRuntime.Current.Audio;
+    private AudioSystem System => system ??= Runtime.Audio;
 
     private bool CanPlay()
     {

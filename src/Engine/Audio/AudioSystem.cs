@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Scenes;
 
 namespace Greasepaint.Engine.Audio;
 
@@ -24,10 +25,19 @@ public sealed class AudioSystem
     private float effectsVolume = 1f;
     private int lastVoiceId;
 
+    // Music that does not persist belongs to the scene active when it starts (none for a system outside a runtime).
+    private readonly SceneManager? scenes;
+
     public AudioSystem()
     {
         MusicGroup = CreateGroup(MusicGroupName);
         EffectsGroup = CreateGroup(EffectsGroupName);
+    }
+
+    internal AudioSystem(SceneManager scenes)
+        : this()
+    {
+        this.scenes = scenes;
     }
 
     public AudioMixerGroup MusicGroup { get; }
@@ -181,9 +191,6 @@ public sealed class AudioSystem
         captions.Clear();
     }
 
-    /// <summary>Once per frame: fades and positional volumes are brought up to date.</summary>
-    internal void Update() => Update(EngineRuntime.Current.Clock.UnscaledDeltaTime);
-
     /// <summary>Advances every playback by <paramref name="realSeconds"/> and rebuilds the voice list.</summary>
     public void Update(float realSeconds)
     {
@@ -254,7 +261,7 @@ public sealed class AudioSystem
             Volume = AudioMath.Clamp01(volume),
             Loop = loop,
             FadeOutSeconds = MathF.Max(0f, fadeOut),
-            OwnerScene = persist ? null : EngineRuntime.Current.Scenes.ActiveScene,
+            OwnerScene = persist ? null : scenes?.ActiveScene,
             Level = fadeIn > 0f ? 0f : 1f,
             FadeRate = fadeIn > 0f ? 1f / fadeIn : 0f,
         };

@@ -92,19 +92,19 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a routine owned by this behaviour: it ends when the behaviour or its object is destroyed.</summary>
     public Routines.Routine StartRoutine(IEnumerator<Routines.Wait> body) =>
-        Hosting.EngineRuntime.Current.Routines.Start(body, this);
+        Runtime.Routines.Start(body, this);
 
     public void StopRoutine(Routines.Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Hosting.EngineRuntime.Current.Routines.StopAllOwnedBy(this);
+    public void StopAllRoutines() => Runtime.Routines.StopAllOwnedBy(this);
 
     /// <summary>A delayed method call owned by this behaviour, in game time.</summary>
     public Routines.Routine Invoke(Action method, float delaySeconds) =>
-        Hosting.EngineRuntime.Current.Routines.After(delaySeconds, method, this);
+        Runtime.Routines.After(delaySeconds, method, this);
 
     /// <summary>Calls after the delay, then every <paramref name="repeatSeconds"/>, until cancelled or destroyed.</summary>
     public Routines.Routine InvokeRepeating(Action method, float delaySeconds, float repeatSeconds) =>
-        Hosting.EngineRuntime.Current.Routines.Every(delaySeconds, repeatSeconds, method, this);
+        Runtime.Routines.Every(delaySeconds, repeatSeconds, method, this);
 
     /// <summary>Ends every routine, timer and delayed call of this behaviour.</summary>
     public void CancelInvoke() => StopAllRoutines();

@@ -12,6 +12,8 @@ public abstract class Component : EngineObject
     /// <summary>The runtime of this component's object: the one to use for its run-wide state, clock and routines.</summary>
     public Hosting.EngineRuntime Runtime => GameObject.Runtime;
 
+    internal override Hosting.EngineRuntime? RuntimeOrNull => owner?.RuntimeOrNull;
+
     public override string Name
     {
         get => owner?.Name ?? GetType().Name;

@@ -11,6 +11,9 @@ public abstract class EngineObject
 
     public abstract string Name { get; set; }
 
+    /// <summary>The runtime the object lives in, or null for a component not yet attached to an object.</summary>
+    internal abstract Hosting.EngineRuntime? RuntimeOrNull { get; }
+
     public override string ToString() => Name;
 }
 

@@ -74,6 +74,8 @@ public sealed class GameObject : EngineObject
         internal set => runtime = value;
     }
 
+    internal override EngineRuntime? RuntimeOrNull => runtime;
+
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     public void SetActive(bool value)

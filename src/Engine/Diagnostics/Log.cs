@@ -14,9 +14,14 @@ public static class Log
     /// <summary>How many lines the in-memory list keeps before it drops the oldest.</summary>
     public const int RecentCapacity = LogSink.RecentCapacity;
 
-    private static LogSink? Sink => EngineRuntime.CurrentOrNull?.State<LogSink>();
+    // A static facade with no object of its own: it reads the runtime running this flow, if any.
+#pragma warning disable RS0030
+    private static EngineRuntime? Running => EngineRuntime.CurrentOrNull;
 
     private static LogSink RequiredSink => EngineRuntime.Current.State<LogSink>();
+#pragma warning restore RS0030
+
+    private static LogSink? Sink => Running?.State<LogSink>();
 
     /// <summary>
     /// Whether the current runtime's lines also go to the console (off in tests to keep output quiet). Outside a
@@ -77,7 +82,7 @@ public static class Log
 
     public static void Write(LogLevel level, string text)
     {
-        var runtime = EngineRuntime.CurrentOrNull;
+        var runtime = Running;
         // Stamped with the runtime's wall clock; a line outside any runtime carries no time.
         var line = new LogLine(level, text ?? "", runtime?.WallClock.UtcNow ?? default);
         var sink = Sink;
@@ -115,6 +120,6 @@ public static class Log
         if (sink is null) return;
         var (path, dropped) = sink.Close();
         if (path is not null && dropped > 0)
-            LogSink.ToConsoleOnly(new LogLine(LogLevel.Warning, $"{dropped} log lines could not be written to '{path}'.", EngineRuntime.Current.WallClock.UtcNow));
+            LogSink.ToConsoleOnly(new LogLine(LogLevel.Warning, $"{dropped} log lines could not be written to '{path}'.", Running?.WallClock.UtcNow ?? default));
     }
 }

@@ -4,6 +4,8 @@ namespace Greasepaint.Engine.Hosting;
 public static class Application
 {
     /// <summary>The game's version text, shown in the menu.</summary>
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     public static string Version
     {
         get => EngineRuntime.Current.Version;
@@ -11,6 +13,7 @@ public static class Application
     }
 
     public static IPlatformServices Platform => EngineRuntime.Current.Platform;
+#pragma warning restore RS0030
 
     public static void Quit() => Platform.RequestQuit();
 

@@ -35,6 +35,8 @@ public sealed class EngineRuntime
         Random = Rng.NewSource(seed);
         Platform = platform ?? new HeadlessPlatform();
         Seed = seed;
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(Scenes);
     }
 
     /// <summary>The runtime game code talks to; reading it where no host has set one is a mistake and says so.</summary>
@@ -79,11 +81,11 @@ public sealed class EngineRuntime
     /// <summary>The calendar time for real timestamps; fixed unless the program's host sets the machine's clock.</summary>
     public IWallClock WallClock { get; set; } = new FixedWallClock();
 
-    public UiSystem Ui { get; } = new();
+    public UiSystem Ui { get; }
 
     public RenderWorld Render { get; } = new();
 
-    public AudioSystem Audio { get; } = new();
+    public AudioSystem Audio { get; }
 
     public TweenRunner Tweens { get; } = new();
 
@@ -105,10 +107,10 @@ public sealed class EngineRuntime
         Physics.Step(Clock.DeltaTime);
         Objects.RunFrameHooks();
         Routines.Step();
-        Tweens.Step();
+        Tweens.Step(Clock);
         Objects.RunLateFrameHooks();
         Render.UpdateShownLights(Clock.UnscaledDeltaTime);
-        Audio.Update();
+        Audio.Update(Clock.UnscaledDeltaTime);
         EndFrame();
     }
 

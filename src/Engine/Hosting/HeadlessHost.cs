@@ -21,7 +21,10 @@ public sealed class HeadlessHost : IDisposable
     {
         Platform = platform ?? new HeadlessPlatform();
         Runtime = new EngineRuntime(seed, Platform);
+        // The host is what sets the runtime that this flow's static facades read.
+#pragma warning disable RS0030
         EngineRuntime.Current = Runtime;
+#pragma warning restore RS0030
         Diagnostics.Log.ToConsole = false; // a test reads its runtime's lines; the console stays quiet
         FrameTime = frameTime;
         ownsDataDir = dataDir is null;
@@ -73,6 +76,13 @@ public sealed class HeadlessHost : IDisposable
         Tick(frames);
         Input.SetKey(key, false);
         Tick();
+    }
+
+    /// <summary>Taps a key that types a character (a digit, a letter), as a keyboard does: the key and its text.</summary>
+    public void TapKey(Key key, char typed, int frames = 1)
+    {
+        Input.Type(typed);
+        TapKey(key, frames);
     }
 
     /// <summary>Clicks the active button of that name as the pointer would; false when absent or not interactable.</summary>

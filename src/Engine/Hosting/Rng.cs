@@ -3,7 +3,10 @@ namespace Greasepaint.Engine.Hosting;
 /// <summary>The one seeded source of randomness of a run.</summary>
 public static class Rng
 {
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static Random Source => EngineRuntime.Current.Random;
+#pragma warning restore RS0030
 
     /// <summary>A runtime's seeded source; the one place that makes a <see cref="Random"/>.</summary>
 #pragma warning disable RS0030 // the engine's one seeded source is made here and nowhere else

@@ -6,7 +6,10 @@ namespace Greasepaint.Engine.Input;
 /// <summary>The current runtime's input, for game code.</summary>
 public static class Input
 {
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static InputState State => EngineRuntime.Current.Input;
+#pragma warning restore RS0030
 
     public static bool GetKey(Key key) => State.GetKey(key);
 
@@ -31,6 +34,12 @@ public static class Input
     public static bool GetButton(GamepadButton b) => State.GetButton(b);
 
     public static bool GetButtonDown(GamepadButton b) => State.GetButtonDown(b);
+
+    /// <summary>
+    /// The characters typed since the last frame, in order, as the keyboard's layout made them: the text a panel
+    /// takes (a keypad's digits). Ending or undoing it is an action of the map.
+    /// </summary>
+    public static IReadOnlyList<char> TypedCharacters => State.TypedCharacters;
 
     /// <summary>The named actions: what game code reads in place of particular keys.</summary>
     public static InputActionMap Actions => State.Actions;

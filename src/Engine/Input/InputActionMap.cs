@@ -93,9 +93,15 @@ public sealed class InputActionMap
     }
 
     /// <summary>Some key or button of the action went down since the last frame: a tap counts once.</summary>
-    public bool WasPressed(string name)
+    public bool WasPressed(string name) => WasPressed(name, evenSuspended: false);
+
+    /// <summary>
+    /// The same, and with <paramref name="evenSuspended"/> also while the map is suspended: for the screen that
+    /// suspended it, which asks its own question (swap or cancel) on actions the rest of the game does not hear.
+    /// </summary>
+    public bool WasPressed(string name, bool evenSuspended)
     {
-        if (Suspended || !byName.TryGetValue(name, out var a)) return false;
+        if ((Suspended && !evenSuspended) || !byName.TryGetValue(name, out var a)) return false;
         for (var i = 0; i < a.Keys.Count; i++) if (input.GetKeyDown(a.Keys[i])) return true;
         for (var i = 0; i < a.MouseButtons.Count; i++) if (input.GetMouseButtonDown(a.MouseButtons[i])) return true;
         for (var i = 0; i < a.GamepadButtons.Count; i++) if (input.GetButtonDown(a.GamepadButtons[i])) return true;

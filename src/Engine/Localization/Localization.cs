@@ -13,7 +13,10 @@ public static class Localization
     public const string DefaultLanguage = LocalizationTable.FallbackLanguage;
     public const string DefaultResourceName = "Localization";
 
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static Holder Current => EngineRuntime.Current.State<Holder>();
+#pragma warning restore RS0030
 
     public static LocalizationTable Table => Current.Table;
 

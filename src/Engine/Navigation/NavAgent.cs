@@ -11,7 +11,7 @@ namespace Greasepaint.Engine.Navigation;
 /// walls and furniture as the player does. It plans again when a gate on the way bars it, when it stops making
 /// headway, and when asked for a new destination. A gate that opens for its tag is simply walked into.
 /// </summary>
-public sealed class NavAgent : Behaviour
+public sealed class NavAgent : Behaviour, IStepWalker
 {
     private const float CornerReach = 0.35f;
     private const float GateCheckSeconds = 0.25f;
@@ -117,8 +117,19 @@ public sealed class NavAgent : Behaviour
 
     protected internal override void OnFrame()
     {
-        var dt = EngineRuntime.Current.Clock.DeltaTime;
-        if (dt <= 0) return;
+        // The agent steers and moves in the physics' fixed steps, so it keeps the same pace at any frame rate.
+        var steps = Runtime.Physics.Steps;
+        if (steps.ThisFrame > 0) TakeStep(steps.StepSeconds);
+    }
+
+    protected internal override void OnEnable() => Runtime.Physics.AddWalker(this);
+
+    protected internal override void OnDisable() => Runtime.Physics.RemoveWalker(this);
+
+    void IStepWalker.TakeStep(float seconds) => TakeStep(seconds);
+
+    private void TakeStep(float dt)
+    {
         body ??= GetComponent<CharacterController>();
         var move = Vector3.Zero;
         if (HasPath) move = Steer(dt);
@@ -131,7 +142,7 @@ public sealed class NavAgent : Behaviour
         if (body.IsGrounded && verticalSpeed <= 0) verticalSpeed = -1f;
         else verticalSpeed += Physics.Physics.Gravity.Y * dt;
         var start = Transform.Position;
-        body.Move((move + new Vector3(0, verticalSpeed, 0)) * dt);
+        body.Move((move + new Vector3(0, verticalSpeed, 0)) * dt, dt);
         var moved = Transform.Position - start;
         moved.Y = 0;
         CurrentSpeed = moved.Length() / dt;
@@ -253,7 +264,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>No obstacle on the straight line between the points, from the knee to the shoulders.</summary>
     private bool ClearLine(Vector3 a, Vector3 b)
     {
-        var world = EngineRuntime.Current.Physics;
+        var world = Runtime.Physics;
         var flat = b - a;
         flat.Y = 0;
         var distance = flat.Length();

@@ -33,7 +33,7 @@ internal sealed class CapsuleMover
         Down,
     }
 
-    public CollisionFlags Move(CharacterController cc, Vector3 motion)
+    public CollisionFlags Move(CharacterController cc, Vector3 motion, float seconds)
     {
         if (!cc.Participates || cc.World != world) return CollisionFlags.None;
         if (!(float.IsFinite(motion.X) && float.IsFinite(motion.Y) && float.IsFinite(motion.Z))) return CollisionFlags.None;
@@ -65,8 +65,7 @@ internal sealed class CapsuleMover
         candidates.Clear();
         t.Position = end;
         world.UpdateNow(cc);
-        var dt = EngineRuntime.Current.Clock.DeltaTime;
-        cc.Velocity = dt > 0 ? (end - start) / dt : Vector3.Zero;
+        cc.Velocity = seconds > 0 ? (end - start) / seconds : Vector3.Zero;
         cc.CollisionFlags = flags;
         cc.IsGrounded = (flags & CollisionFlags.Below) != 0;
         return flags;

@@ -24,7 +24,10 @@ public sealed class CharacterController : CapsuleCollider
     public Vector3 Velocity { get; internal set; }
 
     /// <summary>Moves by the world motion at once, stopped and slid by solid colliders.</summary>
-    public CollisionFlags Move(Vector3 motion) => (World ?? Hosting.EngineRuntime.Current.Physics).Mover.Move(this, motion);
+    public CollisionFlags Move(Vector3 motion) => Move(motion, Runtime.Clock.DeltaTime);
+
+    /// <summary>A move that lasts <paramref name="seconds"/> (one fixed step of a walker): its speed is taken over that time.</summary>
+    public CollisionFlags Move(Vector3 motion, float seconds) => (World ?? Runtime.Physics).Mover.Move(this, motion, seconds);
 
     /// <summary>A new height keeps the feet where they are: the centre rises or sinks by half the change.</summary>
     private protected override void OnHeightChanged(float oldHeight, float newHeight)

@@ -120,7 +120,7 @@ public abstract class Collider : Component
         World?.Watch(this);
     }
 
-    internal override void OnAttached() => EngineRuntime.Current.Physics.Add(this);
+    internal override void OnAttached() => Runtime.Physics.Add(this);
 
     internal override void OnDetached() => World?.Remove(this);
 

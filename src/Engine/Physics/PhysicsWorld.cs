@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> queryScratch = new();
     private readonly TriggerContacts triggers = new();
     private readonly BodySolver solver = new();
+    private readonly List<IStepWalker> walkers = new();
     private int nextId;
 
     public PhysicsWorld() => Mover = new CapsuleMover(this);
@@ -27,6 +28,9 @@ public sealed class PhysicsWorld
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
     internal CapsuleMover Mover { get; }
+
+    /// <summary>The fixed steps the frame's game time is spent in.</summary>
+    public FixedSteps Steps { get; } = new();
 
     internal SpatialGrid Grid { get; } = new(2f);
 
@@ -39,12 +43,50 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => colliders.Count;
 
-    /// <summary>The frame's physics step: bodies move, trigger contacts are reported.</summary>
+    /// <summary>
+    /// The frame's physics: its game time is spent in fixed steps; in each the bodies move and the trigger contacts
+    /// are reported. A frame without a step still reports the contacts of what was moved by hand.
+    /// </summary>
     internal void Step(float deltaTime)
     {
+        var steps = Steps.Take(deltaTime);
         SyncTransforms();
-        if (deltaTime > 0) solver.Step(this, deltaTime);
-        triggers.Step(this);
+        if (steps == 0) triggers.Step(this);
+        for (var i = 0; i < steps; i++)
+        {
+            if (i > 0)
+            {
+                // The walkers' step before this one: their last step of the frame is theirs, in their frame hook.
+                StepWalkers();
+                SyncTransforms();
+            }
+            solver.Step(this, Steps.StepSeconds);
+            triggers.Step(this);
+        }
+    }
+
+    internal void AddWalker(IStepWalker walker)
+    {
+        if (!walkers.Contains(walker)) walkers.Add(walker);
+    }
+
+    internal void RemoveWalker(IStepWalker walker) => walkers.Remove(walker);
+
+    private void StepWalkers()
+    {
+        // By index: a walker's step may switch another off (and out of the list).
+        for (var i = 0; i < walkers.Count; i++)
+        {
+            var walker = walkers[i];
+            try
+            {
+                walker.TakeStep(Steps.StepSeconds);
+            }
+            catch (Exception e)
+            {
+                Core.Guard.Report(e, walker as Core.EngineObject, "physics step");
+            }
+        }
     }
 
     /// <summary>Brings every collider's placement up to date with its transform.</summary>

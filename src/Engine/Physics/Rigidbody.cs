@@ -83,7 +83,7 @@ public sealed class Rigidbody : Component
 
     internal override void OnAttached()
     {
-        world = EngineRuntime.Current.Physics;
+        world = Runtime.Physics;
         world.Add(this);
     }
 

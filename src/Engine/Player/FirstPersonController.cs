@@ -12,7 +12,7 @@ namespace Greasepaint.Engine.Player;
 /// the body turns left and right, the camera tilts up and down. The camera keeps its distance below the top of
 /// the capsule, so a lower capsule (crouching) lowers the view. It reads no device: others set the inputs.
 /// </summary>
-public sealed class FirstPersonController : Behaviour
+public sealed class FirstPersonController : Behaviour, IStepWalker
 {
     /// <summary>Downward speed kept while grounded, so the capsule keeps touching the floor and stairs.</summary>
     private const float GroundStickSpeed = 1f;
@@ -74,10 +74,21 @@ public sealed class FirstPersonController : Behaviour
     {
         var cc = Controller;
         Look();
-        var dt = EngineRuntime.Current.Clock.DeltaTime;
+        var dt = Runtime.Clock.DeltaTime;
+        // The capsule moves in the physics' fixed steps, so it walks and falls alike at any frame rate.
+        var steps = Runtime.Physics.Steps;
+        if (steps.ThisFrame > 0) TakeStep(steps.StepSeconds);
+        IsMoving.Value = MoveInput != Vector2.Zero && cc.Enabled && !cc.IsDestroyed;
+        FollowCapsuleWithEye(cc, dt);
+    }
+
+    void IStepWalker.TakeStep(float seconds) => TakeStep(seconds);
+
+    private void TakeStep(float dt)
+    {
+        var cc = Controller;
         var input = MoveInput;
         if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);
-
         var forward = Flat(Transform.Forward);
         var right = Flat(Transform.Right);
         var speed = IsRunning ? RunSpeed : WalkSpeed;
@@ -85,14 +96,9 @@ public sealed class FirstPersonController : Behaviour
 
         if (cc.IsGrounded && verticalSpeed <= 0) verticalSpeed = -GroundStickSpeed;
         else verticalSpeed += Runtime.Physics.Gravity.Y * dt;
-
-        if (cc.Enabled && dt > 0)
-        {
-            var flags = cc.Move((walk + new Vector3(0, verticalSpeed, 0)) * dt);
-            if ((flags & CollisionFlags.Above) != 0 && verticalSpeed > 0) verticalSpeed = 0;
-        }
-        IsMoving.Value = MoveInput != Vector2.Zero && cc.Enabled && !cc.IsDestroyed;
-        FollowCapsuleWithEye(cc, dt);
+        if (!cc.Enabled) return;
+        var flags = cc.Move((walk + new Vector3(0, verticalSpeed, 0)) * dt, dt);
+        if ((flags & CollisionFlags.Above) != 0 && verticalSpeed > 0) verticalSpeed = 0;
     }
 
     /// <summary>
@@ -142,8 +148,11 @@ public sealed class FirstPersonController : Behaviour
     /// <summary>Height of the capsule's top above this object's origin.</summary>
     private static float CapsuleTop(CharacterController cc) => cc.Center.Y + CapsuleCollider.HalfLength(cc.Height, cc.Radius);
 
+    protected internal override void OnEnable() => Runtime.Physics.AddWalker(this);
+
     protected internal override void OnDisable()
     {
+        Runtime.Physics.RemoveWalker(this);
         IsMoving.Value = false;
         verticalSpeed = 0;
     }

@@ -44,7 +44,10 @@ public sealed class Camera : Behaviour
     public int CullingMask { get; set; } = ~0;
 
     /// <summary>The enabled camera of highest depth that draws to the screen.</summary>
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     public static Camera? Main => EngineRuntime.Current.Render.MainCamera;
+#pragma warning restore RS0030
 
     /// <summary>Width over height of what this camera draws into, given the screen's for screen cameras.</summary>
     public float AspectFor(float screenAspect) =>
@@ -78,7 +81,7 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnEnable()
     {
-        world = EngineRuntime.Current.Render;
+        world = Runtime.Render;
         world.Add(this);
     }
 

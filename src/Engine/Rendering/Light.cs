@@ -37,7 +37,7 @@ public sealed class Light : Behaviour
 
     protected internal override void OnEnable()
     {
-        world = EngineRuntime.Current.Render;
+        world = Runtime.Render;
         world.Add(this);
     }
 

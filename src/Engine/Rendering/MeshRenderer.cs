@@ -52,7 +52,7 @@ public sealed class MeshRenderer : Behaviour
 
     protected internal override void OnEnable()
     {
-        world = EngineRuntime.Current.Render;
+        world = Runtime.Render;
         world.Add(this);
     }
 

@@ -6,7 +6,10 @@ namespace Greasepaint.Engine.Rendering;
 /// <summary>The scene-wide light settings of the current runtime: ambient colours, linear distance fog, texture limit.</summary>
 public static class RenderSettings
 {
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static RenderSettingsState S => EngineRuntime.Current.Render.Settings;
+#pragma warning restore RS0030
 
     public static bool FogEnabled { get => S.FogEnabled; set => S.FogEnabled = value; }
 

@@ -6,7 +6,10 @@ namespace Greasepaint.Engine.Routines;
 /// <summary>The current runtime's routine scheduler, for game code.</summary>
 public static class Routines
 {
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static RoutineScheduler Scheduler => EngineRuntime.Current.Routines;
+#pragma warning restore RS0030
 
     public static Routine Start(IEnumerator<Wait> body, EngineObject? owner = null) => Scheduler.Start(body, owner);
 

@@ -6,8 +6,11 @@ namespace Greasepaint.Engine.Scenes;
 /// <summary>A loaded scene: its name, build index and objects.</summary>
 public sealed class Scene
 {
-    internal Scene(string name, int buildIndex)
+    private readonly EngineRuntime runtime;
+
+    internal Scene(EngineRuntime runtime, string name, int buildIndex)
     {
+        this.runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
     }
@@ -25,14 +28,14 @@ public sealed class Scene
     public List<GameObject> GetRootObjects()
     {
         var list = new List<GameObject>();
-        foreach (var go in EngineRuntime.Current.Objects.All)
+        foreach (var go in runtime.Objects.All)
             if (go.Scene == this && go.Transform.Parent is null && !go.IsDestroyed) list.Add(go);
         return list;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var go in EngineRuntime.Current.Objects.All)
+        foreach (var go in runtime.Objects.All)
         {
             if (go.Scene != this || go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
             var c = go.GetComponent<T>();

@@ -22,7 +22,7 @@ public sealed class SceneManager
     internal SceneManager(EngineRuntime runtime)
     {
         this.runtime = runtime;
-        SurvivorScene = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };
+        SurvivorScene = new Scene(runtime, "DontDestroyOnLoad", -1) { IsLoaded = true };
     }
 
     /// <summary>Raised after a scene was built and its objects created.</summary>
@@ -166,7 +166,7 @@ public sealed class SceneManager
         {
             foreach (var old in loaded.ToArray()) Unload(old);
         }
-        var scene = new Scene(name, index) { IsBuilding = true, IsLoaded = true };
+        var scene = new Scene(runtime, name, index) { IsBuilding = true, IsLoaded = true };
         loaded.Add(scene);
         if (mode == LoadMode.Single || ActiveScene is null) ActiveScene = scene;
         var previousBuilding = building;

@@ -93,7 +93,10 @@ internal sealed class DurableFile(StoreFileSystem files)
     private string FreeCorruptName(string path)
     {
         // Stamped with the runtime's wall clock; a store used outside any runtime numbers its set-aside files instead.
+        // The file layer belongs to no object: it reads the runtime running this flow, if any.
+#pragma warning disable RS0030
         var clock = EngineRuntime.CurrentOrNull?.WallClock;
+#pragma warning restore RS0030
         var stamp = clock is null ? "1" : clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         var target = $"{path}.corrupt-{stamp}";
         for (var n = 2; files.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";

@@ -8,7 +8,10 @@ namespace Greasepaint.Engine.Storage;
 /// </summary>
 public static class Stores
 {
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static Holder Current => EngineRuntime.Current.State<Holder>();
+#pragma warning restore RS0030
 
     public static PreferenceStore Preferences
     {

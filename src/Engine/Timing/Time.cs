@@ -5,7 +5,10 @@ namespace Greasepaint.Engine.Timing;
 /// <summary>The current runtime's clock, for game code.</summary>
 public static class Time
 {
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static GameClock Clock => EngineRuntime.Current.Clock;
+#pragma warning restore RS0030
 
     public static float DeltaTime => Clock.DeltaTime;
 

@@ -1,5 +1,6 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Hosting;
+using Greasepaint.Engine.Timing;
 
 namespace Greasepaint.Engine.Tweening;
 
@@ -36,9 +37,8 @@ public sealed class TweenRunner
         KillOwned(added, owner);
     }
 
-    internal void Step()
+    internal void Step(GameClock clock)
     {
-        var clock = EngineRuntime.Current.Clock;
         var game = clock.DeltaTime;
         var real = clock.UnscaledDeltaTime;
         stepping = true;

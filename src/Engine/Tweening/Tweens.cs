@@ -50,13 +50,21 @@ public static class Tweens
         Colour(graphic, () => graphic.Color, c => graphic.Color = c, to, duration);
 
     /// <summary>Ends every tween owned by the object (or, for an object, by its components).</summary>
-    public static void KillAll(EngineObject owner) => EngineRuntime.Current.Tweens.KillAll(owner);
+    public static void KillAll(EngineObject owner) => RunnerOf(owner).KillAll(owner);
 
     private static Tween Start(EngineObject owner, TweenTrack track, float duration)
     {
         ArgumentNullException.ThrowIfNull(owner);
         var tween = new Tween(owner, track, duration);
-        EngineRuntime.Current.Tweens.Add(tween);
+        RunnerOf(owner).Add(tween);
         return tween;
+    }
+
+    // A tween belongs to its owner's runtime; a component not yet on an object has none and takes the running one.
+    private static TweenRunner RunnerOf(EngineObject owner)
+    {
+#pragma warning disable RS0030
+        return (owner.RuntimeOrNull ?? EngineRuntime.Current).Tweens;
+#pragma warning restore RS0030
     }
 }

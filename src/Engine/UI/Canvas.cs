@@ -34,7 +34,7 @@ public sealed class Canvas : Behaviour
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     /// <summary>Window pixels per reference pixel at the current window size.</summary>
-    public float Scale => ComputeScale(EngineRuntime.Current.Platform.ScreenSize, ReferenceResolution, MatchWidthOrHeight);
+    public float Scale => ComputeScale(Runtime.Platform.ScreenSize, ReferenceResolution, MatchWidthOrHeight);
 
     /// <summary>Window pixels per reference pixel for a window of <paramref name="screen"/> pixels.</summary>
     public static float ComputeScale(Vector2 screen, Vector2 reference, float match)
@@ -59,7 +59,7 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        registeredWith = EngineRuntime.Current.Ui;
+        registeredWith = Runtime.Ui;
         registeredWith.Register(this);
     }
 

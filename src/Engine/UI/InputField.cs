@@ -66,7 +66,7 @@ public sealed class InputField : Behaviour, IPointerDownHandler
 
     void IPointerDownHandler.OnPointerDown(PointerEvent e)
     {
-        if (Interactable && UiHierarchy.GroupsAllowInteraction(GameObject)) EngineRuntime.Current.Ui.Focus(this);
+        if (Interactable && UiHierarchy.GroupsAllowInteraction(GameObject)) Runtime.Ui.Focus(this);
     }
 
     /// <summary>Applies this frame's keyboard input; called by the UI system while focused.</summary>
@@ -83,12 +83,12 @@ public sealed class InputField : Behaviour, IPointerDownHandler
             current += c;
         }
         if (!ReferenceEquals(current, text)) SetText(current, notify: true);
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) EngineRuntime.Current.Ui.Focus(null);
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) Runtime.Ui.Focus(null);
     }
 
     protected internal override void OnDisable()
     {
-        if (IsFocused) EngineRuntime.Current.Ui.Focus(null);
+        if (IsFocused) Runtime.Ui.Focus(null);
     }
 
     // A copy's listeners start empty: the template's would be told about the copy's text.

@@ -8,8 +8,6 @@ namespace Greasepaint.Engine.UI;
 /// <summary>The rectangle arithmetic of UI layout, in window pixels.</summary>
 internal static class UiLayout
 {
-    public static Vector2 ScreenSize => EngineRuntime.Current.Platform.ScreenSize;
-
     public static Rect FullScreen(Vector2 screen) => new(0, 0, screen.X, screen.Y);
 
     /// <summary>
@@ -35,7 +33,7 @@ internal static class UiLayout
     /// <summary>The window rectangle of an object, worked out from its root canvas down.</summary>
     public static Rect ScreenRectOf(GameObject go)
     {
-        var screen = ScreenSize;
+        var screen = go.Runtime.Platform.ScreenSize;
         var root = RootCanvasOf(go);
         var scale = root is null ? 1f : Canvas.ComputeScale(screen, root.ReferenceResolution, root.MatchWidthOrHeight);
         return RectOf(go.Transform, root?.Transform, FullScreen(screen), scale);

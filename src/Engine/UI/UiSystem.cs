@@ -29,7 +29,13 @@ public sealed class UiSystem
     private bool focusClaimed;
     private Vector2 lastPointerPosition;
 
-    public UiSystem() => Navigation = new UiNavigation(this);
+    private readonly EngineRuntime runtime;
+
+    internal UiSystem(EngineRuntime runtime)
+    {
+        this.runtime = runtime;
+        Navigation = new UiNavigation(this);
+    }
 
     /// <summary>The keyboard and gamepad selection among the controls.</summary>
     public UiNavigation Navigation { get; }
@@ -66,7 +72,7 @@ public sealed class UiSystem
     {
         into.Clear();
         SortCanvases();
-        var screen = UiLayout.ScreenSize;
+        var screen = runtime.Platform.ScreenSize;
         var full = UiLayout.FullScreen(screen);
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -154,7 +160,7 @@ public sealed class UiSystem
     /// <summary>Start of frame: pointer presses and releases go to the top-most target under the pointer.</summary>
     internal void ProcessPointer()
     {
-        var input = EngineRuntime.Current.Input;
+        var input = runtime.Input;
         var position = input.MousePosition;
         var held = input.GetMouseButton(MouseButton.Left);
         var goesDown = input.GetMouseButtonDown(MouseButton.Left);
@@ -162,7 +168,7 @@ public sealed class UiSystem
         var moved = position != lastPointerPosition || input.MouseDelta != Vector2.Zero;
         lastPointerPosition = position;
         // Typing into a field, Enter and Space are the field's.
-        Navigation.Process(input, EngineRuntime.Current.Clock.UnscaledDeltaTime, moved, goesDown, typing: focused is not null);
+        Navigation.Process(input, runtime.Clock.UnscaledDeltaTime, moved, goesDown, typing: focused is not null);
         var hit = RaycastTop(position)?.GameObject;
         UpdateHover(hit);
         if (mouse.Pressed && (goesDown || !held)) Release(mouse, position, hit);
@@ -269,9 +275,9 @@ public sealed class UiSystem
         }
     }
 
-    private static Button? FindActiveButton(string objectName)
+    private Button? FindActiveButton(string objectName)
     {
-        var all = EngineRuntime.Current.AllObjects;
+        var all = runtime.AllObjects;
         for (var i = 0; i < all.Count; i++)
         {
             var go = all[i];

@@ -5,7 +5,10 @@ namespace Greasepaint.Engine.Values;
 /// <summary>The current runtime's message dispatcher, for game code.</summary>
 public static class MessageBus
 {
+    // A static facade with no object of its own: it reads the runtime running this flow.
+#pragma warning disable RS0030
     private static MessageDispatcher Dispatcher => EngineRuntime.Current.Messages;
+#pragma warning restore RS0030
 
     public static void AddListener<T>(string messageType, Action<T> listener) => Dispatcher.AddListener(messageType, listener);
 

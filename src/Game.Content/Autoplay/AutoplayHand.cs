@@ -95,6 +95,14 @@ public sealed class AutoplayHand
     /// <summary>Presses the action's key for a frame and lets go, as a tap.</summary>
     public IEnumerable<object?> Tap(string action) => TapKey(KeyOf(action));
 
+    /// <summary>Types a character, as the keyboard's layout would make it from a key, and lets a frame take it.</summary>
+    public IEnumerable<object?> Type(char c)
+    {
+        Input.Type(c);
+        yield return null;
+        yield return null;
+    }
+
     public IEnumerable<object?> TapKey(Key key)
     {
         if (key == Key.None) yield break;

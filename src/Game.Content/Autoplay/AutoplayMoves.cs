@@ -89,7 +89,7 @@ public sealed class AutoplayMoves
         yield return null;
     }
 
-    /// <summary>Opens the keypad with interact, types the code on the keyboard's digits and checks it with Enter.</summary>
+    /// <summary>Opens the keypad with interact, types the code's digits and checks it with the text's Enter.</summary>
     public IEnumerable<object?> TypeCode(GameObject pad, string code)
     {
         foreach (var f in CloseAnyCard()) yield return f;
@@ -98,10 +98,10 @@ public sealed class AutoplayMoves
         var typed = pad.GetComponent<KeyPadController>()?.codeText;
         // A code half typed before stays in the display: cleared first.
         for (var i = 0; i < 8 && typed is not null && typed.Text.Length > 0; i++)
-            foreach (var f in Hand.TapKey(Engine.Input.Key.Backspace)) yield return f;
+            foreach (var f in Hand.Tap(PlayerActions.TextErase)) yield return f;
         foreach (var c in code)
-            foreach (var f in Hand.TapKey(Engine.Input.Key.Digit0 + (c - '0'))) yield return f;
-        foreach (var f in Hand.TapKey(Engine.Input.Key.Enter)) yield return f;
+            foreach (var f in Hand.Type(c)) yield return f;
+        foreach (var f in Hand.Tap(PlayerActions.TextSubmit)) yield return f;
     }
 
     /// <summary>Closes an advert card that came up over the game with the pause key, as the player does on seeing it.</summary>

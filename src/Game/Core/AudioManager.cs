@@ -44,7 +44,8 @@ public sealed class AudioManager : Behaviour
         // A second manager removing itself still gets this far before the end of its frame; it must not
         // start the level music over with its own list.
         if (Runtime.State<CoreRunState>().AudioManager != this) return;
-        playerDie = GameObject.FindObjectOfType<PlayerDie>();
+        // Set by the level's builder; a scene built without setting it finds the player in the scene.
+        if (!playerDie.Alive() || !playerDie.GameObject.ActiveInHierarchy) playerDie = GameObject.FindObjectOfType<PlayerDie>();
         if (!playerDie.Alive()) return;
         // Ends with the player, and with this manager should it go first (an added scene unloaded).
         GameObject.Own(playerDie.isDead.Subscribe(playerDie, OnPlayerDead));

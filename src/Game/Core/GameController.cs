@@ -42,8 +42,9 @@ public sealed class GameController : Behaviour
     protected override void OnCreate()
     {
         RenderSettings.FogEnabled = true;
-        variableJoystick = GameObject.FindObjectOfType<OnScreenJoystick>(true);
-        touchField = GameObject.FindObjectOfType<FixedTouchField>(true);
+        // Set by the level's builder; a scene built without setting them finds them in the scene.
+        variableJoystick ??= GameObject.FindObjectOfType<OnScreenJoystick>(true);
+        touchField ??= GameObject.FindObjectOfType<FixedTouchField>(true);
         if (Runtime.Scenes.ActiveSceneName == MainLevelScene) SettingMode();
         SetFPSTarget();
     }

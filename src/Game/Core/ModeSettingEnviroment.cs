@@ -10,6 +10,9 @@ public sealed class ModeSettingEnviroment : Behaviour
 {
     public string guid = SaveKeys.NewGuid();
 
+    /// <summary>The controller whose fog and light follow a restored mode.</summary>
+    public GameController? gameController;
+
     protected override void OnCreate()
     {
         var save = Stores.Save;
@@ -23,7 +26,10 @@ public sealed class ModeSettingEnviroment : Behaviour
         if (!save.TryLoad<int>(guid, out var mode) || mode == StaticIndexOfZerovazav.modeGame) return;
         StaticIndexOfZerovazav.modeGame = mode;
         // The level's fog and light were set for the menu's mode before the saved one came back.
-        var controller = GameObject.FindObjectOfType<GameController>();
+        // Set by the level's builder; a scene built without setting it finds the game controller in the scene.
+        var controller = gameController.Alive() && gameController.GameObject.ActiveInHierarchy
+            ? gameController
+            : GameObject.FindObjectOfType<GameController>();
         if (controller.Alive() && Runtime.Scenes.ActiveSceneName == GameController.MainLevelScene) controller.SettingMode();
     }
 }

@@ -23,7 +23,8 @@ public sealed class PauseMenu : Behaviour
     public Button? quitToMenuButton;
     public Button? quitToDesktopButton;
 
-    private GameController? controller;
+    /// <summary>The controller it pauses through; set by the builder (a scene that leaves it unset finds the scene's).</summary>
+    public GameController? controller;
     private bool cursorWasLocked;
     private bool cursorWasVisible;
 
@@ -32,7 +33,7 @@ public sealed class PauseMenu : Behaviour
 
     protected override void OnCreate()
     {
-        controller = GameObject.FindObjectOfType<GameController>(true);
+        controller ??= GameObject.FindObjectOfType<GameController>(true);
         if (canvas is not null) canvas.Enabled = false;
     }
 

@@ -14,6 +14,7 @@ public sealed class LightBehavior : Behaviour
     protected override void OnCreate()
     {
         lightComponent = GetComponent<Light>();
+        // Set by the builder where it holds both; a scene that leaves it unset finds it in the scene.
         fuseController ??= GameObject.FindObjectOfType<FuseController>(true);
     }
 

@@ -15,13 +15,16 @@ public sealed class SwayObject : Behaviour
 
     public Tween? _tween;
 
+    /// <summary>Whose walking sways it; set by the builder (a scene that leaves it unset finds the scene's walker).</summary>
+    public FirstPersonController? walker;
+
     protected override void OnCreate()
     {
         var t = Transform;
         var top = t.LocalPosition.Y + moveValue;
         _tween = Tweens.Float(this, () => t.LocalPosition.Y, y => t.LocalPosition = t.LocalPosition with { Y = y }, top, duration)
             .SetLoops(-1, LoopType.Yoyo);
-        var walker = GameObject.FindObjectOfType<FirstPersonController>(true);
+        walker ??= GameObject.FindObjectOfType<FirstPersonController>(true);
         // Nobody to walk it: it holds still.
         if (walker is null) Pause();
         else walker.IsMoving.Subscribe(this, OnMoving);

@@ -28,6 +28,10 @@ public sealed class CanvasHint : Behaviour
     public Button? close;
     public Button? map;
 
+    /// <summary>The controller the closing panel resumes and the map it opens; set by the builder (a scene that leaves them unset finds the scene's).</summary>
+    public GameController? gameController;
+    public CanvasMiniMap? miniMap;
+
     private readonly List<HintElemental> entries = new();
 
     /// <summary>The entries built from the hint list, in its order.</summary>
@@ -91,7 +95,10 @@ public sealed class CanvasHint : Behaviour
     /// <summary>Resumes the game and hides the panel.</summary>
     public void OnClose()
     {
-        GameObject.FindObjectOfType<GameController>()?.ResumeGame();
+        var controller = gameController.Alive() && gameController.GameObject.ActiveInHierarchy
+            ? gameController
+            : GameObject.FindObjectOfType<GameController>();
+        controller?.ResumeGame();
         if (OwnCanvas is { } canvas) canvas.Enabled = false;
         PanelCursor.Lock();
     }
@@ -100,7 +107,7 @@ public sealed class CanvasHint : Behaviour
     public void OnMap()
     {
         if (OwnCanvas is { } canvas) canvas.Enabled = false;
-        GameObject.FindObjectOfType<CanvasMiniMap>(true)?.OnOpenMap();
+        (miniMap.Alive() ? miniMap : GameObject.FindObjectOfType<CanvasMiniMap>(true))?.OnOpenMap();
     }
 
     /// <summary>Whether the panel is on screen.</summary>

@@ -16,6 +16,13 @@ public sealed class CanvasMiniMap : Behaviour
     /// <summary>The map's close control in the scene, bound to close the map when the map starts.</summary>
     public Button? close;
 
+    /// <summary>The controller the open map pauses; set by the builder (a scene that leaves it unset finds the scene's).</summary>
+    public GameController? gameController;
+
+    private GameController? Controller => gameController.Alive() && gameController.GameObject.ActiveInHierarchy
+        ? gameController
+        : GameObject.FindObjectOfType<GameController>();
+
     public bool IsOpen => GetComponent<Canvas>() is { Enabled: true };
 
     protected override void OnStart() => close?.OnClick.AddListener(OnCloseMap);
@@ -24,7 +31,7 @@ public sealed class CanvasMiniMap : Behaviour
     {
         if (mapCamera.Alive()) mapCamera.Enabled = true;
         if (GetComponent<Canvas>() is { } canvas) canvas.Enabled = true;
-        GameObject.FindObjectOfType<GameController>()?.PauseGame();
+        Controller?.PauseGame();
         PanelCursor.Free();
     }
 
@@ -32,7 +39,7 @@ public sealed class CanvasMiniMap : Behaviour
     {
         if (mapCamera.Alive()) mapCamera.Enabled = false;
         if (GetComponent<Canvas>() is { } canvas) canvas.Enabled = false;
-        GameObject.FindObjectOfType<GameController>()?.ResumeGame();
+        Controller?.ResumeGame();
         PanelCursor.Lock();
     }
 }

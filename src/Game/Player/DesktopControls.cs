@@ -12,15 +12,16 @@ namespace Greasepaint.Game.Player;
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
-    private OnScreenJoystick? joystick;
-    private UpDownButton? crouchButton;
-    private PlayerUpDown? crouch;
+    public OnScreenJoystick? joystick;
+    public UpDownButton? crouchButton;
+    public PlayerUpDown? crouch;
 
     protected override void OnStart()
     {
-        joystick = GameObject.FindObjectOfType<OnScreenJoystick>(true);
-        crouchButton = GameObject.FindObjectOfType<UpDownButton>(true);
-        crouch = GameObject.FindObjectOfType<PlayerUpDown>(true);
+        // Set by the level's builder; a scene built without setting them finds them in the scene.
+        joystick ??= GameObject.FindObjectOfType<OnScreenJoystick>(true);
+        crouchButton ??= GameObject.FindObjectOfType<UpDownButton>(true);
+        crouch ??= GetComponent<PlayerUpDown>() ?? GameObject.FindObjectOfType<PlayerUpDown>(true);
         Ulti.StartFrameDriver(this, MyUpdate);
     }
 

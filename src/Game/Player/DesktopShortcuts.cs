@@ -15,15 +15,16 @@ namespace Greasepaint.Game.Player;
 /// </summary>
 public sealed class DesktopShortcuts : Behaviour
 {
-    private UIManager? hud;
-    private InventoryUI? slotList;
-    private NewItemInventory? newSlotList;
+    public UIManager? hud;
+    public InventoryUI? slotList;
+    public NewItemInventory? newSlotList;
 
     protected override void OnStart()
     {
-        hud = GameObject.FindObjectOfType<UIManager>(true);
-        slotList = GameObject.FindObjectOfType<InventoryUI>(true);
-        newSlotList = GameObject.FindObjectOfType<NewItemInventory>(true);
+        // Set by the level's builder; a scene built without setting them finds them in the scene.
+        hud ??= GameObject.FindObjectOfType<UIManager>(true);
+        slotList ??= GameObject.FindObjectOfType<InventoryUI>(true);
+        newSlotList ??= GameObject.FindObjectOfType<NewItemInventory>(true);
         Ulti.StartFrameDriver(this, MyUpdate);
     }
 

@@ -37,6 +37,10 @@ public sealed class EndGameCanvas : Behaviour
     public float fadeTime;
     public TextLabel? liveLeftText;
     public PlayerDie? playerDie;
+
+    /// <summary>The blood overlay a continue clears and the fade a lost game leaves through; set by the builder.</summary>
+    public ListBloodImage? blood;
+    public CanvasLoading? fader;
     public string GameOver = "GameOver";
     public string basement = GameplayScenes.Basement;
 
@@ -59,6 +63,7 @@ public sealed class EndGameCanvas : Behaviour
         canvasGroup ??= GetComponent<CanvasGroup>();
         SetAlpha(0f);
         SetCanvas(false);
+        // Set by the level's builder; a scene built without setting it finds the player in the scene.
         playerDie ??= GameObject.FindObjectOfType<PlayerDie>();
         if (!playerDie.Alive()) return;
         playerDie.isDead.Subscribe(this, OnDead);
@@ -124,9 +129,10 @@ public sealed class EndGameCanvas : Behaviour
     {
         if (!playerDie.Alive() || playerDie.playerLives <= 0)
         {
-            var fader = GameObject.FindObjectOfType<CanvasLoading>();
+            // Set by the level's builder; a scene built without setting it finds its fade in the scene.
+            var fade = Shown(fader) ?? GameObject.FindObjectOfType<CanvasLoading>();
             var runtime = Runtime;
-            if (fader.Alive()) fader.TransitionIn(() => LoadEndingScenes.LoadNextEnding(runtime));
+            if (fade.Alive()) fade.TransitionIn(() => LoadEndingScenes.LoadNextEnding(runtime));
             else LoadEndingScenes.LoadNextEnding(runtime);
             return;
         }
@@ -140,9 +146,13 @@ public sealed class EndGameCanvas : Behaviour
             ads.ShowGenericVideoAd();
         }
         if (GameObject.FindObjectOfType<IEnemySpawner>() is { } spawner) spawner.GraceAfterDeath();
-        var blood = GameObject.FindObjectOfType<ListBloodImage>();
-        if (blood.Alive()) blood.ResetBlood();
+        var overlay = Shown(blood) ?? GameObject.FindObjectOfType<ListBloodImage>();
+        if (overlay.Alive()) overlay.ResetBlood();
     }
+
+    // A part set by the builder counts as the search would find it: alive and active in the scene.
+    private static T? Shown<T>(T? part) where T : Component =>
+        part.Alive() && part.GameObject.ActiveInHierarchy ? part : null;
 
     private void OnDead(bool dead)
     {

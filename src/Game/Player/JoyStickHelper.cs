@@ -15,8 +15,9 @@ public sealed class JoyStickHelper : Behaviour
 
     protected override void OnCreate()
     {
-        variableJoystick = GameObject.FindObjectOfType<OnScreenJoystick>(true);
-        FixedTouchField = GameObject.FindObjectOfType<FixedTouchField>(true);
+        // Set by the level's builder; a scene built without setting them finds them in the scene.
+        variableJoystick ??= GameObject.FindObjectOfType<OnScreenJoystick>(true);
+        FixedTouchField ??= GameObject.FindObjectOfType<FixedTouchField>(true);
     }
 
     protected override void OnStart()

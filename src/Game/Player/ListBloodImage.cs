@@ -49,8 +49,8 @@ public sealed class ListBloodImage : Behaviour
 
     public void MyUpdate()
     {
-        // Enter takes the offer, as the panel's button does.
-        if (offering && !watchingCard && Input.GetKeyDown(Key.Enter)) WatchVideoForLife();
+        // The submit action (Enter) takes the offer, as the panel's button does.
+        if (offering && !watchingCard && PlayerActions.Pressed(PlayerActions.Submit)) WatchVideoForLife();
     }
 
     public void OnHit()

@@ -32,6 +32,31 @@ public static class PlayerActions
     /// <summary>Frees the pointer to use the on-screen controls (and takes it back for looking).</summary>
     public const string FreePointer = "free pointer";
 
+    /// <summary>Says yes to the question a screen asks (swap two bindings, take the revive offer).</summary>
+    public const string Submit = "submit";
+
+    /// <summary>Says no to the question a screen asks.</summary>
+    public const string Cancel = "cancel";
+
+    // Typing into a panel (a keypad): the characters come from the typed text, these end or undo it. They have no
+    // gamepad buttons: a gamepad presses the panel's own on-screen keys, and the same button on "enter" would also
+    // check a half-typed code.
+
+    /// <summary>Ends the typed text (a keypad checks its code).</summary>
+    public const string TextSubmit = "text submit";
+
+    /// <summary>Takes back the last typed character.</summary>
+    public const string TextErase = "text erase";
+
+    /// <summary>Leaves the panel being typed into.</summary>
+    public const string TextCancel = "text cancel";
+
+    /// <summary>The dialog's next line (its button shows Space).</summary>
+    public const string DialogNext = "dialog next";
+
+    /// <summary>Skips the rest of the dialog (its button shows Bksp).</summary>
+    public const string DialogSkip = "dialog skip";
+
     public const int SlotCount = 9;
 
     /// <summary>"slot 1" to "slot 9": select an inventory slot.</summary>
@@ -48,7 +73,11 @@ public static class PlayerActions
             {
                 Settings.ControlRebinder.LoadStored(map);
                 map.AddMissing(Defaults());
+                // The screens' keys are not the player's to change: stored ones give way to the defaults.
+                foreach (var action in ScreenDefaults()) map.Set(action);
             }
+            // Restoring the defaults on the controls page leaves them out: they come back here.
+            if (!map.Contains(DialogSkip)) map.AddMissing(ScreenDefaults());
             return map;
         }
     }
@@ -86,6 +115,22 @@ public static class PlayerActions
         list.Add(new InputAction { Name = FreePointer, Keys = [Key.LeftAlt, Key.RightAlt], GamepadButtons = [GamepadButton.Select] });
         return list;
     }
+
+    /// <summary>
+    /// The screens' own keys: answering a question, typing into a panel, the dialog's buttons. They are actions of
+    /// the map like the others, but the controls page does not offer them, so they always have these bindings.
+    /// </summary>
+    public static List<InputAction> ScreenDefaults() =>
+    [
+        new() { Name = Submit, Keys = [Key.Enter, Key.KeypadEnter], GamepadButtons = [GamepadButton.South] },
+        new() { Name = Cancel, Keys = [Key.Escape], GamepadButtons = [GamepadButton.East] },
+        new() { Name = TextSubmit, Keys = [Key.Enter, Key.KeypadEnter] },
+        new() { Name = TextErase, Keys = [Key.Backspace] },
+        new() { Name = TextCancel, Keys = [Key.Escape] },
+        new() { Name = DialogNext, Keys = [Key.Space, Key.Enter], GamepadButtons = [GamepadButton.South] },
+        // Last: the map holds every screen key once it holds this one.
+        new() { Name = DialogSkip, Keys = [Key.Backspace], GamepadButtons = [GamepadButton.East] },
+    ];
 
     private static string[] MakeSlotNames()
     {

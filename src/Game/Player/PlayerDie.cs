@@ -48,6 +48,10 @@ public class PlayerDie : Behaviour
     public Quaternion originQuaternion = Quaternion.Identity;
     public string guid = Persistence.SaveKeys.NewGuid();
 
+    /// <summary>The blood overlay a catch starts, and the controller a reset puts back to play; set by the builder.</summary>
+    public ListBloodImage? blood;
+    public GameController? gameController;
+
     private bool dying;
 
     /// <summary>From a catch (or a scripted death) until the player is put back.</summary>
@@ -90,8 +94,9 @@ public class PlayerDie : Behaviour
         playerLives--;
         Log.Error("Refer Health OnDie");
         ShowLives();
-        var blood = GameObject.FindObjectOfType<ListBloodImage>();
-        if (blood.Alive()) blood.OnHit();
+        // Set by the level's builder; a scene built without setting it finds the blood overlay in the scene.
+        var overlay = blood.Alive() && blood.GameObject.ActiveInHierarchy ? blood : GameObject.FindObjectOfType<ListBloodImage>();
+        if (overlay.Alive()) overlay.OnHit();
         SetController(false);
         var killer = GameObject.FindObjectOfType<IPlayerKiller>();
         if (killer is Component killerComponent)
@@ -138,7 +143,10 @@ public class PlayerDie : Behaviour
     {
         Transform.SetPositionAndRotation(originPos, originQuaternion);
         SetController(true);
-        var controller = GameObject.FindObjectOfType<GameController>();
+        // Set by the level's builder; a scene built without setting it finds the game controller in the scene.
+        var controller = gameController.Alive() && gameController.GameObject.ActiveInHierarchy
+            ? gameController
+            : GameObject.FindObjectOfType<GameController>();
         if (controller.Alive()) controller.NormalSate();
         var startDoor = GameObject.FindObjectOfType<StartDoor>();
         if (startDoor.Alive() && startDoor.GetComponent<Door>() is { } door) door.CloseDoor();

@@ -34,7 +34,8 @@ public sealed class PlayerInteract : Behaviour
     private LocalizationTable? namedTable;
     private string namedText = "";
 
-    protected override void OnCreate() => UIManager = GameObject.FindObjectOfType<UIManager>();
+    // Set by the level's builder; a scene built without setting it finds the HUD in the scene.
+    protected override void OnCreate() => UIManager ??= GameObject.FindObjectOfType<UIManager>();
 
     protected override void OnStart()
     {

@@ -7,6 +7,14 @@ namespace Greasepaint.Game.Player;
 /// <summary>The HUD's hint and map buttons and their desktop keys.</summary>
 public sealed partial class UIManager
 {
+    /// <summary>The hint panel and the map the HUD's buttons open; set by the builder (a scene that leaves them unset finds the scene's).</summary>
+    public CanvasHint? hintPanel;
+    public CanvasMiniMap? mapPanel;
+
+    private CanvasHint? HintPanel => hintPanel.Alive() ? hintPanel : GameObject.FindObjectOfType<CanvasHint>(true);
+
+    private CanvasMiniMap? MapPanel => mapPanel.Alive() ? mapPanel : GameObject.FindObjectOfType<CanvasMiniMap>(true);
+
     private void StartGuidanceButtons()
     {
         hintButton?.OnClick.AddListener(OnGetHint);
@@ -16,7 +24,7 @@ public sealed partial class UIManager
     /// <summary>Switches the hint panel on and pauses the game (the content shows the panel's canvas from the same button).</summary>
     public void OnGetHint()
     {
-        if (GameObject.FindObjectOfType<CanvasHint>(true) is { } hints)
+        if (HintPanel is { } hints)
         {
             hints.Enabled = true;
             PanelCursor.Free();
@@ -24,19 +32,19 @@ public sealed partial class UIManager
         gameController?.PauseGame();
     }
 
-    public void OnOpenMap() => GameObject.FindObjectOfType<CanvasMiniMap>(true)?.OnOpenMap();
+    public void OnOpenMap() => MapPanel?.OnOpenMap();
 
     /// <summary>The desktop's hint key: the hint button, or the panel's close while the panel is open.</summary>
     public void OnHintShortcut()
     {
-        if (GameObject.FindObjectOfType<CanvasHint>(true) is { IsOpen: true } open) open.OnClose();
+        if (HintPanel is { IsOpen: true } open) open.OnClose();
         else PressIfShown(hintButton);
     }
 
     /// <summary>The desktop's map key: the map button, or the map's close while the map is open.</summary>
     public void OnMapShortcut()
     {
-        if (GameObject.FindObjectOfType<CanvasMiniMap>(true) is { IsOpen: true } open) open.OnCloseMap();
+        if (MapPanel is { IsOpen: true } open) open.OnCloseMap();
         else PressIfShown(mapButton);
     }
 

@@ -27,6 +27,10 @@ public sealed partial class UIManager : Behaviour
     public PlayerInteract? playerInteract;
     public GameController? gameController;
 
+    /// <summary>The pause screen and the inventory panel its buttons open; set by the builder (a scene that leaves them unset finds the scene's).</summary>
+    public PauseMenu? pauseMenu;
+    public CanvasInventory? inventoryPanel;
+
     public Image? shootImage;
     public TextLabel? shootText;
     public SimpleShoot? simpleShoot;
@@ -48,8 +52,9 @@ public sealed partial class UIManager : Behaviour
     protected override void OnCreate()
     {
         if (transition is not null) transition.Color = Color.Black;
-        gameController = GameObject.FindObjectOfType<GameController>();
-        playerInteract = GameObject.FindObjectOfType<PlayerInteract>();
+        // Set by the level's builder; a scene built without setting them finds them in the scene.
+        gameController ??= GameObject.FindObjectOfType<GameController>();
+        playerInteract ??= GameObject.FindObjectOfType<PlayerInteract>();
     }
 
     protected override void OnStart()
@@ -103,13 +108,14 @@ public sealed partial class UIManager : Behaviour
         if (gameController.Alive()) gameController.PauseGame();
         else GameController.SetPaused(true);
         if (SettingsPanels.Current is { } settings) settings.OpenSettings();
-        else if (GameObject.FindObjectOfType<PauseMenu>(true) is { } pause) pause.Open();
+        else if ((pauseMenu.Alive() ? pauseMenu : GameObject.FindObjectOfType<PauseMenu>(true)) is { } pause) pause.Open();
     }
 
     /// <summary>Opens the inventory panel, or closes it when it is open.</summary>
     public void OnClickInventoryButton()
     {
-        if (GameObject.FindObjectOfType<CanvasInventory>() is { } panel && panel.GetComponent<Canvas>() is { } canvas)
+        var panel = inventoryPanel.Alive() && inventoryPanel.GameObject.ActiveInHierarchy ? inventoryPanel : GameObject.FindObjectOfType<CanvasInventory>();
+        if (panel is not null && panel.GetComponent<Canvas>() is { } canvas)
             canvas.Enabled = !canvas.Enabled;
     }
 

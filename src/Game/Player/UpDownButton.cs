@@ -15,7 +15,8 @@ public sealed class UpDownButton : Behaviour
     protected override void OnStart()
     {
         image = GetComponent<Image>();
-        player = GameObject.FindObjectOfType<PlayerUpDown>();
+        // Set by the level's builder; a scene built without setting it finds the player's crouching in the scene.
+        player ??= GameObject.FindObjectOfType<PlayerUpDown>();
         var button = GetComponent<Button>();
         if (button.Alive()) button.OnClick.AddListener(Press);
     }

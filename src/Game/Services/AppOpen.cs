@@ -27,6 +27,9 @@ public sealed class AppOpen : Behaviour
     public bool IsAppOpenAdAvailable =>
         !isShowingAppOpenAd && appOpenAd is not null && Runtime.WallClock.UtcNow < appOpenExpireTime;
 
+    /// <summary>The first start's warning and brightness screens, which no card may cover.</summary>
+    public FirstStartGate? firstStart;
+
     protected override void OnStart()
     {
         var state = Runtime.State<AppOpenRunState>();
@@ -34,7 +37,9 @@ public sealed class AppOpen : Behaviour
         if (state.Loaded || AdMoments.FirstScene(Runtime) is { } first && first != Runtime.Scenes.ActiveSceneName) return;
         state.Loaded = true;
         // A first start belongs to the warning and the brightness screen: no card over them, nor after them.
-        if (GameObject.FindObjectOfType<FirstStartGate>() is not null && FirstStartGate.FirstStartPending) return;
+        // Set by the menu's builder; a scene built without setting it looks for the first start's screens in the scene.
+        var gate = firstStart.Alive() && firstStart.GameObject.ActiveInHierarchy ? firstStart : GameObject.FindObjectOfType<FirstStartGate>();
+        if (gate is not null && FirstStartGate.FirstStartPending) return;
         LoadAd();
     }
 

@@ -26,7 +26,8 @@ public sealed class CanvasSetting : Behaviour, ISettingsPanel
     {
         settingCanvas = GetComponent<Canvas>();
         if (settingCanvas is not null) settingCanvas.Enabled = false;
-        gameController = GameObject.FindObjectOfType<GameController>();
+        // Set by the level's builder; a scene built without setting it finds the game controller in the scene.
+        gameController ??= GameObject.FindObjectOfType<GameController>();
         closebutton?.OnClick.AddListener(CloseSetting);
         graphicButton?.OnClick.AddListener(OpenGraphicSetting);
         languageButton?.OnClick.AddListener(OpenLanguageSetting);

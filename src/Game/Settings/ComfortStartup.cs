@@ -11,14 +11,15 @@ namespace Greasepaint.Game.Settings;
 /// </summary>
 public sealed class ComfortStartup : Behaviour
 {
-    private FirstPersonController? look;
+    /// <summary>The look the comfort settings turn; set by the builder (a scene that leaves it unset finds the scene's walker).</summary>
+    public FirstPersonController? look;
     private Camera? eye;
 
     protected override void OnCreate() => ComfortSettings.EnsureLoaded();
 
     protected override void OnStart()
     {
-        look = GameObject.FindObjectOfType<FirstPersonController>(true);
+        look ??= GameObject.FindObjectOfType<FirstPersonController>(true);
         eye = look?.CameraTransform?.GameObject.GetComponent<Camera>();
         ComfortSettings.InvertLook.Subscribe(this, on =>
         {

@@ -9,8 +9,9 @@ namespace Greasepaint.Game.Settings;
 
 /// <summary>
 /// The controls page: a cell per slot of every action (keyboard and mouse, gamepad) showing its input; choosing a
-/// cell listens for the new input, a conflict asks whether to swap (Enter or the gamepad's A swaps, Esc or B
-/// cancels, as do the buttons), and "restore defaults" puts every action back. It closes when the game resumes.
+/// cell listens for the new input, a conflict asks whether to swap (the submit action, Enter or the gamepad's A,
+/// swaps; the cancel action, Esc or B, cancels; as do the buttons), and "restore defaults" puts every action back.
+/// It closes when the game resumes.
 /// </summary>
 public sealed class ControlsPanel : Behaviour
 {
@@ -90,14 +91,17 @@ public sealed class ControlsPanel : Behaviour
             r.Cancel();
             return;
         }
-        var input = Runtime.Input;
         if (r.State == RebindState.Listening)
         {
-            r.Feed(input, Runtime.Clock.FrameCount);
+            // Listening is the one place that reads the raw input: it waits for whatever key or button is pressed.
+            r.Feed(Runtime.Input, Runtime.Clock.FrameCount);
             return;
         }
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) || input.GetButtonDown(GamepadButton.South)) r.Swap();
-        else if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.East)) r.Cancel();
+        // The question about a conflict is answered on the submit and cancel actions (the other actions stay
+        // suspended, so the answer does nothing else).
+        var map = PlayerActions.Map;
+        if (map.WasPressed(PlayerActions.Submit, evenSuspended: true)) r.Swap();
+        else if (map.WasPressed(PlayerActions.Cancel, evenSuspended: true)) r.Cancel();
     }
 
     /// <summary>The name a slot's cell shows: its first input, or a dash.</summary>

@@ -11,7 +11,8 @@ public sealed class SliderMouseLookSensitve : StoredSlider
 
     public string Sensitive = "Sensitive";
 
-    private FirstPersonController? look;
+    /// <summary>The look it sets; set by the builder (a scene that leaves it unset finds the scene's walker).</summary>
+    public FirstPersonController? look;
 
     protected override string Key => Sensitive;
 
@@ -19,7 +20,7 @@ public sealed class SliderMouseLookSensitve : StoredSlider
 
     protected override void OnStart()
     {
-        look = GameObject.FindObjectOfType<FirstPersonController>(true);
+        look ??= GameObject.FindObjectOfType<FirstPersonController>(true);
         base.OnStart();
     }
 

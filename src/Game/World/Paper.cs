@@ -15,6 +15,7 @@ public sealed class Paper : InteractableObject
     protected override void OnStart()
     {
         base.OnStart();
+        // Set by the builder where it holds both; a scene that leaves it unset finds it in the scene.
         canvasPaper ??= GameObject.FindObjectOfType<CanvasPaper>(true);
     }
 

@@ -84,7 +84,7 @@ public static class NightRoutes
         CloseAnyCard(host);
         pilot.Press(Key.E);
         Assert.True(pad.GetComponent<CanvasInteract>()!.IsOpen, $"the keypad {pad.Name} did not open from {pilot.Position}");
-        foreach (var c in code) host.TapKey(Key.Digit0 + (c - '0'));
+        foreach (var c in code) host.TapKey(Key.Digit0 + (c - '0'), c);
         var typed = pad.GetComponent<KeyPadController>()!.codeText!.Text;
         Assert.True(typed == code, $"typing {code} on the keypad {pad.Name} shows {typed}");
         host.TapKey(Key.Enter);

@@ -177,7 +177,7 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
         Assert.False(Input.CursorLocked);
         Assert.True(PanelFocus.IsOpen);
         var before = InventoryManager.Instance!.CurrentItem.Value;
-        foreach (var c in code) Host.TapKey(Key.Digit0 + (c - '0'));
+        foreach (var c in code) Host.TapKey(Key.Digit0 + (c - '0'), c);
         // The digits went to the keypad, not to the inventory's slots.
         Assert.Equal(before, InventoryManager.Instance!.CurrentItem.Value);
         Assert.Equal(code, pad.GetComponent<KeyPadController>()!.codeText!.Text);
@@ -188,7 +188,7 @@ public sealed class Scene1GroundFloorTests : Scene1TestBase
         Assert.False(Greasepaint.Game.Core.GameController.isPaused.Value);
         pilot.Press(Key.E);
         Assert.True(panel.IsOpen);
-        foreach (var c in code) Host.TapKey(Key.Digit0 + (c - '0'));
+        foreach (var c in code) Host.TapKey(Key.Digit0 + (c - '0'), c);
         Host.TapKey(Key.Enter);
         Assert.False(panel.IsOpen);
         Assert.False(PanelFocus.IsOpen);

@@ -8,6 +8,7 @@ using Greasepaint.Engine.Scenes;
 using Greasepaint.Engine.UI;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Flow;
+using Greasepaint.Game.Player;
 using Key = Greasepaint.Engine.Input.Key;
 
 namespace Greasepaint.Content.Scenes.Flow;
@@ -69,7 +70,10 @@ public static class DialogScenes
     }
 }
 
-/// <summary>The keyboard and gamepad on the dialog's buttons: Space, Enter or the south button for Next, Backspace or the east button for Skip.</summary>
+/// <summary>
+/// The keyboard and gamepad on the dialog's buttons, through the dialog's actions: Space, Enter or the south
+/// button for Next, Backspace or the east button for Skip.
+/// </summary>
 public sealed class DialogKeys : Behaviour
 {
     public CanvasDialog? dialog;
@@ -79,10 +83,8 @@ public sealed class DialogKeys : Behaviour
     public void MyUpdate()
     {
         if (!dialog.Alive() || dialog.IsEnding) return;
-        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter) || Input.GetButtonDown(GamepadButton.South))
-            Press(dialog.nextBtn);
-        else if (Input.GetKeyDown(Key.Backspace) || Input.GetButtonDown(GamepadButton.East))
-            Press(dialog.SkipButton);
+        if (PlayerActions.Pressed(PlayerActions.DialogNext)) Press(dialog.nextBtn);
+        else if (PlayerActions.Pressed(PlayerActions.DialogSkip)) Press(dialog.SkipButton);
     }
 
     private static void Press(Button? button)

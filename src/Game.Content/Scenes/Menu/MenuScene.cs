@@ -50,7 +50,7 @@ public static class MenuScene
         // On an object of its own: it survives scene loads, and the one a later menu makes removes its own object,
         // which must not be the menu's systems.
         new GameObject("Analytics").AddComponent<AnalyticsManager>();
-        systems.AddComponent<AppOpen>();
+        var appOpen = systems.AddComponent<AppOpen>();
         BuildBackdrop();
 
         var root = UiKit.Canvas("CanvasMenu", 0);
@@ -65,7 +65,7 @@ public static class MenuScene
         BuildConfirm(root, menu);
 
         // The first start's warning and brightness screen come before the menu.
-        FirstStartScreens.Build(systems, root.GetComponent<Canvas>()!);
+        appOpen.firstStart = FirstStartScreens.Build(systems, root.GetComponent<Canvas>()!);
 
         var cover = UiKit.Fill(root, "LoadingPanel");
         menu.loadingPanel = UiKit.Picture(cover.GameObject, new Color(0, 0, 0, 0), catchesPointer: false);

@@ -10,8 +10,8 @@ namespace Greasepaint.Content.Scenes;
 
 /// <summary>
 /// Feeds the viewer's first-person controller from the game's actions: WASD, the arrows or a stick walk, Shift
-/// runs, the mouse looks while the pointer is locked, and Alt (the free-pointer action) or Tab frees the pointer
-/// for the panel and locks it again. While the game is paused the viewer stands still.
+/// runs, the mouse looks while the pointer is locked, and Alt (the free-pointer action) or Tab (the test bed's)
+/// frees the pointer for the panel and locks it again. While the game is paused the viewer stands still.
 /// </summary>
 public sealed class SandboxControls : Behaviour
 {
@@ -34,14 +34,14 @@ public sealed class SandboxControls : Behaviour
             controller.LookInput = Vector2.Zero;
             return;
         }
-        var actions = PlayerActions.Map;
-        if (actions.WasPressed(PlayerActions.FreePointer) || Input.GetKeyDown(Key.Tab))
+        var actions = SandboxActions.Map;
+        if (actions.WasPressed(PlayerActions.FreePointer) || actions.WasPressed(SandboxActions.FreePointer))
         {
             Input.CursorLocked = !Input.CursorLocked;
             Input.CursorVisible = !Input.CursorLocked;
         }
         controller.MoveInput = actions.ReadAxes(PlayerActions.Walk);
-        controller.IsRunning = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+        controller.IsRunning = actions.IsHeld(SandboxActions.Run);
         // While the pointer is free the mouse belongs to the panel, not the view.
         controller.LookInput = Input.CursorLocked ? actions.ReadMotion(PlayerActions.Look) : Vector2.Zero;
     }

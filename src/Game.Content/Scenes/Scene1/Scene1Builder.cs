@@ -18,7 +18,7 @@ public static class Scene1Builder
         var materials = new HouseMaterials(TextureSeed);
         var upstairs = new UpstairsMaterials(TextureSeed);
         var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials, upstairs, new GroundFloorMaterials(TextureSeed)));
-        Scene1Systems.Build();
+        var systems = Scene1Systems.Build();
         var power = Scene1Power.BuildFuseBox(plan, materials);
         Scene1House.Build(plan, materials);
         Scene1Doors.Build(plan, materials);
@@ -30,14 +30,15 @@ public static class Scene1Builder
         Scene1Study.Build(plan, materials);
         Scene1Upstairs.Build(plan, materials, upstairs);
         Scene1Cells.Build(plan);
-        Scene1Player.Build(materials);
+        var player = Scene1Player.Build(materials);
         Scene1Power.BuildPlayerSide(plan);
         Scene1Hunt.Build(plan, scene, materials);
         Scene1UpstairsHunt.Build(scene);
-        Scene1Hud.Build();
+        var hud = Scene1Hud.Build();
+        Scene1Wiring.Connect(systems, player, hud);
         Scene1Death.Build();
         Scene1Savers.Build();
-        Scene1Settings.Build();
+        Scene1Settings.Build(systems.Controller, player, hud.Hud);
         Scene1Notes.Build(plan, materials);
         Scene1Creatures.Build(plan);
         Scene1Guidance.Build();

@@ -24,16 +24,24 @@ public static class Scene1Death
 
     public static void Build()
     {
-        if (GameObject.Find("Player")?.GetComponent<PlayerDie>() is { } player)
+        var player = GameObject.Find("Player")?.GetComponent<PlayerDie>();
+        if (player is not null)
         {
             player.LerpDuration = 1.2f;
             player.ToRotation = new Vector3(0f, 0f, 80f);
         }
         BuildHearts();
-        BuildBlood();
-        BuildEndScreen();
-        BuildFadePanel();
+        var blood = BuildBlood();
+        var end = BuildEndScreen();
+        end.fader = BuildFadePanel();
         BuildEndingPicker();
+        // The catch, the revive and the end screen's continue reach each other without searching the scene.
+        end.blood = blood;
+        if (player is not null)
+        {
+            player.blood = blood;
+            end.playerDie = player;
+        }
         if (AdsManager.instance.Provider is LocalCardAds cards && cards.Picture is null) cards.Picture = DeathPictures.HouseCard();
     }
 
@@ -56,7 +64,7 @@ public static class Scene1Death
         hearts.Heart3 = icons[2];
     }
 
-    private static void BuildBlood()
+    private static ListBloodImage BuildBlood()
     {
         var root = UiKit.Canvas("CanvasBlood", 20);
         root.GetComponent<Canvas>()!.Enabled = false;
@@ -93,9 +101,10 @@ public static class Scene1Death
         hint.Color = UiKit.TextTint.WithAlpha(0.55f);
         panel.GameObject.SetActive(false);
         blood.watchVideoPanel = panel.GameObject;
+        return blood;
     }
 
-    private static void BuildEndScreen()
+    private static EndGameCanvas BuildEndScreen()
     {
         var root = UiKit.Canvas("CanvasEndGame", 30);
         root.AddComponent<CanvasGroup>();
@@ -109,14 +118,16 @@ public static class Scene1Death
         var label = UiKit.PlainLabel(text.GameObject, "Text", 110f, TextAlignment.MiddleLeft);
         label.Color = new Color(0.9f, 0.15f, 0.12f);
         end.liveLeftText = label;
+        return end;
     }
 
-    private static void BuildFadePanel()
+    private static CanvasLoading BuildFadePanel()
     {
         var root = UiKit.Canvas("CanvasLoading", 40);
         var fader = root.AddComponent<CanvasLoading>();
         var panel = UiKit.Fill(root, "LoadingPanel");
         fader.loadingPanel = UiKit.Picture(panel.GameObject, Color.Black, catchesPointer: false);
+        return fader;
     }
 
     private static void BuildEndingPicker()

@@ -29,8 +29,17 @@ public static class Scene1Guidance
         var hud = GameObject.Find("CanvasInGame")?.GetComponent<UIManager>();
         var canvasHint = BuildHintPanel(hints);
         BuildGuide(records);
-        Scene1Map.Build();
+        var map = Scene1Map.Build();
         if (hud is not null) BuildHudButtons(hud, canvasHint);
+        // The HUD's buttons, the hint panel and the map reach each other and the controller they pause without
+        // searching the scene.
+        canvasHint.miniMap = map;
+        var controller = hud?.gameController;
+        canvasHint.gameController = controller;
+        map.gameController = controller;
+        if (hud is null) return;
+        hud.hintPanel = canvasHint;
+        hud.mapPanel = map;
     }
 
     private static CanvasHint BuildHintPanel(HintScripableObject hints)

@@ -19,15 +19,21 @@ public static class Scene1Hud
 {
     private static readonly Color SlotTint = new(0.85f, 0.85f, 0.85f);
 
-    public static void Build()
+    /// <summary>The HUD's parts that the player's and the systems' behaviours are given (<see cref="Scene1Wiring"/>).</summary>
+    public sealed record Parts(UIManager Hud, OnScreenJoystick Stick, FixedTouchField Touch, UpDownButton Crouch, InventoryUI Slots, PauseMenu Pause);
+
+    public static Parts Build()
     {
-        BuildHud();
+        var (hud, stick, touch, crouch) = BuildHud();
         BuildMessageLine();
-        BuildInventoryPanel();
-        PauseScreen.Build();
+        var slots = BuildInventoryPanel(hud.GetComponent<CanvasInteractUI>());
+        var pause = PauseScreen.Build();
+        hud.pauseMenu = pause;
+        hud.inventoryPanel = slots.GetComponent<CanvasInventory>();
+        return new Parts(hud, stick, touch, crouch, slots, pause);
     }
 
-    private static void BuildHud()
+    private static (UIManager, OnScreenJoystick, FixedTouchField, UpDownButton) BuildHud()
     {
         var root = UiKit.Canvas("CanvasInGame", 0);
         root.AddComponent<Game.Settings.CanvasTextSize>();
@@ -38,7 +44,7 @@ public static class Scene1Hud
         // First child, so every control drawn after it gets the pointer before the look area does.
         var touch = UiKit.Fill(root, "TouchField");
         UiKit.Picture(touch.GameObject, Color.Clear);
-        touch.GameObject.AddComponent<FixedTouchField>();
+        var touchField = touch.GameObject.AddComponent<FixedTouchField>();
 
         // The on-screen controls, shown only while the pointer or a finger can use them (not while the keyboard
         // and the locked mouse play, where they would only cover the view).
@@ -78,6 +84,7 @@ public static class Scene1Hud
         var dot = UiKit.Place(root, "Crosshair", UiKit.Centre, Vector2.Zero, new Vector2(10, 10));
         UiKit.Picture(dot.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Dot;
         dot.GameObject.AddComponent<AimDot>();
+        return (hud, stick, touchField, stance);
     }
 
     /// <summary>The key (or gamepad button) of a button's action, small in its upper-left corner.</summary>
@@ -105,10 +112,10 @@ public static class Scene1Hud
         line.canvasParent!.Enabled = false;
     }
 
-    private static void BuildInventoryPanel()
+    private static InventoryUI BuildInventoryPanel(CanvasInteractUI? interactControls)
     {
         var root = UiKit.Canvas("CanvasInventory", 5);
-        root.AddComponent<CanvasInventory>();
+        var inventoryPanel = root.AddComponent<CanvasInventory>();
         root.AddComponent<InventoryManager>();
         var list = root.AddComponent<InventoryUI>();
 
@@ -137,6 +144,8 @@ public static class Scene1Hud
         var element = slot.GameObject.AddComponent<InventoryElement>();
         element.imageComponent = icon;
         element.id = -1;
+        element.interactControls = interactControls;
+        element.panel = inventoryPanel;
         var mark = slot.GameObject.AddComponent<SlotHighlight>();
         mark.frame = frame;
         mark.normal = SlotTint;
@@ -145,6 +154,7 @@ public static class Scene1Hud
         var icons = new InventoryUIScriptableObject();
         icons.itemImages.AddRange(HudPictures.ItemIconList);
         list.inventoryUIScriptable = icons;
+        return list;
     }
 
     private static Button WithSound(Button button)

@@ -28,7 +28,7 @@ public static class Scene1Map
     /// <summary>The middle of the ground floor, from the back hall to the porch.</summary>
     public static readonly Vector3 Centre = new(0f, 0f, (BackHallMinZ + PorchMaxZ) / 2);
 
-    public static void Build()
+    public static CanvasMiniMap Build()
     {
         foreach (var look in GameObject.FindObjectsOfType<MeshRenderer>(includeInactive: true))
             if (look.GameObject.Name == "Ceiling") look.GameObject.Layer = CeilingLayer;
@@ -51,6 +51,7 @@ public static class Scene1Map
         UiKit.Picture(view.GameObject, Color.White, catchesPointer: false).Picture = camera.TargetTexture;
         map.close = UiKit.Button(window.GameObject, "CloseMap", UiKit.BottomRight, new Vector2(-170, 70), new Vector2(240, 90), "Close");
         Scene1HudKeys.Hint(map.close, "M");
+        return map;
     }
 
     private const float CameraHeight = 30f;

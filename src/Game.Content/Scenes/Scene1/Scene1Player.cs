@@ -52,7 +52,6 @@ public static class Scene1Player
         camera.ClearColor = Atmosphere.Fog;
         cameraObject.AddComponent<AudioListener>();
         var torch = Lamps.Flashlight(cameraObject);
-        BuildHeldItems(cameraObject);
 
         var walker = player.AddComponent<FirstPersonController>();
         walker.CameraTransform = cameraObject.Transform;
@@ -61,6 +60,7 @@ public static class Scene1Player
         // The game's look starts here, not at the engine's own default, so a level entered before the menu was
         // ever seen stores the same first sensitivity as the menu does.
         walker.LookSensitivity = Game.Settings.SliderMouseLookSensitve.DefaultSensitivity;
+        BuildHeldItems(cameraObject, walker);
 
         var view = player.AddComponent<PlayerInteract>();
         // Walls and furniture (layer 0) block the view ray, so nothing is used through a wall.
@@ -68,7 +68,8 @@ public static class Scene1Player
         view.lengthRaycastCamera = ReachMetres;
 
         player.AddComponent<JoyStickHelper>();
-        player.AddComponent<PlayerUpDown>().downHeight = CrouchHeight;
+        var crouch = player.AddComponent<PlayerUpDown>();
+        crouch.downHeight = CrouchHeight;
         player.AddComponent<PlayerSettingLayer>();
         // After the layer keeper, so that in the Ghost mode the player leaves the sensed layer last.
         player.AddComponent<PlayerSettingMode>();
@@ -85,17 +86,17 @@ public static class Scene1Player
         loop.audioClip = SoundLibrary.Get("HideLoop");
 
         player.AddComponent<Footsteps>().stepClip = SoundLibrary.Get("Footstep");
-        player.AddComponent<DesktopControls>();
+        player.AddComponent<DesktopControls>().crouch = crouch;
         player.AddComponent<DesktopShortcuts>();
         return player;
     }
 
     /// <summary>Child i is the model of item i, held low on the right of the view; it sways as the player walks.</summary>
-    private static void BuildHeldItems(GameObject cameraObject)
+    private static void BuildHeldItems(GameObject cameraObject, FirstPersonController walker)
     {
         var display = new GameObject("HeldItem", cameraObject.Transform);
         display.Transform.LocalPosition = new Vector3(0.28f, -0.24f, -0.5f);
-        display.AddComponent<Game.Effects.SwayObject>();
+        display.AddComponent<Game.Effects.SwayObject>().walker = walker;
         HeldItemModels.Build(display);
         display.AddComponent<InventoryItem>();
     }

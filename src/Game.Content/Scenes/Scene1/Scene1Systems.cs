@@ -13,7 +13,10 @@ public static class Scene1Systems
 {
     public static readonly string[] EffectNames = ["Button", "PickupSFX", "WomanScream", "ZapSFX"];
 
-    public static void Build()
+    /// <summary>The managers that others are given (<see cref="Scene1Wiring"/>).</summary>
+    public sealed record Parts(GameController Controller, AudioManager Sounds);
+
+    public static Parts Build()
     {
         var systems = new GameObject("GameSystems");
         var controller = systems.AddComponent<GameController>();
@@ -43,7 +46,9 @@ public static class Scene1Systems
             new GraphicParam { name = "Ultra", maxFPS = 60, maxTexture = 0 },
         ];
 
-        systems.AddComponent<ModeSettingEnviroment>().guid = Scene1Guids.ModeSetting;
+        var mode = systems.AddComponent<ModeSettingEnviroment>();
+        mode.guid = Scene1Guids.ModeSetting;
+        mode.gameController = controller;
         systems.AddComponent<CursorLockOnPlay>();
 
         var sounds = new GameObject("AudioManager");
@@ -54,5 +59,6 @@ public static class Scene1Systems
         if (SoundLibrary.Get("LevelMusic") is AudioClip music) audio.listMusic.Add(music);
 
         new GameObject("Analytics").AddComponent<AnalyticsManager>();
+        return new Parts(controller, audio);
     }
 }

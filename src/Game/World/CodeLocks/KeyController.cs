@@ -1,12 +1,13 @@
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Input;
 using Greasepaint.Engine.Routines;
+using Greasepaint.Game.Player;
 
 namespace Greasepaint.Game.World.CodeLocks;
 
 /// <summary>
 /// The keys of a keypad's panel: digits, clear, close and enter, pressed on screen or, while the panel is open,
-/// on the keyboard (the digit rows and the number pad, Backspace to take back a digit, Enter, Esc to close).
+/// typed: the digits of the typed text, and the text actions (Backspace takes back a digit, Enter checks, Esc closes).
 /// </summary>
 public sealed class KeyController : Behaviour
 {
@@ -27,11 +28,12 @@ public sealed class KeyController : Behaviour
     {
         // An advert card over the panel has the keys (its Esc or Enter closes the card, not the panel).
         if (keyPad?.canvasInteract is not { IsOpen: true } || Engine.Ads.AdCard.HoldsKeys(Runtime)) return;
-        for (var n = 0; n <= 9; n++)
-            if (Input.GetKeyDown(Key.Digit0 + n) || Input.GetKeyDown(Key.Keypad0 + n)) KeyPressNum(n);
-        if (Input.GetKeyDown(Key.Backspace)) KeyPressBack();
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) KeyPressEnt();
-        else if (Input.GetKeyDown(Key.Escape)) KeyPressClose();
+        var typed = Input.TypedCharacters;
+        for (var i = 0; i < typed.Count; i++)
+            if (typed[i] is >= '0' and <= '9') KeyPressNum(typed[i] - '0');
+        if (PlayerActions.Pressed(PlayerActions.TextErase)) KeyPressBack();
+        if (PlayerActions.Pressed(PlayerActions.TextSubmit)) KeyPressEnt();
+        else if (PlayerActions.Pressed(PlayerActions.TextCancel)) KeyPressClose();
     }
 
     public void KeyPressNum(int keyNumber)

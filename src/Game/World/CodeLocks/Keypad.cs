@@ -11,7 +11,8 @@ public sealed class Keypad : Behaviour, IInteractable
 
     protected override void OnStart()
     {
-        controller = GameObject.FindObjectOfType<FirstPersonController>();
+        // Set by the builder where it holds both; a scene that leaves it unset finds it in the scene.
+        if (!controller.Alive() || !controller.GameObject.ActiveInHierarchy) controller = GameObject.FindObjectOfType<FirstPersonController>();
         canvasInteract = GetComponent<CanvasInteract>();
     }
 

@@ -28,7 +28,7 @@ public class ElectricObject : Behaviour, IInteractable
     /// <summary>Finds the box and sets every target to the starting state.</summary>
     protected virtual void StartUp()
     {
-        // A scene that holds the box sets it; one that does not leaves it to be found.
+        // Set by the builder where it holds both; a scene that leaves it unset finds it in the scene.
         fuseController ??= GameObject.FindObjectOfType<FuseController>(true);
         for (var i = 0; i < tartgetObject.Length; i++)
             if (tartgetObject[i].Alive()) tartgetObject[i].SetActive(isOn);

@@ -8,7 +8,7 @@ using PhysicsQueries = Greasepaint.Engine.Physics.Physics;
 
 namespace Greasepaint.Game.World.Power;
 
-/// <summary>A desktop ray along the view: "e" takes the fuse or uses the fuse box it rests on.</summary>
+/// <summary>A desktop ray along the view: the interact action takes the fuse or uses the fuse box it rests on.</summary>
 public sealed class RaycastManager_Fuse : Behaviour
 {
     public int rayLength = 10;
@@ -39,7 +39,7 @@ public sealed class RaycastManager_Fuse : Behaviour
         raycasted_obj = target;
         if (uiCrosshair is not null) uiCrosshair.Color = Color.Red;
         isCrosshairActive = true;
-        if (!Input.GetKeyDown(Key.E) || PanelFocus.IsOpen || !UsePress.TryClaim()) return;
+        if (!Player.PlayerActions.Pressed(Player.PlayerActions.Interact) || PanelFocus.IsOpen || !UsePress.TryClaim()) return;
         if (isFuse) FusePickup.Take(target);
         else target.GetComponent<FuseController>()?.CheckFuseBox();
     }
