@@ -127,7 +127,9 @@ public static class LevelChecks
     private static void CheckWaypoints(string file, LevelPlan plan)
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var d in plan.Doorways) foreach (var room in d.Rooms) names.Add(WayNames.DoorwaySide(d.Name, room));
+        foreach (var d in plan.Doorways)
+            if (WayNames.HasPoints(d))
+                foreach (var room in d.Rooms) names.Add(WayNames.DoorwaySide(d.Name, room));
         for (var i = 0; i < plan.Rooms.Count; i++)
         {
             var room = plan.Rooms[i];
@@ -170,12 +172,15 @@ public static class WayNames
 {
     public static string DoorwaySide(string doorway, string room) => doorway + "." + room;
 
+    /// <summary>A doorway the hunter passes has a point on each side; a shut one, or one closed to the hunter, has none.</summary>
+    public static bool HasPoints(DoorwayPlan d) => !d.Shut && !d.ClosedToHunter && d.Approach > 0;
+
     /// <summary>Every point in a room: its own and those of the doorways into it (shut doorways make none).</summary>
     public static List<string> OfRoom(LevelPlan plan, RoomPlan room)
     {
         var names = new List<string>();
         foreach (var d in plan.Doorways)
-            if (!d.Shut && d.Approach > 0 && d.Rooms.Contains(room.Name)) names.Add(DoorwaySide(d.Name, room.Name));
+            if (HasPoints(d) && d.Rooms.Contains(room.Name)) names.Add(DoorwaySide(d.Name, room.Name));
         foreach (var w in room.Waypoints) names.Add(w.Name);
         return names;
     }
