@@ -88,13 +88,13 @@ public static class LevelChecks
         {
             var theirs = HouseGeometry.LineOf(b, WallSides.Opposite(d.Wall));
             if (MathF.Abs(theirs - line) > HouseGeometry.Tolerance)
-                throw new PlanException(file, at, "rooms", $"{a.Name}'s {d.Wall} wall (at {line}) is not {b.Name}'s {WallSides.Opposite(d.Wall)} wall (at {theirs}): the rooms do not touch there");
+                throw new PlanException(file, at, "rooms", $"{a.Name}'s {d.Wall} wall (at {line:0.###}) is not {b.Name}'s {WallSides.Opposite(d.Wall)} wall (at {theirs:0.###}): the rooms do not touch there");
             var (bFrom, bTo) = HouseGeometry.SpanOf(b, d.Wall);
             (from, to) = (MathF.Max(from, bFrom), MathF.Min(to, bTo));
             if (to <= from) throw new PlanException(file, at, "rooms", $"{a.Name} and {b.Name} share no wall on that side");
         }
         if (d.At - d.Width / 2 < from - HouseGeometry.Tolerance || d.At + d.Width / 2 > to + HouseGeometry.Tolerance)
-            throw new PlanException(file, at, "at", $"the opening ({d.At - d.Width / 2} to {d.At + d.Width / 2}) is not on the rooms' shared wall ({from} to {to})");
+            throw new PlanException(file, at, "at", $"the opening ({d.At - d.Width / 2:0.###} to {d.At + d.Width / 2:0.###}) is not on the rooms' shared wall ({from:0.###} to {to:0.###})");
     }
 
     private static void CheckDoor(string file, DoorwayDoorPlan door, string at, float width, float height,
@@ -119,9 +119,9 @@ public static class LevelChecks
         var leafHeight = door.LeafHeight ?? (sliding ? height + door.Overlap : height - 0.02f);
         // A hinged leaf turns inside its opening; a sliding one covers it, or a crack of the room beyond shows.
         if (!sliding && (leafWidth > width + HouseGeometry.Tolerance || leafHeight > height + HouseGeometry.Tolerance))
-            throw new PlanException(file, at, leafWidth > width ? "leafWidth" : "leafHeight", $"the leaf ({leafWidth} by {leafHeight}) does not fit its opening ({width} by {height})");
+            throw new PlanException(file, at, leafWidth > width ? "leafWidth" : "leafHeight", $"the leaf ({leafWidth:0.###} by {leafHeight:0.###}) does not fit its opening ({width:0.###} by {height:0.###})");
         if (sliding && (leafWidth < width - HouseGeometry.Tolerance || leafHeight < height - HouseGeometry.Tolerance))
-            throw new PlanException(file, at, leafWidth < width ? "leafWidth" : "leafHeight", $"the sliding leaf ({leafWidth} by {leafHeight}) does not cover its opening ({width} by {height})");
+            throw new PlanException(file, at, leafWidth < width ? "leafWidth" : "leafHeight", $"the sliding leaf ({leafWidth:0.###} by {leafHeight:0.###}) does not cover its opening ({width:0.###} by {height:0.###})");
     }
 
     private static void CheckWaypoints(string file, LevelPlan plan)
