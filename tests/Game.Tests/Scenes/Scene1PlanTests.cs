@@ -91,3 +91,41 @@ public sealed class Scene1PlanTests : Scene1TestBase
         Assert.Null(GameObject.Find("FuseBox"));
     }
 }
+
+/// <summary>The designer's hot reload: a changed plan file in the watched folder builds the level again; a broken one is logged and the level stays.</summary>
+public sealed class PlanWatchTests : Scene1TestBase
+{
+    [Fact]
+    public void A_changed_plan_reloads_the_level_and_a_broken_one_leaves_it_as_it_was()
+    {
+        var folder = Path.Combine(DataFolder, "plans");
+        var file = Path.Combine(folder, "Levels", "scene1.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var text = PlanFiles.ReadText(Host.Runtime, "Levels/scene1.json");
+        File.WriteAllText(file, text);
+        var watch = new PlanWatch(Host.Runtime, folder);
+        LoadLevel();
+        float StudyEastX() => GameObject.Find("StudyEast")!.Transform.GetChild(0).Position.X;
+        Assert.Equal(13f, StudyEastX(), 3);
+        Assert.False(watch.Poll(0));
+
+        void Write(string edited, int second)
+        {
+            File.WriteAllText(file, edited);
+            File.SetLastWriteTimeUtc(file, new DateTime(2030, 1, 1, 0, 0, second, DateTimeKind.Utc));
+        }
+        Write(text.Replace("\"name\": \"Study\", \"x\": [9, 13]", "\"name\": \"Study\", \"x\": [9, 14.5]"), 1);
+        Assert.False(watch.Poll(0.5), "looked again within the second");
+        Assert.True(watch.Poll(1.1));
+        Tick(3);
+        Assert.Equal(14.5f, StudyEastX(), 3);
+
+        Write(text.Replace("\"name\": \"Study\", \"x\": [9, 13]", "\"name\": \"Study\", \"x\": [9]"), 2);
+        Assert.False(watch.Poll(2.2));
+        Tick(3);
+        Assert.Contains(Engine.Diagnostics.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error
+            && l.Text.Contains("Levels/scene1.json: rooms[7] (Study), x: needs [min, max]", StringComparison.Ordinal));
+        Assert.Equal(14.5f, StudyEastX(), 3);
+        Assert.NotNull(GameObject.FindWithTag(Scene1Ids.PlayerTag));
+    }
+}
