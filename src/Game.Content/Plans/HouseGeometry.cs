@@ -12,7 +12,7 @@ public static class HouseGeometry
     public const string Outside = "outside";
 
     /// <summary>Walls are this thick, centred on the rooms' lines.</summary>
-    public const float WallThickness = 0.2f;
+    public const float WallThickness = Building.WallBuilder.Thickness;
 
     /// <summary>How far two lines may differ and still be one (a rounding in a hand-written number).</summary>
     public const float Tolerance = 0.001f;

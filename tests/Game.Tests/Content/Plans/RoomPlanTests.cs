@@ -98,6 +98,10 @@ public sealed class RoomPlanTests : GameTestBase
     [InlineData("\"at\": [2, 2]", "\"at\": [5, 2]", "rooms[0] (A).waypoints[0] (AMiddle), at: [5, 2] is not in A")]
     [InlineData("\"patrol\": true }", "\"patrol\": true, \"links\": [\"Nowhere\"] }", "rooms[0] (A).waypoints[0] (AMiddle), links: 'Nowhere' is not a point of A (D.A, AMiddle)")]
     [InlineData("\"wall\": \"east\"", "\"wall\": \"west\"", "doorways[0] (D), rooms: A's west wall (at 0) is not B's east wall (at 8): the rooms do not touch there")]
+    [InlineData("\"things\": [", "\"stairs\": [ { \"name\": \"S\", \"from\": \"A\", \"to\": \"B\", \"foot\": [1, 2], \"steps\": 20, \"width\": 1 } ], \"things\": [",
+        "stairs[0] (S), foot: the flight from [1, 2] to [6, 2] is not in A")]
+    [InlineData("\"things\": [", "\"stairs\": [ { \"name\": \"S\", \"from\": \"A\", \"to\": \"Loft\", \"foot\": [1, 2], \"steps\": 8, \"width\": 1 } ], \"things\": [",
+        "stairs[0] (S), to: 'Loft' is not a room")]
     public void A_fault_in_the_rooms_or_doorways_names_the_file_the_entry_and_the_field(string from, string to, string expected)
     {
         Assert.Contains(from, TwoRooms);
