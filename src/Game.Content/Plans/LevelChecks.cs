@@ -53,7 +53,12 @@ public static class LevelChecks
             if (h.Above != HouseGeometry.Outside) Room(file, at, "above", h.Above, rooms);
             if (h.At is not { Length: 2 }) throw new PlanException(file, at, "at", "needs two numbers [x, z]");
             if (h.Size is not [> 0, > 0]) throw new PlanException(file, at, "size", "needs two numbers [width, depth] over 0");
-            if (h.Door is { } door) CheckDoor(file, door, at + ".door", h.Size[0], h.Size[1], rooms, saved, doors);
+            if (h.Door is { } door)
+            {
+                // The plan builds doors in walls; a hatch's lid is the scene's code's, found by its name.
+                if (door.Kind != DoorKinds.None && !door.Made) throw new PlanException(file, at + ".door", "made", "a hatch's lid is made by the scene's code: write \"made\": true");
+                CheckDoor(file, door, at + ".door", h.Size[0], h.Size[1], rooms, saved, doors);
+            }
         }
         CheckWaypoints(file, plan);
     }

@@ -140,6 +140,26 @@ public sealed class RoomPlanTests : GameTestBase
         Check(second.Replace("NAME", "E").Replace("LEAF", "Other").Replace("GUID", otherGuid));
     }
 
+    [Fact]
+    public void A_hatch_is_a_portal_through_the_ceiling_of_the_room_below_and_its_lid_is_the_codes()
+    {
+        var withHatch = TwoRooms.Replace("\"things\": [", "\"hatches\": [ { \"name\": \"H\", \"below\": \"A\", \"above\": \"outside\", \"at\": [1, 1], \"size\": [0.8, 0.6] } ], \"things\": [");
+        Assert.NotEqual(TwoRooms, withHatch);
+        LoadScene(_ =>
+        {
+            var level = Check(withHatch);
+            level.BuildRooms();
+            level.BuildCells();
+        });
+        var hatch = Assert.Single(Host.Runtime.Render.Cells.Portals, p => p.To is null);
+        Assert.Equal("ACell", hatch.From!.Name);
+        Assert.Equal(new Vector3(1, 2.8f, 1), hatch.Doorway.Center, new Vec(3));
+        Assert.Equal(new Vector3(0.8f, 0.2f, 0.6f), hatch.Doorway.Size, new Vec(3));
+
+        var built = withHatch.Replace("\"size\": [0.8, 0.6] }", "\"size\": [0.8, 0.6], \"door\": { \"name\": \"Lid\", \"guid\": \"99999999-2222-3333-4444-555555555555\" } }");
+        Assert.StartsWith("Levels/test.json: hatches[0] (H).door, made: a hatch's lid is made by the scene's code", Assert.Throws<PlanException>(() => Check(built)).Message);
+    }
+
     private sealed class Vec(int digits) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => MathF.Abs(a.X - b.X) < Tol && MathF.Abs(a.Y - b.Y) < Tol && MathF.Abs(a.Z - b.Z) < Tol;
