@@ -52,6 +52,24 @@ public sealed class Scene1PlanTests : Scene1TestBase
         Assert.Equal((Scene1Doors.LeafWidth, Scene1Doors.LeafHeight + 0.02f), (Doorway("FrontDoorway").Width, Doorway("FrontDoorway").Height));
     }
 
+    [Fact]
+    public void A_clown_finds_its_way_into_the_living_room_and_round_it_where_it_had_no_ways_before()
+    {
+        LoadLevel();
+        var spawner = GameObject.FindObjectOfType<Greasepaint.Game.Characters.SpawnClown>()!;
+        spawner.positionSpawns.RemoveAll(e => e!.Name != "ClownKitchen");
+        spawner.SpawnPrefabClown();
+        var clown = spawner.tempClown!;
+        clown.GetComponent<Engine.AI.BehaviorTree>()!.Enabled = false;
+        Tick();
+        var agent = clown.GetComponent<Engine.Navigation.NavAgent>()!;
+        var goal = new System.Numerics.Vector3(-6.5f, 0, -3.6f);
+        Assert.True(agent.SetDestination(goal));
+        Assert.Contains("LivingDoorway.LivingRoom", agent.PathNodes.Select(agent.Graph!.NameOf));
+        for (var i = 0; i < 60 * 40 && !agent.Arrived; i++) Tick();
+        Assert.True(agent.Arrived, $"the clown stopped at {clown.Transform.Position}");
+    }
+
     /// <summary>A designer's folder of plans with the house's file in it, edited by <paramref name="edit"/>.</summary>
     private string PlanFolderWith(Func<string, string> edit)
     {
