@@ -147,3 +147,31 @@ public sealed class PlanWatchTests : Scene1TestBase
         Assert.NotNull(GameObject.FindWithTag(Scene1Ids.PlayerTag));
     }
 }
+
+/// <summary>The built-in player's ways through the house agree with the house's plan.</summary>
+public sealed class HouseWaysPlanTests : GameTestBase
+{
+    [Fact]
+    public void Every_place_of_the_built_in_player_is_in_a_room_and_every_way_through_a_door_crosses_that_doors_doorway()
+    {
+        var plan = PlanFiles.Read<LevelPlan>(Host.Runtime, "Levels/scene1.json");
+        var ways = Greasepaint.Content.Autoplay.HouseWays.Build();
+        string RoomOf(int place)
+        {
+            var at = ways.At(place);
+            var room = plan.Rooms.FirstOrDefault(r => HouseGeometry.Holds(r, at.X, at.Z) && at.Y >= r.Floor - 0.05f && at.Y <= r.Floor + r.Height);
+            Assert.True(room is not null, $"{ways.NameOf(place)} at {at} is in no room of the plan");
+            return room!.Name;
+        }
+        for (var i = 0; i < ways.Count; i++) RoomOf(i);
+        var doors = 0;
+        foreach (var way in ways.Ways.Where(w => w.Door is not null))
+        {
+            doors++;
+            var doorway = plan.Doorways.SingleOrDefault(d => d.Door?.Name == way.Door);
+            Assert.True(doorway is not null, $"the way {ways.NameOf(way.From)} - {ways.NameOf(way.To)} goes through '{way.Door}', a door the plan does not have");
+            Assert.Equal(doorway!.Rooms.Order(), new[] { RoomOf(way.From), RoomOf(way.To) }.Order());
+        }
+        Assert.True(doors >= 6, $"{doors} ways through doors");
+    }
+}
