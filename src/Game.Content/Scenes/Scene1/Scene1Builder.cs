@@ -12,6 +12,10 @@ public static class Scene1Builder
     /// <summary>Fixed, so the house looks the same on every run.</summary>
     public const int TextureSeed = 1311;
 
+    /// <summary>The surfaces the house's plan names: the house's, the upstairs' and the ground floor rooms' sets.</summary>
+    public static PlanMaterials Materials() =>
+        PlanMaterials.Of(new HouseMaterials(TextureSeed), new UpstairsMaterials(TextureSeed), new GroundFloorMaterials(TextureSeed));
+
     public static void Build(Scene scene)
     {
         Atmosphere.ApplyDarkHouse();
@@ -20,8 +24,8 @@ public static class Scene1Builder
         var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials, upstairs, new GroundFloorMaterials(TextureSeed)));
         var systems = Scene1Systems.Build();
         var power = Scene1Power.BuildFuseBox(plan, materials);
-        Scene1House.Build(plan, materials);
-        Scene1Doors.Build(plan, materials);
+        Scene1House.Build(plan);
+        Scene1Doors.Build(plan);
         Scene1Hall.Build(plan, materials);
         Scene1Corridor.Build(plan, materials);
         Scene1Kitchen.Build(plan, materials, power);

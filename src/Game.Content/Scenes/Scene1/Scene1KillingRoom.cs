@@ -37,7 +37,7 @@ public static class Scene1KillingRoom
 
     public static void Build(PlannedLevel plan, GameObject upper, UpstairsMaterials looks)
     {
-        plan.BuildThing("KillingRoom", upper);
+        plan.BuildThing("KillingRoomFurniture", upper);
         BuildColumn(plan);
         var panel = BuildMissionPanel();
         BuildDerazuv(plan, looks, panel);

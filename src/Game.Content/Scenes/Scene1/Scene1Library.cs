@@ -20,7 +20,7 @@ public static class Scene1Library
 
     public static KeyPadController Build(PlannedLevel plan, HouseMaterials m)
     {
-        BuildShell(m);
+        // Its floor, ceiling and walls are the house's plan.
         var library = plan.BuildThing("LibraryFurniture");
 
         // The door from the hall: hinged on its north edge, it swings into the library once the code is right.
@@ -37,17 +37,5 @@ public static class Scene1Library
 
         Scene1Power.Wire(plan, "LibraryLamp");
         return pad;
-    }
-
-    /// <summary>The library's floor, ceiling and walls, with the doorway to the study in the east wall.</summary>
-    private static void BuildShell(HouseMaterials m)
-    {
-        var house = GameObject.Find("House")!;
-        RoomShell.Build(house, "Library", LibraryMinX, LibraryMaxX, LibraryMinZ, LibraryMaxZ, Height, m.Floor, m.Ceiling);
-        var walls = new GameObject("LibraryWalls", house.Transform);
-        WallBuilder.AlongX(walls, "LibraryNorth", LibraryMinZ, LibraryMinX, LibraryMaxX, Height, m.Wall);
-        WallBuilder.AlongX(walls, "LibrarySouth", LibraryMaxZ, LibraryMinX, LibraryMaxX, Height, m.Wall);
-        WallBuilder.AlongZ(walls, "LibraryEast", LibraryMaxX, LibraryMinZ, LibraryMaxZ, Height, m.Wall, Opening.Door(StudyDoorZ - LibraryMinZ));
-        Trim.Dress(walls, m.Skirting);
     }
 }

@@ -42,13 +42,7 @@ public static class Scene1LivingRoom
 
     public static void Build(PlannedLevel plan, HouseMaterials m, KeyPadController libraryKeypad, FuseController? power = null)
     {
-        var house = GameObject.Find("House")!;
-        RoomShell.Build(house, "LivingRoom", LivingMinX, LivingMaxX, LivingMinZ, LivingMaxZ, Height, m.Floor, m.Ceiling);
-        var walls = new GameObject("LivingRoomWalls", house.Transform);
-        WallBuilder.AlongX(walls, "LivingNorth", LivingMinZ, LivingMinX, LivingMaxX, Height, m.BedroomWall);
-        WallBuilder.AlongX(walls, "LivingSouth", LivingMaxZ, LivingMinX, LivingMaxX, Height, m.BedroomWall);
-        WallBuilder.AlongZ(walls, "LivingWest", LivingMinX, LivingMinZ, LivingMaxZ, Height, m.BedroomWall);
-        Trim.Dress(walls, m.Skirting);
+        // Its floor, ceiling and walls are the house's plan.
 
         var room = plan.BuildThing("LivingRoomFurniture");
         WireTelevision(plan, power);

@@ -10,5 +10,5 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// </summary>
 public static class Scene1Porch
 {
-    public static void Build(PlannedLevel plan, HouseMaterials m) => plan.BuildThing("Porch");
+    public static void Build(PlannedLevel plan, HouseMaterials m) => plan.BuildThing("PorchFurniture");
 }

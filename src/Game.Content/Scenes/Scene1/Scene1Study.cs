@@ -30,7 +30,7 @@ public static class Scene1Study
 
     public static void Build(PlannedLevel plan, HouseMaterials m)
     {
-        BuildShell(m);
+        // Its floor, ceiling and walls are the house's plan.
         var study = plan.BuildThing("StudyFurniture");
 
         // The keypad on the wall just above the safe.
@@ -57,18 +57,6 @@ public static class Scene1Study
             moon: 0.8f, range: 5.5f);
 
         Scene1Power.Wire(plan, "StudyLamp");
-    }
-
-    /// <summary>The study's floor, ceiling and walls.</summary>
-    private static void BuildShell(HouseMaterials m)
-    {
-        var house = GameObject.Find("House")!;
-        RoomShell.Build(house, "Study", StudyMinX, StudyMaxX, LibraryMinZ, LibraryMaxZ, Height, m.Floor, m.Ceiling);
-        var walls = new GameObject("StudyWalls", house.Transform);
-        WallBuilder.AlongX(walls, "StudyNorth", LibraryMinZ, StudyMinX, StudyMaxX, Height, m.BedroomWall);
-        WallBuilder.AlongX(walls, "StudySouth", LibraryMaxZ, StudyMinX, StudyMaxX, Height, m.BedroomWall);
-        WallBuilder.AlongZ(walls, "StudyEast", StudyMaxX, LibraryMinZ, LibraryMaxZ, Height, m.BedroomWall);
-        Trim.Dress(walls, m.Skirting);
     }
 
     /// <summary>The card that flashes over the screen when the code is first seen.</summary>
