@@ -41,10 +41,6 @@ public static class BasementLayout
     /// <summary>The landing reaches a little past the doorway, so its north jamb stands clear of the shaft's corner.</summary>
     public const float StairShaftMinZ = StairsFootZ - StairDoorWidth - 0.6f;
 
-    /// <summary>The mirror's surface stands in the landing's north doorway; its twin in the storeroom's south one.</summary>
-    public static readonly Vector3 MirrorAt = new(0f, 0f, LandingMinZ);
-    public static readonly Vector3 TwinAt = new(0f, 0f, StoreMaxZ);
-
     /// <summary>A little way into the storeroom from the twin, where the mirror puts the player.</summary>
     public static readonly Vector3 ArrivalAt = new(0f, 0f, StoreMaxZ - 0.4f);
 
