@@ -16,6 +16,11 @@ public sealed class CellPlan
     private readonly GameObject root;
     private readonly float height;
 
+    /// <summary>A plan of cells given as boxes (<see cref="Space"/>), under an object of that name.</summary>
+    public CellPlan(string name) : this(name, 0f)
+    {
+    }
+
     public CellPlan(string name, float height)
     {
         root = new GameObject(name);

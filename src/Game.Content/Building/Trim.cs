@@ -18,15 +18,20 @@ public static class Trim
     /// <summary>Dresses every wall under <paramref name="walls"/> that <see cref="WallBuilder"/> made.</summary>
     public static void Dress(GameObject walls, Material wood)
     {
-        foreach (var wall in walls.Transform.Children)
-            foreach (var piece in wall.Children)
-            {
-                var box = piece.GameObject.GetComponent<BoxCollider>();
-                if (box is null) continue;
-                var alongX = box.Size.X >= box.Size.Z;
-                if (piece.GameObject.Name.StartsWith("Lintel", StringComparison.Ordinal)) Frame(piece, box.Size, alongX, wood);
-                else Skirting(piece, box.Size, alongX, wood);
-            }
+        foreach (var wall in walls.Transform.Children) DressWall(wall.GameObject, wood);
+    }
+
+    /// <summary>Dresses one wall that <see cref="WallBuilder"/> made (a lining, having no collider, stays bare).</summary>
+    public static void DressWall(GameObject wall, Material wood)
+    {
+        foreach (var piece in wall.Transform.Children)
+        {
+            var box = piece.GameObject.GetComponent<BoxCollider>();
+            if (box is null) continue;
+            var alongX = box.Size.X >= box.Size.Z;
+            if (piece.GameObject.Name.StartsWith("Lintel", StringComparison.Ordinal)) Frame(piece, box.Size, alongX, wood);
+            else Skirting(piece, box.Size, alongX, wood);
+        }
     }
 
     private static void Skirting(Transform piece, Vector3 size, bool alongX, Material wood)

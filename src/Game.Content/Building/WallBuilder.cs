@@ -47,6 +47,17 @@ public static class WallBuilder
         return lining;
     }
 
+    /// <summary>A lining over one side of a wall along X at z = <paramref name="z"/> (the side: -1 north, +1 south).</summary>
+    public static GameObject LiningAlongX(GameObject parent, string name, float z, int side, float fromX, float toX, float height, Material material,
+        params Opening[] openings)
+    {
+        var lining = new GameObject(name, parent.Transform);
+        var at = z + side * (Thickness / 2 + LiningThickness / 2);
+        Cut(lining, fromX, toX, height, material, openings, (start, length, bottom, top) =>
+            new Vector3(start + length / 2, (bottom + top) / 2, at), (length, tall) => new Vector3(length, tall, LiningThickness), solid: false);
+        return lining;
+    }
+
     private const float LiningThickness = 0.01f;
 
     private static void Cut(GameObject wall, float from, float to, float height, Material material, Opening[] openings,

@@ -19,6 +19,11 @@ public sealed class PartBuilder(string file, PlanMaterials materials, PrefabLibr
 
     public string File => file;
 
+    public bool HasMaterial(string name) => materials.TryGet(name, out _);
+
+    /// <summary>The material of that name (checked before).</summary>
+    public Material MaterialOf(string name) => materials.TryGet(name, out var m) ? m : Fallback;
+
     /// <summary>Checks a part and everything under it; <paramref name="entry"/> is its place in the file, e.g. "things[3]".</summary>
     public void Check(PartPlan part, string entry) => Check(part, entry, file, 0);
 

@@ -35,15 +35,36 @@ public sealed class PlannedLevel
     {
         materials.AddPaints(file, plan.Materials);
         var builder = new PartBuilder(file, materials, prefabs);
+        LevelChecks.Check(file, plan, builder);
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < plan.Things.Count; i++)
         {
             var thing = plan.Things[i];
             builder.Check(thing, $"things[{i}]");
             if (!names.Add(thing.Name)) throw new PlanException(file, $"things[{i}] ({thing.Name})", "name", "two things have this name");
+            if (plan.Rooms.Exists(r => r.Name == thing.Name)) throw new PlanException(file, $"things[{i}] ({thing.Name})", "name", "a room has this name");
         }
         return new PlannedLevel(file, plan, builder);
     }
+
+    /// <summary>
+    /// Builds the rooms (under "House"), then the doors the plan makes (under "Doors"): code that gives them
+    /// behaviour finds them by name (<see cref="Thing"/>), as it finds the things.
+    /// </summary>
+    public void BuildRooms()
+    {
+        built["#rooms"] = PlannedHouse.BuildRooms(Plan, builder, RoomsRoot);
+        built["#doors"] = PlannedHouse.BuildDoors(Plan, builder, DoorsRoot);
+    }
+
+    /// <summary>The rooms' cells and the doorways' portals; after every door, the code-made ones too, is built.</summary>
+    public void BuildCells() => PlannedHouse.BuildCells(Plan, "Cells");
+
+    public const string RoomsRoot = "House", DoorsRoot = "Doors";
+
+    /// <summary>The room of that name as the plan writes it.</summary>
+    public RoomPlan Room(string name) =>
+        Plan.Rooms.Find(r => r.Name == name) ?? throw new PlanException(File, "rooms", "name", $"no room is named '{name}'");
 
     /// <summary>Builds every placed thing at the scene's root, in the file's order.</summary>
     public void BuildThings()

@@ -20,8 +20,8 @@ public static class Scene1Builder
         var plan = LevelPlans.Read(Name, PlanMaterials.Of(materials, upstairs));
         Scene1Systems.Build();
         Scene1Power.BuildFuseBox(plan, materials);
-        Scene1House.Build(plan, materials);
-        Scene1Doors.Build(plan, materials);
+        Scene1House.Build(plan);
+        Scene1Doors.Build(plan);
         Scene1Hall.Build(plan, materials);
         Scene1Corridor.Build(plan, materials);
         Scene1Kitchen.Build(plan, materials);

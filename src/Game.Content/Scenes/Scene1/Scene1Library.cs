@@ -24,13 +24,7 @@ public static class Scene1Library
 
     public static KeyPadController Build(PlannedLevel plan, HouseMaterials m)
     {
-        var house = GameObject.Find("House")!;
-        RoomShell.Build(house, "Library", LibraryMinX, LibraryMaxX, LibraryMinZ, LibraryMaxZ, Height, m.Floor, m.Ceiling);
-        var walls = new GameObject("LibraryWalls", house.Transform);
-        WallBuilder.AlongX(walls, "LibraryNorth", LibraryMinZ, LibraryMinX, LibraryMaxX, Height, m.Wall);
-        WallBuilder.AlongX(walls, "LibrarySouth", LibraryMaxZ, LibraryMinX, LibraryMaxX, Height, m.Wall);
-        WallBuilder.AlongZ(walls, "LibraryEast", LibraryMaxX, LibraryMinZ, LibraryMaxZ, Height, m.Wall, Opening.Door(StudyDoorZ - LibraryMinZ));
-        Trim.Dress(walls, m.Skirting);
+        // Its floor, ceiling and walls are the house's plan.
 
         var library = new GameObject("LibraryFurniture");
         // The door from the hall: hinged on its north edge, it swings into the library once the code is right.

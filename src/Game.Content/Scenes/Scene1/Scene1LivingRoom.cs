@@ -45,13 +45,7 @@ public static class Scene1LivingRoom
 
     public static void Build(PlannedLevel plan, HouseMaterials m, KeyPadController libraryKeypad)
     {
-        var house = GameObject.Find("House")!;
-        RoomShell.Build(house, "LivingRoom", LivingMinX, LivingMaxX, LivingMinZ, LivingMaxZ, Height, m.Floor, m.Ceiling);
-        var walls = new GameObject("LivingRoomWalls", house.Transform);
-        WallBuilder.AlongX(walls, "LivingNorth", LivingMinZ, LivingMinX, LivingMaxX, Height, m.BedroomWall);
-        WallBuilder.AlongX(walls, "LivingSouth", LivingMaxZ, LivingMinX, LivingMaxX, Height, m.BedroomWall);
-        WallBuilder.AlongZ(walls, "LivingWest", LivingMinX, LivingMinZ, LivingMaxZ, Height, m.BedroomWall);
-        Trim.Dress(walls, m.Skirting);
+        // Its floor, ceiling and walls are the house's plan.
 
         var room = new GameObject("LivingRoomFurniture");
         Furnishings.Rug(room, "LivingRug", new Vector3(-6.3f, 0, -3f), 2.6f, 2.2f, m.Rug);

@@ -27,20 +27,6 @@ public static class Scene1Memory
     public static readonly string[] ItemNames =
         ["Bedroom key", "Crowbar", "Teddy bear", "Music box", "Candle", "Journal.Item.Knife", "Film reel", "Cellar key"];
 
-    /// <summary>The rooms of the ground floor on the map: name and floor plan (min X, max X, min Z, max Z).</summary>
-    public static readonly (string Id, float MinX, float MaxX, float MinZ, float MaxZ)[] Rooms =
-    [
-        ("Porch", -PorchHalfWidth, PorchHalfWidth, PorchMinZ, PorchMaxZ),
-        ("Hall", HallMinX, HallMaxX, HallMinZ, HallMaxZ),
-        ("Corridor", -CorridorHalfWidth, CorridorHalfWidth, CorridorMinZ, CorridorMaxZ),
-        ("BackHall", -BackHallHalfWidth, BackHallHalfWidth, BackHallMinZ, CorridorMinZ),
-        ("Kitchen", KitchenMinX, -CorridorHalfWidth, SideRoomMinZ, SideRoomMaxZ),
-        ("Bedroom", CorridorHalfWidth, BedroomMaxX, SideRoomMinZ, SideRoomMaxZ),
-        ("LivingRoom", LivingMinX, LivingMaxX, LivingMinZ, LivingMaxZ),
-        ("Library", LibraryMinX, LibraryMaxX, LibraryMinZ, LibraryMaxZ),
-        ("Study", StudyMinX, StudyMaxX, LibraryMinZ, LibraryMaxZ),
-    ];
-
     /// <summary>Just under the ceiling, above the map's marker: the map camera's picture starts a little higher.</summary>
     public const float CoverHeight = Height - 0.1f;
 
@@ -48,7 +34,7 @@ public static class Scene1Memory
     {
         JournalScreen.Build(AimKey, ItemNames);
         Clues();
-        MapRooms();
+        MapRooms(plan);
     }
 
     private static void Clues()
@@ -71,14 +57,17 @@ public static class Scene1Memory
         }
     }
 
-    private static void MapRooms()
+    /// <summary>The rooms the house's plan puts on the map, under their map names (the explored map saves those).</summary>
+    private static void MapRooms(PlannedLevel plan)
     {
         var map = new GameObject("MapRooms");
         map.AddComponent<MapReveal>().playerTag = Scene1Ids.PlayerTag;
         // The map's own background, so an unknown room is simply not there.
         var unknown = new Material(new Color(0.05f, 0.05f, 0.06f)) { Name = "MapUnknown", Lit = false };
-        foreach (var (id, minX, maxX, minZ, maxZ) in Rooms)
+        foreach (var plannedRoom in plan.Plan.Rooms)
         {
+            if (plannedRoom.Map is not { } id) continue;
+            var (minX, maxX, minZ, maxZ) = (HouseGeometry.MinX(plannedRoom), HouseGeometry.MaxX(plannedRoom), HouseGeometry.MinZ(plannedRoom), HouseGeometry.MaxZ(plannedRoom));
             var room = new GameObject("MapRoom" + id, map.Transform).AddComponent<MapRoom>();
             room.roomId = id;
             (room.minX, room.maxX, room.minZ, room.maxZ) = (minX, maxX, minZ, maxZ);

@@ -32,13 +32,7 @@ public static class Scene1Study
 
     public static void Build(PlannedLevel plan, HouseMaterials m)
     {
-        var house = GameObject.Find("House")!;
-        RoomShell.Build(house, "Study", StudyMinX, StudyMaxX, LibraryMinZ, LibraryMaxZ, Height, m.Floor, m.Ceiling);
-        var walls = new GameObject("StudyWalls", house.Transform);
-        WallBuilder.AlongX(walls, "StudyNorth", LibraryMinZ, StudyMinX, StudyMaxX, Height, m.BedroomWall);
-        WallBuilder.AlongX(walls, "StudySouth", LibraryMaxZ, StudyMinX, StudyMaxX, Height, m.BedroomWall);
-        WallBuilder.AlongZ(walls, "StudyEast", StudyMaxX, LibraryMinZ, LibraryMaxZ, Height, m.BedroomWall);
-        Trim.Dress(walls, m.Skirting);
+        // Its floor, ceiling and walls are the house's plan.
 
         var study = new GameObject("StudyFurniture");
         Furnishings.Table(study, "Desk", new Vector3(10.4f, 0, -2.95f), new Vector3(1.3f, 0.76f, 0.6f), m.Furniture);
