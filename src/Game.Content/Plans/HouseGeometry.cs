@@ -63,6 +63,19 @@ public static class HouseGeometry
             : new Bounds(new Vector3(line - half, bottom, d.At - d.Width / 2), new Vector3(line + half, bottom + d.Height, d.At + d.Width / 2));
     }
 
+    /// <summary>
+    /// A hatch's opening as a box through the floor over it: the floor of the room above (the ceiling of the room
+    /// below, when it opens to the outside), as thick as that floor.
+    /// </summary>
+    public static Bounds OpeningOf(HatchPlan h, RoomPlan below, RoomPlan? above)
+    {
+        var top = above?.Floor ?? below.Floor + below.Height + below.CeilingThickness;
+        var thickness = above?.FloorThickness ?? below.CeilingThickness;
+        var (x, z) = (h.At![0], h.At[1]);
+        var (halfWidth, halfDepth) = (h.Size![0] / 2, h.Size[1] / 2);
+        return new Bounds(new Vector3(x - halfWidth, top - thickness, z - halfDepth), new Vector3(x + halfWidth, top, z + halfDepth));
+    }
+
     /// <summary>The middle of the opening at its foot, on the wall's line.</summary>
     public static Vector3 FootOf(DoorwayPlan d, RoomPlan a, RoomPlan? b)
     {

@@ -196,5 +196,12 @@ public static class PlannedHouse
             var door = d.Door is { Kind: not DoorKinds.None } withDoor ? withDoor.Name : null;
             cells.Doorway(byName[a.Name], b is null ? null : byName[b.Name], HouseGeometry.OpeningOf(d, a, b), door);
         }
+        // A hatch is a doorway in a floor: the room over it is seen through it from the room under it, and back.
+        foreach (var h in plan.Hatches)
+        {
+            var below = plan.Rooms.Find(r => r.Name == h.Below)!;
+            var above = h.Above == HouseGeometry.Outside ? null : plan.Rooms.Find(r => r.Name == h.Above);
+            cells.Doorway(byName[below.Name], above is null ? null : byName[above.Name], HouseGeometry.OpeningOf(h, below, above), h.Door?.Name);
+        }
     }
 }

@@ -25,7 +25,7 @@ public static class BasementBuilder
         var pictures = BasementPhoto.Pictures();
         var plan = LevelPlans.Read(Name, PlanMaterials.Of(m).Add(BasementPhoto.FirstPicture, pictures[0]));
         Scene1Systems.Build();
-        BasementShell.Build(plan, m);
+        BasementShell.Build(plan);
 
         var player = Scene1Player.Build();
         player.Transform.Position = BasementLayout.PlayerStart;

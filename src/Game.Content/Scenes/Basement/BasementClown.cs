@@ -38,7 +38,7 @@ public static class BasementClown
     {
         plan.BuildThing("Locker");
         plan.BuildThing("ClownPlaces");
-        BuildWaypoints();
+        BuildWaypoints(plan);
         var look = new ClownLook();
         var spawner = new GameObject("ClownSpawner").AddComponent<SpawnClown>();
         spawner.timeDelay = WakeSeconds;
@@ -69,23 +69,29 @@ public static class BasementClown
     }
 
     /// <summary>
-    /// The clown's round: from below the hatch down the corridor, past the locker on its west side and round the
-    /// puddle, to the foot of the cellar stairs.
+    /// The clown's round, as the plan's lower corridor lays out its points: from below the hatch down the corridor,
+    /// past the locker and round the puddle, to the foot of the stairwell.
     /// </summary>
-    private static void BuildWaypoints()
+    private static void BuildWaypoints(PlannedLevel plan)
     {
         var g = new GameObject("Waypoints").AddComponent<NavigationGraph>().Graph;
-        int N(string name, float x, float z) => g.AddNode(name, new Vector3(x, LowerFloor, z), patrol: true);
-        var belowHatch = N("BelowHatch", 0f, -15.5f);
-        var hatchSide = N("HatchSide", 0.3f, -18.5f);
-        var byLocker = N("ByLocker", -0.45f, -21.8f);
-        var puddle = N("Puddle", -0.3f, -24.5f);
-        var farEnd = N("FarEnd", 0.2f, -27.5f);
-        var stairFoot = N("StairFoot", 0f, -29.8f);
-        g.Connect(belowHatch, hatchSide);
-        g.Connect(hatchSide, byLocker);
-        g.Connect(byLocker, puddle);
-        g.Connect(puddle, farEnd);
-        g.Connect(farEnd, stairFoot);
+        var corridor = plan.Room(CorridorRoom);
+        var nodes = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var w in corridor.Waypoints)
+        {
+            var at = w.At!.Length == 3 ? new Vector3(w.At[0], w.At[1], w.At[2]) : new Vector3(w.At[0], corridor.Floor, w.At[1]);
+            nodes[w.Name] = g.AddNode(w.Name, at, patrol: w.Patrol);
+        }
+        // A way is walked both ways: two points that name each other are joined once.
+        var joined = new HashSet<(int, int)>();
+        foreach (var w in corridor.Waypoints)
+            foreach (var link in w.Links ?? [])
+            {
+                var (a, b) = (nodes[w.Name], nodes[link]);
+                if (joined.Add((Math.Min(a, b), Math.Max(a, b)))) g.Connect(a, b);
+            }
     }
+
+    /// <summary>The room the clown hunts in.</summary>
+    public const string CorridorRoom = "LowerCorridor";
 }

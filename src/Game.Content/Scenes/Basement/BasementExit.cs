@@ -8,9 +8,10 @@ public static class BasementExit
 {
     public static Door Build(PlannedLevel plan)
     {
-        var doors = plan.BuildThing("CellarDoors");
-        var door = plan.Thing("CellarDoor").GetComponent<Door>()!;
-        var escape = doors.AddComponent<EscapeDialog>();
+        // The plan's doorway makes the door (its leaf, stop, lock and save key); the way out is the code's.
+        var leaf = plan.Thing("CellarDoor");
+        var door = leaf.GetComponent<Door>()!;
+        var escape = leaf.AddComponent<EscapeDialog>();
         door.OnOpen.AddListener(escape.Begin);
         return door;
     }
