@@ -19,7 +19,7 @@ using static Greasepaint.Content.Scenes.Scene1.Scene1Layout;
 namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
-/// The hunt in the house: the clown's waypoints (room centres, doorways, the way round the kitchen table), the
+/// The hunt in the house: the clown's waypoints (made from the house's plan), the
 /// two clowns waiting out of sight at the far end of the house and the spawner that wakes one, the noises doors
 /// and footsteps make, a hiding place within a few steps wherever the player is, and the blade in the corridor.
 /// </summary>
@@ -43,7 +43,6 @@ public static class Scene1Hunt
         var hunt = new GameObject("Hunt");
 
         var kitchenDoor = DoorUnder(doors, "KitchenDoor");
-        var bedroomDoor = DoorUnder(doors, "BedroomDoor");
         var stairDoor = DoorUnder(doors, "StairwellDoor");
         LetTheClownThrough(kitchenDoor);
         LetTheClownOutOfTheStairwell(stairDoor);
@@ -51,7 +50,7 @@ public static class Scene1Hunt
             foreach (var door in doors.GetComponentsInChildren<Door>(includeInactive: true)) door.GameObject.AddComponent<DoorNoise>();
         player?.AddComponent<PlayerNoise>();
 
-        BuildWaypoints(hunt, kitchenDoor, bedroomDoor, stairDoor);
+        BuildWaypoints(hunt, plan);
         BuildHidingPlaces(hunt, m);
         BuildClowns(hunt, player);
         BuildBladeTrap(hunt, m);
@@ -67,11 +66,10 @@ public static class Scene1Hunt
     private static Door? DoorUnder(GameObject? doors, string name) =>
         doors?.Transform.FindDeep(name)?.GameObject.GetComponent<Door>();
 
-    /// <summary>The sliding kitchen door opens for the clown's body as the stairwell door does.</summary>
+    /// <summary>The sliding kitchen door (which the plan opens for the clown) opens for its body as the stairwell door does.</summary>
     private static void LetTheClownThrough(Door? door)
     {
         if (door is null) return;
-        door.tagTarget = Scene1Ids.ClownTag;
         var approach = door.GameObject.AddComponent<BoxCollider>();
         approach.IsTrigger = true;
         // The leaf stands across the corridor's west wall: its local X runs along the wall, local Z through it.
@@ -89,56 +87,26 @@ public static class Scene1Hunt
         approach.Size = new Vector3(Scene1Doors.LeafWidth + 0.4f, 2f, 1.2f);
     }
 
-    private static void BuildWaypoints(GameObject hunt, Door? kitchenDoor, Door? bedroomDoor, Door? stairDoor)
+    /// <summary>
+    /// The clown's ways from the house's plan: points on both sides of every doorway and in every room, linked
+    /// through the doorways; a doorway's door bars its link while shut (the clown opens only its own doors), and
+    /// the boarded doorway upstairs is barred until the boards are off.
+    /// </summary>
+    private static void BuildWaypoints(GameObject hunt, PlannedLevel plan)
     {
         var holder = new GameObject("Waypoints", hunt.Transform);
-        var g = holder.AddComponent<NavigationGraph>().Graph;
-        int N(string name, float x, float z, bool patrol = false) => g.AddNode(name, new Vector3(x, 0, z), patrol);
-
-        var hallFront = N("HallFront", 0f, -1.8f);
-        var hallWest = N("HallWest", -1.6f, -4.6f, patrol: true);
-        var hallEast = N("HallEast", 1.2f, -3.6f, patrol: true);
-        var arch = N("Arch", 0f, -6f);
-        var corridorSouth = N("CorridorSouth", 0f, -7.6f, patrol: true);
-        var sideDoors = N("SideDoors", 0f, -10f);
-        var corridorNorth = N("CorridorNorth", 0.2f, -12.3f, patrol: true);
-        var stairDoorway = N("StairDoorway", 0f, -14.2f, patrol: true);
-        var stairwell = N("Stairwell", 0.2f, -16f, patrol: true);
-        var kitchenDoorway = N("KitchenDoorway", -1.8f, -10f);
-        var kitchenCounter = N("KitchenCounter", -3f, -11.4f);
-        var kitchenDrawer = N("KitchenDrawer", -4.4f, -11.4f, patrol: true);
-        var kitchenWest = N("KitchenWest", -6f, -10.6f);
-        var kitchenSouthWest = N("KitchenSouthWest", -5.5f, -8f, patrol: true);
-        var kitchenSouthEast = N("KitchenSouthEast", -2.2f, -7.8f);
-        var bedroomDoorway = N("BedroomDoorway", 1.8f, -9.8f);
-        var bedroomMiddle = N("BedroomMiddle", 2.8f, -10.2f);
-        var wardrobe = N("Wardrobe", 3.8f, -11.1f, patrol: true);
-        var chest = N("Chest", 3.6f, -8.4f, patrol: true);
-
-        g.Connect(hallFront, hallWest);
-        g.Connect(hallFront, hallEast);
-        g.Connect(hallWest, arch);
-        g.Connect(hallEast, arch);
-        g.Connect(hallWest, hallEast);
-        g.Connect(arch, corridorSouth);
-        g.Connect(corridorSouth, sideDoors);
-        g.Connect(sideDoors, corridorNorth);
-        g.Connect(corridorNorth, stairDoorway);
-        g.Connect(stairDoorway, stairwell, Gate(stairDoor));
-        // The kitchen: in through the sliding door, then round the table by the counter or by the south wall.
-        g.Connect(sideDoors, kitchenDoorway, Gate(kitchenDoor));
-        g.Connect(kitchenDoorway, kitchenCounter);
-        g.Connect(kitchenCounter, kitchenDrawer);
-        g.Connect(kitchenDrawer, kitchenWest);
-        g.Connect(kitchenWest, kitchenSouthWest);
-        g.Connect(kitchenSouthWest, kitchenSouthEast);
-        g.Connect(kitchenSouthEast, kitchenDoorway);
-        // The bedroom only while its door stands open: the clown has no key.
-        g.Connect(sideDoors, bedroomDoorway, Gate(bedroomDoor));
-        g.Connect(bedroomDoorway, bedroomMiddle);
-        g.Connect(bedroomMiddle, wardrobe);
-        g.Connect(bedroomMiddle, chest);
+        var graph = holder.AddComponent<NavigationGraph>().Graph;
+        var boards = GameObject.Find("BoardedWall")?.GetComponent<InteractableObject>();
+        PlannedWays.Build(plan.Plan, graph, doorway =>
+        {
+            if (doorway.Name == BoardedDoorway) return boards is null ? null : new UsedObjectGate(boards);
+            if (doorway.Door is not { Kind: not DoorKinds.None } door) return null;
+            return Gate(GameObject.Find(door.Name)?.GetComponent<Door>());
+        });
     }
+
+    /// <summary>The doorway upstairs that the boarded wall fills until the crowbar opens it.</summary>
+    public const string BoardedDoorway = "BoardedDoorway";
 
     private static DoorGate? Gate(Door? door) => door is null ? null : new DoorGate(door);
 
