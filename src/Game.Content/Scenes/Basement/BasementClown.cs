@@ -70,28 +70,9 @@ public static class BasementClown
 
     /// <summary>
     /// The clown's round, as the plan's lower corridor lays out its points: from below the hatch down the corridor,
-    /// past the locker and round the puddle, to the foot of the stairwell.
+    /// past the locker and round the puddle, to the foot of the stairwell. The cellar's doorways make no points: the
+    /// clown keeps to the corridor.
     /// </summary>
-    private static void BuildWaypoints(PlannedLevel plan)
-    {
-        var g = new GameObject("Waypoints").AddComponent<NavigationGraph>().Graph;
-        var corridor = plan.Room(CorridorRoom);
-        var nodes = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var w in corridor.Waypoints)
-        {
-            var at = w.At!.Length == 3 ? new Vector3(w.At[0], w.At[1], w.At[2]) : new Vector3(w.At[0], corridor.Floor, w.At[1]);
-            nodes[w.Name] = g.AddNode(w.Name, at, patrol: w.Patrol);
-        }
-        // A way is walked both ways: two points that name each other are joined once.
-        var joined = new HashSet<(int, int)>();
-        foreach (var w in corridor.Waypoints)
-            foreach (var link in w.Links ?? [])
-            {
-                var (a, b) = (nodes[w.Name], nodes[link]);
-                if (joined.Add((Math.Min(a, b), Math.Max(a, b)))) g.Connect(a, b);
-            }
-    }
-
-    /// <summary>The room the clown hunts in.</summary>
-    public const string CorridorRoom = "LowerCorridor";
+    private static void BuildWaypoints(PlannedLevel plan) =>
+        PlannedWays.Build(plan.Plan, new GameObject("Waypoints").AddComponent<NavigationGraph>().Graph, _ => null);
 }
