@@ -50,5 +50,6 @@ public static class BasementBuilder
         BasementExit.Build(plan);
         Scene1Savers.Level(BasementGuids.PlayerPosition);
         Interface.JournalScreen.Build("Journal.Aim.Cellar", Scene1.Scene1Memory.ItemNames);
+        BasementMap.Build(plan);
     }
 }

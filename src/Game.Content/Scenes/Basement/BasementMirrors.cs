@@ -22,8 +22,11 @@ public static class BasementMirrors
     /// <summary>The render texture of each mirror: as tall as the glass.</summary>
     public static readonly Vector2 TextureSize = new(384, 810);
 
-    /// <summary>The portal cameras do not draw this layer, so what is on it is only ever seen directly (the photo).</summary>
-    public const int UnseenInMirrorsLayer = 22;
+    /// <summary>
+    /// The portal cameras do not draw this layer, so what is on it is only ever seen directly (the photo). Not the
+    /// map's layers (the ceilings, what only the map shows).
+    /// </summary>
+    public const int UnseenInMirrorsLayer = 24;
 
     public static PortalTeleporter Build(PlannedLevel plan, Transform playerCamera)
     {

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Greasepaint.Content.Tour;
+using Greasepaint.Engine.Core;
+using Greasepaint.Engine.Routines;
 using static Greasepaint.Content.Scenes.Basement.BasementLayout;
 
 namespace Greasepaint.Content.Scenes.Basement;
 
-/// <summary>Where to look at the cellar from: each room, the mirror and its twin, the recorder, the photo, the gun, the hatch, the stairs back up and down, the clown and the door.</summary>
+/// <summary>Where to look at the cellar from: each room, the mirror and its twin, the recorder, the photo, the gun, the hatch, the stairs back up and down, the clown and the door, and the map of each floor.</summary>
 public static class BasementViewpoints
 {
     private const float Feet = 0.05f;
@@ -32,5 +34,19 @@ public static class BasementViewpoints
         new("clown", ShootingPlace with { Y = LowerFeet }, Clown + new Vector3(0f, 1.5f, 0f),
             () => ClownPose.WakeAndStand(Clown, ShootingPlace), 0.8f),
         new("cellar-door", BeforeCellarDoor with { Y = LowerFeet }, CellarDoor + new Vector3(0f, 1.1f, 0f)),
+        // The map of the floor the player is on, through the HUD's map button: the storeroom's floor, then the lower level's.
+        new("map", StoreCentre with { Y = Feet }, GunOnCrate, () => Later(OpenMap), 5.5f),
+        new("map-lower", ShootingPlace with { Y = LowerFeet }, Clown + new Vector3(0f, 1.5f, 0f), () => Later(OpenMap), 5.5f),
     ];
+
+    /// <summary>Once the level has faded in: the map pauses the game, which would hold the fade at black.</summary>
+    private static void Later(Action act) => Routines.RunGlobal(AfterTheFade(act));
+
+    private static IEnumerator<Wait> AfterTheFade(Action act)
+    {
+        yield return Wait.ForRealSeconds(4.5f);
+        act();
+    }
+
+    private static void OpenMap() => GameObject.FindObjectOfType<Game.Player.UIManager>(true)?.mapButton?.OnClick.Invoke();
 }

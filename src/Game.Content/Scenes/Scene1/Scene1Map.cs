@@ -37,7 +37,12 @@ public static class Scene1Map
 
         var camera = BuildCamera();
         PlayerMarker();
+        BuildPanel(camera);
+    }
 
+    /// <summary>The map's panel over the game, showing <paramref name="camera"/>'s picture, closed until the map opens.</summary>
+    public static CanvasMiniMap BuildPanel(Camera camera)
+    {
         var root = UiKit.Canvas("CanvasMiniMap", 22);
         root.GetComponent<Canvas>()!.Enabled = false;
         var map = root.AddComponent<CanvasMiniMap>();
@@ -51,6 +56,7 @@ public static class Scene1Map
         UiKit.Picture(view.GameObject, Color.White, catchesPointer: false).Picture = camera.TargetTexture;
         map.close = UiKit.Button(window.GameObject, "CloseMap", UiKit.BottomRight, new Vector2(-170, 70), new Vector2(240, 90), "Close");
         Scene1HudKeys.Hint(map.close, "M");
+        return map;
     }
 
     private const float CameraHeight = 30f;
@@ -79,7 +85,7 @@ public static class Scene1Map
     }
 
     /// <summary>A red arrow over the player's head, pointing where they face, seen from above only.</summary>
-    private static void PlayerMarker()
+    public static void PlayerMarker()
     {
         var player = GameObject.FindWithTag(Scene1Ids.PlayerTag);
         if (player is null) return;
