@@ -1,4 +1,5 @@
 using Greasepaint.Content.Autoplay;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Audio;
 using Greasepaint.Engine.Diagnostics;
@@ -16,7 +17,7 @@ public static class GameLoops
     public const int DefaultHeadlessFrames = 600;
 
     public static void RunDesktop(EngineRuntime runtime, DesktopWindow window, IAudioDevice? audio, LaunchOptions options, FrameStats stats,
-        ViewpointVisit? visit = null, Autoplayer? autoplay = null)
+        ViewpointVisit? visit = null, Autoplayer? autoplay = null, PlanWatch? plans = null)
     {
         var limit = options.Frames ?? int.MaxValue;
         // The built-in player's inputs alone reach the game; the person only watches (and may close the window).
@@ -33,6 +34,7 @@ public static class GameLoops
             var dt = (float)Math.Clamp(now - last, 0, 0.1);
             last = now;
             window.BeginFrame(runtime);
+            plans?.Poll(now);
             autoplay?.Step();
             // Paused or not, the frame runs: the game stops its own time, and its pause screen stays alive.
             runtime.RunFrame(frame == 0 ? HeadlessFrameTime : dt);

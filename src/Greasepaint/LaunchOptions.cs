@@ -43,4 +43,7 @@ public sealed record LaunchOptions
 
     /// <summary>Draw every renderer in the view, without the rooms' visibility (--no-cells), to compare the two.</summary>
     public bool NoCells { get; init; }
+
+    /// <summary>A designer's folder of plan files read instead of the built-in ones (--plans); watched for changes in the window.</summary>
+    public string? PlansDirectory { get; init; }
 }

@@ -63,9 +63,13 @@ public static class LaunchOptionsParser
             Description = "A built-in player plays the whole night from the menu (or continues the saved game) and prints how far it got; exit code 0 only at the credits.",
         };
         var mode = new Option<string?>("--mode") { Description = $"The mode --autoplay chooses in the menu: {string.Join(", ", AutoplayMode.Names)} (default: Relax)." };
+        var plans = new Option<string?>("--plans")
+        {
+            Description = "Read the level plans from DIR (holding Levels/ and Prefabs/ as Game.Content/Data does); in the window, a changed plan reloads the level.",
+        };
         var root = new RootCommand("Greasepaint, a first-person horror escape game.")
         {
-            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, noCells, language, autoplay, mode,
+            scene, frames, screenshot, headless, seed, dataDir, windowed, fullscreen, size, stats, at, tour, noCells, language, autoplay, mode, plans,
         };
 
         LaunchOptions? parsed = null;
@@ -88,6 +92,8 @@ public static class LaunchOptionsParser
             if (folder is not null && folder.Trim().Length == 0)
                 problem = "--data-dir needs a folder; an empty name would silently mean the user's own folders.";
             problem ??= SwitchTakenAsValue("--data-dir", folder) ?? SwitchTakenAsValue("--language", r.GetValue(language));
+            var plansFolder = r.GetValue(plans);
+            if (plansFolder is not null && !Directory.Exists(plansFolder)) problem ??= $"--plans '{plansFolder}' is not a folder.";
             var modeName = r.GetValue(mode);
             var modeNumber = modeName is null ? Game.Core.StaticIndexOfZerovazav.Relax : AutoplayMode.Parse(modeName);
             if (modeName is not null && !r.GetValue(autoplay)) problem ??= "--mode is the built-in player's choice; it needs --autoplay.";
@@ -112,6 +118,7 @@ public static class LaunchOptionsParser
                 Language = r.GetValue(language),
                 Autoplay = r.GetValue(autoplay),
                 Mode = modeNumber,
+                PlansDirectory = plansFolder,
             };
             return 0;
         });

@@ -1,5 +1,6 @@
 using Greasepaint.Content;
 using Greasepaint.Content.Autoplay;
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Tour;
 using Greasepaint.Engine.Diagnostics;
 using Greasepaint.Engine.Hosting;
@@ -58,6 +59,8 @@ public static class Program
 
         Log.OpenFile(Path.Combine(dataDir, "greasepaint.log")); // appends; when it cannot be opened the log stays on the console
         ContentBoot.Initialize(paths);
+        // The designer's plans are read from the first scene on; the window watches them for changes.
+        var plans = options.PlansDirectory is null ? null : new PlanWatch(runtime, Path.GetFullPath(options.PlansDirectory));
         if (options.Language is not null && !StartInLanguage(options.Language)) return ExitCodes.UsageError;
         Log.Info($"Greasepaint {Application.Version}: scene {scene}, seed {options.Seed}, data folder {dataDir}{(options.Headless ? ", headless" : "")}");
 
@@ -67,7 +70,7 @@ public static class Program
         try
         {
             if (options.Headless) RunHeadless(runtime, scene, options, stats, visit, autoplay, ref night);
-            else RunWindowed(runtime, scene, options, stats, visit, autoplay, ref night);
+            else RunWindowed(runtime, scene, options, stats, visit, autoplay, plans, ref night);
         }
         finally
         {
@@ -116,7 +119,7 @@ public static class Program
     }
 
     private static void RunWindowed(EngineRuntime runtime, string scene, LaunchOptions options, FrameStats stats, ViewpointVisit? visit,
-        Autoplayer? autoplay, ref string? night)
+        Autoplayer? autoplay, PlanWatch? plans, ref string? night)
     {
         var font = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
         using var window = new DesktopWindow(new WindowOptions(options.Width, options.Height, options.Fullscreen), font);
@@ -127,7 +130,7 @@ public static class Program
         try
         {
             if (options.TourDirectory is not null) ViewpointTour.Run(runtime, window, audio, scene, options.TourDirectory, Console.Out);
-            else GameLoops.RunDesktop(runtime, window, audio, options, stats, visit, autoplay);
+            else GameLoops.RunDesktop(runtime, window, audio, options, stats, visit, autoplay, plans);
             night = NightOf(runtime, options, autoplay);
             runtime.NotifyApplicationQuit();
             runtime.Shutdown();

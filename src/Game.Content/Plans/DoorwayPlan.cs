@@ -29,6 +29,12 @@ public sealed record DoorwayPlan
 
     /// <summary>The hunter's points on each side, this far from the wall's line (0: none).</summary>
     public float Approach { get; init; } = 0.8f;
+
+    /// <summary>The hunter's patrol picks this doorway's points too.</summary>
+    public bool Patrol { get; init; }
+
+    /// <summary>The hunter never goes through, nor waits by it (a refuge's door): it has no points.</summary>
+    public bool ClosedToHunter { get; init; }
 }
 
 /// <summary>

@@ -12,7 +12,7 @@ public static class HouseGeometry
     public const string Outside = "outside";
 
     /// <summary>Walls are this thick, centred on the rooms' lines.</summary>
-    public const float WallThickness = 0.2f;
+    public const float WallThickness = Building.WallBuilder.Thickness;
 
     /// <summary>How far two lines may differ and still be one (a rounding in a hand-written number).</summary>
     public const float Tolerance = 0.001f;
@@ -61,19 +61,6 @@ public static class HouseGeometry
         return WallSides.AlongX(d.Wall)
             ? new Bounds(new Vector3(d.At - d.Width / 2, bottom, line - half), new Vector3(d.At + d.Width / 2, bottom + d.Height, line + half))
             : new Bounds(new Vector3(line - half, bottom, d.At - d.Width / 2), new Vector3(line + half, bottom + d.Height, d.At + d.Width / 2));
-    }
-
-    /// <summary>
-    /// A hatch's opening as a box through the floor over it: the floor of the room above (the ceiling of the room
-    /// below, when it opens to the outside), as thick as that floor.
-    /// </summary>
-    public static Bounds OpeningOf(HatchPlan h, RoomPlan below, RoomPlan? above)
-    {
-        var top = above?.Floor ?? below.Floor + below.Height + below.CeilingThickness;
-        var thickness = above?.FloorThickness ?? below.CeilingThickness;
-        var (x, z) = (h.At![0], h.At[1]);
-        var (halfWidth, halfDepth) = (h.Size![0] / 2, h.Size[1] / 2);
-        return new Bounds(new Vector3(x - halfWidth, top - thickness, z - halfDepth), new Vector3(x + halfWidth, top, z + halfDepth));
     }
 
     /// <summary>The middle of the opening at its foot, on the wall's line.</summary>

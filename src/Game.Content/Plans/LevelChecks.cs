@@ -1,4 +1,5 @@
 using Greasepaint.Content.Sounds;
+using static System.FormattableString;
 
 namespace Greasepaint.Content.Plans;
 
@@ -30,13 +31,19 @@ public static class LevelChecks
             var at = $"stairs[{i}] ({s.Name})";
             Room(file, at, "from", s.From, rooms);
             Room(file, at, "to", s.To, rooms);
-            if (s.In is { } room) Room(file, at, "in", room, rooms);
+            if (s.In is { } inRoom) Room(file, at, "in", inRoom, rooms);
             if (s.Foot is not { Length: 2 }) throw new PlanException(file, at, "foot", "needs two numbers [x, z]");
             if (!WallSides.All.Contains(s.Climbs)) throw new PlanException(file, at, "climbs", $"'{s.Climbs}' is not a side ({string.Join(", ", WallSides.All)})");
             if (s.Steps < 1) throw new PlanException(file, at, "steps", "a flight needs a step");
             if (s.Run <= 0 || s.Width <= 0) throw new PlanException(file, at, s.Run <= 0 ? "run" : "width", "must be more than 0");
             Material(file, at, "material", s.Material, parts);
             Material(file, at, "nosing", s.Nosing, parts);
+            // The whole flight stands in its room, from its foot to its last tread.
+            var room = rooms[s.In ?? s.From];
+            var climb = HouseGeometry.Outward(s.Climbs);
+            var end = (X: s.Foot[0] + climb.X * s.Steps * s.Run, Z: s.Foot[1] + climb.Z * s.Steps * s.Run);
+            if (!HouseGeometry.Holds(room, s.Foot[0], s.Foot[1], HouseGeometry.WallThickness) || !HouseGeometry.Holds(room, end.X, end.Z, HouseGeometry.WallThickness))
+                throw new PlanException(file, at, "foot", Invariant($"the flight from [{s.Foot[0]:0.###}, {s.Foot[1]:0.###}] to [{end.X:0.###}, {end.Z:0.###}] is not in {room.Name}"));
         }
         for (var i = 0; i < plan.Hatches.Count; i++)
         {
@@ -46,7 +53,12 @@ public static class LevelChecks
             if (h.Above != HouseGeometry.Outside) Room(file, at, "above", h.Above, rooms);
             if (h.At is not { Length: 2 }) throw new PlanException(file, at, "at", "needs two numbers [x, z]");
             if (h.Size is not [> 0, > 0]) throw new PlanException(file, at, "size", "needs two numbers [width, depth] over 0");
-            if (h.Door is { } door) CheckDoor(file, door, at + ".door", h.Size[0], h.Size[1], rooms, saved, doors);
+            if (h.Door is { } door)
+            {
+                // The plan builds doors in walls; a hatch's lid is the scene's code's, found by its name.
+                if (door.Kind != DoorKinds.None && !door.Made) throw new PlanException(file, at + ".door", "made", "a hatch's lid is made by the scene's code: write \"made\": true");
+                CheckDoor(file, door, at + ".door", h.Size[0], h.Size[1], rooms, saved, doors);
+            }
         }
         CheckWaypoints(file, plan);
     }
@@ -88,13 +100,13 @@ public static class LevelChecks
         {
             var theirs = HouseGeometry.LineOf(b, WallSides.Opposite(d.Wall));
             if (MathF.Abs(theirs - line) > HouseGeometry.Tolerance)
-                throw new PlanException(file, at, "rooms", $"{a.Name}'s {d.Wall} wall (at {line}) is not {b.Name}'s {WallSides.Opposite(d.Wall)} wall (at {theirs}): the rooms do not touch there");
+                throw new PlanException(file, at, "rooms", Invariant($"{a.Name}'s {d.Wall} wall (at {line:0.###}) is not {b.Name}'s {WallSides.Opposite(d.Wall)} wall (at {theirs:0.###}): the rooms do not touch there"));
             var (bFrom, bTo) = HouseGeometry.SpanOf(b, d.Wall);
             (from, to) = (MathF.Max(from, bFrom), MathF.Min(to, bTo));
             if (to <= from) throw new PlanException(file, at, "rooms", $"{a.Name} and {b.Name} share no wall on that side");
         }
         if (d.At - d.Width / 2 < from - HouseGeometry.Tolerance || d.At + d.Width / 2 > to + HouseGeometry.Tolerance)
-            throw new PlanException(file, at, "at", $"the opening ({d.At - d.Width / 2} to {d.At + d.Width / 2}) is not on the rooms' shared wall ({from} to {to})");
+            throw new PlanException(file, at, "at", Invariant($"the opening ({d.At - d.Width / 2:0.###} to {d.At + d.Width / 2:0.###}) is not on the rooms' shared wall ({from:0.###} to {to:0.###})"));
     }
 
     private static void CheckDoor(string file, DoorwayDoorPlan door, string at, float width, float height,
@@ -119,15 +131,17 @@ public static class LevelChecks
         var leafHeight = door.LeafHeight ?? (sliding ? height + door.Overlap : height - 0.02f);
         // A hinged leaf turns inside its opening; a sliding one covers it, or a crack of the room beyond shows.
         if (!sliding && (leafWidth > width + HouseGeometry.Tolerance || leafHeight > height + HouseGeometry.Tolerance))
-            throw new PlanException(file, at, leafWidth > width ? "leafWidth" : "leafHeight", $"the leaf ({leafWidth} by {leafHeight}) does not fit its opening ({width} by {height})");
+            throw new PlanException(file, at, leafWidth > width ? "leafWidth" : "leafHeight", Invariant($"the leaf ({leafWidth:0.###} by {leafHeight:0.###}) does not fit its opening ({width:0.###} by {height:0.###})"));
         if (sliding && (leafWidth < width - HouseGeometry.Tolerance || leafHeight < height - HouseGeometry.Tolerance))
-            throw new PlanException(file, at, leafWidth < width ? "leafWidth" : "leafHeight", $"the sliding leaf ({leafWidth} by {leafHeight}) does not cover its opening ({width} by {height})");
+            throw new PlanException(file, at, leafWidth < width ? "leafWidth" : "leafHeight", Invariant($"the sliding leaf ({leafWidth:0.###} by {leafHeight:0.###}) does not cover its opening ({width:0.###} by {height:0.###})"));
     }
 
     private static void CheckWaypoints(string file, LevelPlan plan)
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var d in plan.Doorways) foreach (var room in d.Rooms) names.Add(WayNames.DoorwaySide(d.Name, room));
+        foreach (var d in plan.Doorways)
+            if (WayNames.HasPoints(d))
+                foreach (var room in d.Rooms) names.Add(WayNames.DoorwaySide(d.Name, room));
         for (var i = 0; i < plan.Rooms.Count; i++)
         {
             var room = plan.Rooms[i];
@@ -170,12 +184,15 @@ public static class WayNames
 {
     public static string DoorwaySide(string doorway, string room) => doorway + "." + room;
 
+    /// <summary>A doorway the hunter passes has a point on each side; a shut one, or one closed to the hunter, has none.</summary>
+    public static bool HasPoints(DoorwayPlan d) => !d.Shut && !d.ClosedToHunter && d.Approach > 0;
+
     /// <summary>Every point in a room: its own and those of the doorways into it (shut doorways make none).</summary>
     public static List<string> OfRoom(LevelPlan plan, RoomPlan room)
     {
         var names = new List<string>();
         foreach (var d in plan.Doorways)
-            if (!d.Shut && d.Approach > 0 && d.Rooms.Contains(room.Name)) names.Add(DoorwaySide(d.Name, room.Name));
+            if (HasPoints(d) && d.Rooms.Contains(room.Name)) names.Add(DoorwaySide(d.Name, room.Name));
         foreach (var w in room.Waypoints) names.Add(w.Name);
         return names;
     }

@@ -196,12 +196,16 @@ public static class PlannedHouse
             var door = d.Door is { Kind: not DoorKinds.None } withDoor ? withDoor.Name : null;
             cells.Doorway(byName[a.Name], b is null ? null : byName[b.Name], HouseGeometry.OpeningOf(d, a, b), door);
         }
-        // A hatch is a doorway in a floor: the room over it is seen through it from the room under it, and back.
+        // A hatch is a doorway in a floor: a flat box through the floor of the room above.
         foreach (var h in plan.Hatches)
         {
-            var below = plan.Rooms.Find(r => r.Name == h.Below)!;
-            var above = h.Above == HouseGeometry.Outside ? null : plan.Rooms.Find(r => r.Name == h.Above);
-            cells.Doorway(byName[below.Name], above is null ? null : byName[above.Name], HouseGeometry.OpeningOf(h, below, above), h.Door?.Name);
+            var below = byName[h.Below];
+            var above = h.Above == HouseGeometry.Outside ? null : byName[h.Above];
+            var floor = plan.Rooms.Find(r => r.Name == h.Above)?.Floor ?? below.Box.Max.Y;
+            var half = new Vector3(h.Size![0] / 2, HouseGeometry.WallThickness / 2, h.Size[1] / 2);
+            var middle = new Vector3(h.At![0], floor, h.At[1]);
+            var door = h.Door is { Kind: not DoorKinds.None } withDoor ? withDoor.Name : null;
+            cells.Doorway(below, above, new Bounds(middle - half, middle + half), door);
         }
     }
 }

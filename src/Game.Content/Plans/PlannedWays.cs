@@ -7,7 +7,7 @@ namespace Greasepaint.Content.Plans;
 /// The hunter's ways, made from a level's rooms and doorways: a point on each side of every doorway (a little way
 /// into each room, on the floor there, a stair's tread included), the points each room names, the links inside
 /// each room (those a room's points list, else every pair: a bare room is open floor), and a link through each
-/// doorway, barred while its gate says so (a shut door the hunter cannot open, boards still up).
+/// doorway (one closed to the hunter has no points), barred while its gate says so (a shut door the hunter cannot open, boards still up).
 /// </summary>
 public static class PlannedWays
 {
@@ -16,7 +16,7 @@ public static class PlannedWays
         var nodes = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var d in plan.Doorways)
         {
-            if (d.Shut || d.Approach <= 0) continue;
+            if (!WayNames.HasPoints(d)) continue;
             var (a, b) = PlannedHouse.Rooms(plan, d);
             var foot = HouseGeometry.FootOf(d, a, b);
             var outward = HouseGeometry.Outward(d.Wall);
@@ -27,7 +27,7 @@ public static class PlannedWays
                 var at = foot + into * d.Approach;
                 at.Y = HouseGeometry.FloorUnder(plan, room, at.X, at.Z);
                 var name = WayNames.DoorwaySide(d.Name, room.Name);
-                nodes[name] = graph.AddNode(name, at);
+                nodes[name] = graph.AddNode(name, at, d.Patrol);
                 sides.Add(nodes[name]);
             }
             if (sides.Count == 2) graph.Connect(sides[0], sides[1], gateOf(d));

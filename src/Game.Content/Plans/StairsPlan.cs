@@ -25,7 +25,7 @@ public sealed record StairsPlan
 
 /// <summary>
 /// A hatch in a floor: the room under it and the room over it (or "outside"), its middle [x, z] and its size
-/// [width along X, depth along Z], and the door that closes it, as a doorway's.
+/// [width along X, depth along Z], and its lid (made by the scene's code, named here for the portal it closes).
 /// </summary>
 public sealed record HatchPlan
 {

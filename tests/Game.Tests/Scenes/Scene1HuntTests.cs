@@ -59,7 +59,7 @@ public sealed class Scene1HuntTests : Scene1TestBase
         var goal = new Vector3(-6f, 0, -8.6f);
         Assert.True(agent.SetDestination(goal));
         var names = agent.PathNodes.Select(agent.Graph!.NameOf).ToList();
-        Assert.Contains("KitchenDoorway", names);
+        Assert.Contains("KitchenDoorway.Kitchen", names);
         var opened = false;
         for (var i = 0; i < 60 * 20 && !agent.Arrived; i++)
         {

@@ -12,6 +12,9 @@ public static class Scene1Builder
     /// <summary>Fixed, so the house looks the same on every run.</summary>
     public const int TextureSeed = 1311;
 
+    /// <summary>The surfaces the house's plan names: the house's and the upstairs' sets.</summary>
+    public static PlanMaterials Materials() => PlanMaterials.Of(new HouseMaterials(TextureSeed), new UpstairsMaterials(TextureSeed));
+
     public static void Build(Scene scene)
     {
         Atmosphere.ApplyDarkHouse();

@@ -18,9 +18,6 @@ public static class Scene1Doors
     public const float LeafWidth = Opening.DoorWidth;
     public const float LeafHeight = Opening.DoorHeight - 0.02f;
 
-    /// <summary>How far the kitchen's sliding leaf reaches past its opening on each side and at the top.</summary>
-    public const float SliderOverlap = 0.05f;
-
     /// <summary>A key id that no item of the house has, for a door that must stay shut.</summary>
     public const int NoItemOpens = PlannedHouse.NoItemOpens;
 

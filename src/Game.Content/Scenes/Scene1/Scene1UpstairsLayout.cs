@@ -19,10 +19,8 @@ public static class Scene1UpstairsLayout
     /// <summary>The stairwell, from the hall's east wall to the upstairs corridor (wall centre lines).</summary>
     public const float StairwellWestX = Scene1Layout.HallMaxX, StairwellNorthZ = Scene1Layout.LibraryMaxZ, StairwellSouthZ = -1.0f;
 
-    /// <summary>The middle of the stairwell across, and the doorway from the hall to the stairs, measured along the hall's east wall from its north end.</summary>
+    /// <summary>The middle of the stairwell across, where the doorway from the hall to the stairs is.</summary>
     public const float StairMidZ = (StairwellNorthZ + StairwellSouthZ) / 2;
-
-    public const float HallDoorwayAlongWall = StairMidZ - Scene1Layout.HallMinZ;
 
     public const int StepCount = 16;
     public const float StepRun = 0.25f;
