@@ -42,6 +42,9 @@ public sealed class WayGraph
 
     public string NameOf(int place) => places[place].Name;
 
+    /// <summary>Every way, each direction on its own (a check that the ways agree with the level's plan reads them).</summary>
+    public IReadOnlyList<Way> Ways => ways;
+
     /// <summary>Joins two places both ways.</summary>
     public void Join(int a, int b, WayKind kind = WayKind.Walk, string? door = null, Func<bool>? open = null)
     {

@@ -52,6 +52,24 @@ public sealed class Scene1PlanTests : Scene1TestBase
         Assert.Equal((Scene1Doors.LeafWidth, Scene1Doors.LeafHeight + 0.02f), (Doorway("FrontDoorway").Width, Doorway("FrontDoorway").Height));
     }
 
+    [Fact]
+    public void A_clown_finds_its_way_into_the_living_room_and_round_it_where_it_had_no_ways_before()
+    {
+        LoadLevel();
+        var spawner = GameObject.FindObjectOfType<Greasepaint.Game.Characters.SpawnClown>()!;
+        spawner.positionSpawns.RemoveAll(e => e!.Name != "ClownKitchen");
+        spawner.SpawnPrefabClown();
+        var clown = spawner.tempClown!;
+        clown.GetComponent<Engine.AI.BehaviorTree>()!.Enabled = false;
+        Tick();
+        var agent = clown.GetComponent<Engine.Navigation.NavAgent>()!;
+        var goal = new System.Numerics.Vector3(-6.5f, 0, -3.6f);
+        Assert.True(agent.SetDestination(goal));
+        Assert.Contains("LivingDoorway.LivingRoom", agent.PathNodes.Select(agent.Graph!.NameOf));
+        for (var i = 0; i < 60 * 40 && !agent.Arrived; i++) Tick();
+        Assert.True(agent.Arrived, $"the clown stopped at {clown.Transform.Position}");
+    }
+
     /// <summary>A designer's folder of plans with the house's file in it, edited by <paramref name="edit"/>.</summary>
     private string PlanFolderWith(Func<string, string> edit)
     {
@@ -127,5 +145,33 @@ public sealed class PlanWatchTests : Scene1TestBase
             && l.Text.Contains("Levels/scene1.json: rooms[7] (Study), x: needs [min, max]", StringComparison.Ordinal));
         Assert.Equal(14.5f, StudyEastX(), 3);
         Assert.NotNull(GameObject.FindWithTag(Scene1Ids.PlayerTag));
+    }
+}
+
+/// <summary>The built-in player's ways through the house agree with the house's plan.</summary>
+public sealed class HouseWaysPlanTests : GameTestBase
+{
+    [Fact]
+    public void Every_place_of_the_built_in_player_is_in_a_room_and_every_way_through_a_door_crosses_that_doors_doorway()
+    {
+        var plan = PlanFiles.Read<LevelPlan>(Host.Runtime, "Levels/scene1.json");
+        var ways = Greasepaint.Content.Autoplay.HouseWays.Build();
+        string RoomOf(int place)
+        {
+            var at = ways.At(place);
+            var room = plan.Rooms.FirstOrDefault(r => HouseGeometry.Holds(r, at.X, at.Z) && at.Y >= r.Floor - 0.05f && at.Y <= r.Floor + r.Height);
+            Assert.True(room is not null, $"{ways.NameOf(place)} at {at} is in no room of the plan");
+            return room!.Name;
+        }
+        for (var i = 0; i < ways.Count; i++) RoomOf(i);
+        var doors = 0;
+        foreach (var way in ways.Ways.Where(w => w.Door is not null))
+        {
+            doors++;
+            var doorway = plan.Doorways.SingleOrDefault(d => d.Door?.Name == way.Door);
+            Assert.True(doorway is not null, $"the way {ways.NameOf(way.From)} - {ways.NameOf(way.To)} goes through '{way.Door}', a door the plan does not have");
+            Assert.Equal(doorway!.Rooms.Order(), new[] { RoomOf(way.From), RoomOf(way.To) }.Order());
+        }
+        Assert.True(doors >= 6, $"{doors} ways through doors");
     }
 }
