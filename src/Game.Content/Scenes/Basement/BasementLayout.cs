@@ -14,8 +14,8 @@ public static class BasementLayout
 {
     public const float Height = 2.6f;
 
-    public const float LandingMinX = -3f, LandingMaxX = 3f, LandingMinZ = -8f, LandingMaxZ = 0f;
-    public const float PassageHalfWidth = 0.7f, PassageMinZ = -12f, PassageMaxZ = -8f;
+    public const float LandingMinZ = -8f, LandingMaxZ = 0f;
+    public const float PassageMinZ = -12f, PassageMaxZ = -8f;
     public const float StoreMinX = -3.5f, StoreMaxX = 3.5f, StoreMinZ = -20f, StoreMaxZ = -12f;
 
     /// <summary>The lower corridor's floor lies this far below the cellar's.</summary>
