@@ -35,6 +35,12 @@ public sealed record DoorwayPlan
 
     /// <summary>The hunter never goes through, nor waits by it (a refuge's door): it has no points.</summary>
     public bool ClosedToHunter { get; init; }
+
+    /// <summary>
+    /// How deep its portal reaches through the wall (none: the wall's thickness); 0 for a flat one, which lets
+    /// through only what is seen within the opening itself (the open side of a porch, the head of a flight).
+    /// </summary>
+    public float? Depth { get; init; }
 }
 
 /// <summary>

@@ -52,12 +52,12 @@ public static class HouseGeometry
     /// <summary>The foot of a doorway's opening: its own, or the higher of its rooms' floors.</summary>
     public static float BottomOf(DoorwayPlan d, RoomPlan a, RoomPlan? b) => d.Bottom ?? MathF.Max(a.Floor, b?.Floor ?? a.Floor);
 
-    /// <summary>The opening as a box through the wall (the wall's thickness across it).</summary>
+    /// <summary>The opening as a box through the wall (the wall's thickness across it, or the doorway's own depth).</summary>
     public static Bounds OpeningOf(DoorwayPlan d, RoomPlan a, RoomPlan? b)
     {
         var line = LineOf(a, d.Wall);
         var bottom = BottomOf(d, a, b);
-        var half = WallThickness / 2;
+        var half = (d.Depth ?? WallThickness) / 2;
         return WallSides.AlongX(d.Wall)
             ? new Bounds(new Vector3(d.At - d.Width / 2, bottom, line - half), new Vector3(d.At + d.Width / 2, bottom + d.Height, line + half))
             : new Bounds(new Vector3(line - half, bottom, d.At - d.Width / 2), new Vector3(line + half, bottom + d.Height, d.At + d.Width / 2));

@@ -66,7 +66,8 @@ public sealed class LevelLayoutTests : GameTestBase
                     {
                         if (d.Shut) return false;
                         var (ra, rb) = PlannedHouse.Rooms(plan, d);
-                        var box = HouseGeometry.OpeningOf(d, ra, rb);
+                        // The wall the opening is cut in, as thick as walls are, whatever the depth of its portal.
+                        var box = HouseGeometry.OpeningOf(d with { Depth = null }, ra, rb);
                         return p.X >= box.Min.X && p.X <= box.Max.X && p.Z >= box.Min.Z && p.Z <= box.Max.Z;
                     });
                     Assert.True(inRoom || inDoorway, $"{level}: the way {graph.NameOf(a)} - {graph.NameOf(b)} leaves the rooms at {p}");
