@@ -12,7 +12,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Greasepaint.Benchmarks;
 
 /// <summary>
-/// Draws "scene1" from each of its viewpoints with the rooms' visibility off and then on: the draws and lights of a
+/// Draws "scene1" (or another scene: the cellar's "cellar_cells") from each of its viewpoints with the rooms' visibility off and then on: the draws and lights of a
 /// frame, the time of a frame (the game's frame and the drawing), and how many pixels differ between the two
 /// pictures of the same moment (and where they differ). With a folder, both pictures of each viewpoint are saved
 /// there as NAME-off.png and NAME-on.png; with a name too, only that viewpoint is measured. Needs a display (xvfb-run).
@@ -25,7 +25,7 @@ public static unsafe class CellsBenchmark
     private const int Frames = 120;
     private const int Rounds = 3;
 
-    public static void Run(string? pictures = null, string? only = null)
+    public static void Run(string? pictures = null, string? only = null, string scene = Scene1Builder.Name)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.InitWindow(Width, Height, "Greasepaint cells");
@@ -42,8 +42,8 @@ public static unsafe class CellsBenchmark
             SceneCatalog.RegisterAll(host.Scenes);
             using var renderer = new RaylibRenderer();
             if (pictures is not null) Directory.CreateDirectory(pictures);
-            foreach (var viewpoint in ViewpointCatalog.For(Scene1Builder.Name))
-                if (only is null || viewpoint.Name == only) Measure(host, renderer, viewpoint, pictures);
+            foreach (var viewpoint in ViewpointCatalog.For(scene))
+                if (only is null || viewpoint.Name == only) Measure(host, renderer, scene, viewpoint, pictures);
         }
         finally
         {
@@ -51,9 +51,9 @@ public static unsafe class CellsBenchmark
         }
     }
 
-    private static void Measure(HeadlessHost host, RaylibRenderer renderer, Viewpoint viewpoint, string? pictures)
+    private static void Measure(HeadlessHost host, RaylibRenderer renderer, string scene, Viewpoint viewpoint, string? pictures)
     {
-        host.Load(Scene1Builder.Name);
+        host.Load(scene);
         var cells = host.Runtime.Render.Cells;
         cells.Enabled = true;
         var visit = new ViewpointVisit(viewpoint, host.FrameTime);
@@ -79,6 +79,9 @@ public static unsafe class CellsBenchmark
         Rl.UnloadImage(off);
         Rl.UnloadImage(on);
 
+        // The moment held still while it is timed: in the cellar the clown would walk in and change the view.
+        var scale = host.Runtime.Clock.TimeScale;
+        host.Runtime.Clock.TimeScale = 0f;
         double msOff = double.MaxValue, msOn = double.MaxValue;
         double drawnOff = 0, drawnOn = 0;
         for (var round = 0; round < Rounds; round++)
@@ -88,6 +91,7 @@ public static unsafe class CellsBenchmark
             cells.Enabled = true;
             msOn = Math.Min(msOn, Time(host, renderer, out drawnOn));
         }
+        host.Runtime.Clock.TimeScale = scale;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"cells {viewpoint.Name}: draws_off={drawsOff} draws_on={drawsOn} lights_off={lightsOff} lights_on={lightsOn} " +
             $"draws_per_frame_off={drawnOff:0.#} draws_per_frame_on={drawnOn:0.#} frame_ms_off={msOff:0.###} frame_ms_on={msOn:0.###} " +

@@ -17,6 +17,7 @@ public static class Program
         // These need a display, so they run only when asked for by name.
         if (only == "overhead") EngineOverheadBenchmark.Run();
         if (only == "cells") CellsBenchmark.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? args[2] : null);
+        if (only == "cellar_cells") CellsBenchmark.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? args[2] : null, Content.Scenes.Basement.BasementBuilder.Name);
         if (only == "render") Rendering.RenderCostBenchmark.Run();
         if (only == "scene1_vs_empty") Rendering.FrameCostBenchmark.Run();
         if (only == "frame_parts") Rendering.FramePartsBenchmark.Run();

@@ -85,6 +85,7 @@ public static class LevelChecks
             Material(file, wat, "material", w.Material, parts);
         }
         for (var i = 0; i < r.Parts.Count; i++) parts.Check(r.Parts[i], $"{at}.parts[{i}]");
+        if (!r.Hunted && r.Waypoints.Count > 0) throw new PlanException(file, at, "waypoints", "a room the hunter never comes to has no points of its way");
     }
 
     private static void CheckDoorway(string file, DoorwayPlan d, string at, Dictionary<string, RoomPlan> rooms)

@@ -48,6 +48,9 @@ public sealed record RoomPlan
 
     /// <summary>The points the hunter walks by in this room, besides those the doorways make on each side of them.</summary>
     public List<WaypointPlan> Waypoints { get; init; } = [];
+
+    /// <summary>Whether the hunter ever comes here (false: a room its way never reaches, with no points of its own).</summary>
+    public bool Hunted { get; init; } = true;
 }
 
 /// <summary>

@@ -46,7 +46,7 @@ public sealed class BasementAmbienceTests : GameTestBase
     {
         LoadCellar();
         var chains = new List<Animator>();
-        for (var i = 0; i < BasementDressing.Chains.Length; i++) chains.Add(GameObject.Find("HookChain" + i)!.GetComponent<Animator>()!);
+        for (var i = 0; i < BasementDressing.ChainCount; i++) chains.Add(GameObject.Find("HookChain" + i)!.GetComponent<Animator>()!);
         Host.TickSeconds(BasementDressing.SwayMaxDelaySeconds + 0.1f);
         Assert.All(chains, c => Assert.True(c.Enabled));
         // Each began at its own moment, so each is at its own point of the swing.
@@ -58,8 +58,10 @@ public sealed class BasementAmbienceTests : GameTestBase
             Assert.Empty(chain.GetComponentsInChildren<Collider>());
             var hook = chain.Transform.FindDeep("Hook")!;
             Assert.True(Vector3.Distance(Vector3.One, hook.LossyScale) < 1e-3f, $"the hook is scaled {hook.LossyScale}");
+            // The chain's length is the stretch of its links.
+            var length = chain.Transform.Find("Links")!.LocalScale.Y;
             var below = chain.Transform.Position.Y - hook.Position.Y;
-            Assert.InRange(below, BasementDressing.Chains[i].Length * 0.97f, BasementDressing.Chains[i].Length * 1.01f);
+            Assert.InRange(below, length * 0.97f, length * 1.01f);
             // A ray through the hook goes on to the wall behind it.
             var from = hook.Position + new Vector3(0, -0.05f, 2f);
             Assert.True(Physics.Raycast(from, -Vector3.UnitZ, out var hit, 10f));
@@ -76,6 +78,7 @@ public sealed class BasementAmbienceTests : GameTestBase
         var chunk = GameObject.FindObjectsOfType<AddForce>(true).Single().Transform;
         var dust = GameObject.FindObjectsOfType<AutoDisable>(true).Single().GameObject;
         Assert.False(chunk.GameObject.ActiveInHierarchy);
+        var gaveWay = chunk.Position;
 
         // Where the mirror puts the player, then on into the room.
         var player = GameObject.FindWithTag("Player")!;
@@ -87,7 +90,7 @@ public sealed class BasementAmbienceTests : GameTestBase
         Host.TickSeconds(2f);
         // Down on the floor below where it gave way, its dust settled.
         Assert.InRange(chunk.Position.Y, 0f, 0.2f);
-        Assert.True(Vector2.Distance(new Vector2(BasementDressing.FallingChunkAt.X, BasementDressing.FallingChunkAt.Z), new Vector2(chunk.Position.X, chunk.Position.Z)) < 0.05f);
+        Assert.True(Vector2.Distance(new Vector2(gaveWay.X, gaveWay.Z), new Vector2(chunk.Position.X, chunk.Position.Z)) < 0.05f);
         Assert.False(dust.ActiveSelf);
 
         var outline = GameObject.Find("BloodyOutline")!.GetComponent<MeshRenderer>()!;
@@ -112,7 +115,7 @@ public sealed class BasementAmbienceTests : GameTestBase
         Game.Core.StaticIndexOfZerovazav.modeGame = Game.Core.StaticIndexOfZerovazav.Relax;
         LoadCellar();
         Host.TickSeconds(BasementDressing.SwayMaxDelaySeconds + 0.2f);
-        for (var i = 0; i < BasementDressing.Chains.Length; i++) Assert.Null(GameObject.Find("HookChain" + i));
+        for (var i = 0; i < BasementDressing.ChainCount; i++) Assert.Null(GameObject.Find("HookChain" + i));
         Assert.DoesNotContain(Engine.Diagnostics.Log.Lines, l => l.Level >= Engine.Diagnostics.LogLevel.Error);
     }
 }

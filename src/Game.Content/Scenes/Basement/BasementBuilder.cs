@@ -1,3 +1,4 @@
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Scenes.Scene1;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Rendering;
@@ -21,8 +22,10 @@ public static class BasementBuilder
     {
         BasementAtmosphere.Apply();
         var m = new CellarMaterials(TextureSeed);
+        var pictures = BasementPhoto.Pictures();
+        var plan = LevelPlans.Read(Name, PlanMaterials.Of(m).Add(BasementPhoto.FirstPicture, pictures[0]));
         Scene1Systems.Build();
-        BasementShell.Build(m);
+        BasementShell.Build(plan);
 
         var player = Scene1Player.Build();
         player.Transform.Position = BasementLayout.PlayerStart;
@@ -34,18 +37,19 @@ public static class BasementBuilder
         // The house's settings panel, so the stored look sensitivity and graphics preset hold down here too.
         Scene1Settings.Build();
         Scene1Death.Build();
-        BasementMirrors.Build(m, eye);
-        BasementRecorder.Build(m, player.Transform);
-        BasementPhoto.Build(m);
-        BasementGun.Build(m, eye.GameObject);
-        BasementDressing.Build(m);
-        var (trapdoor, torchColour) = BasementTrapdoor.Build(m, torch);
-        var clown = BasementClown.Build(m, player);
+        BasementMirrors.Build(plan, eye);
+        BasementRecorder.Build(plan, player.Transform);
+        BasementPhoto.Build(plan, pictures);
+        BasementGun.Build(plan, eye.GameObject);
+        BasementDressing.Build(plan);
+        var (trapdoor, torchColour) = BasementTrapdoor.Build(plan, torch);
+        var clown = BasementClown.Build(plan, player);
         BasementClown.ClearTheLanding(trapdoor, clown.spawner);
         // With the clown dead the torch is itself again.
         clown.Died.AddListener(torchColour.SetNormalColor);
-        BasementExit.Build(m);
+        BasementExit.Build(plan);
         Scene1Savers.Level(BasementGuids.PlayerPosition);
         Interface.JournalScreen.Build("Journal.Aim.Cellar", Scene1.Scene1Memory.ItemNames);
+        BasementMap.Build(plan);
     }
 }

@@ -14,8 +14,8 @@ public static class BasementLayout
 {
     public const float Height = 2.6f;
 
-    public const float LandingMinX = -3f, LandingMaxX = 3f, LandingMinZ = -8f, LandingMaxZ = 0f;
-    public const float PassageHalfWidth = 0.7f, PassageMinZ = -12f, PassageMaxZ = -8f;
+    public const float LandingMinZ = -8f, LandingMaxZ = 0f;
+    public const float PassageMinZ = -12f, PassageMaxZ = -8f;
     public const float StoreMinX = -3.5f, StoreMaxX = 3.5f, StoreMinZ = -20f, StoreMaxZ = -12f;
 
     /// <summary>The lower corridor's floor lies this far below the cellar's.</summary>
@@ -40,10 +40,6 @@ public static class BasementLayout
     public const float StairDoorZ = StairsFootZ - StairDoorWidth / 2;
     /// <summary>The landing reaches a little past the doorway, so its north jamb stands clear of the shaft's corner.</summary>
     public const float StairShaftMinZ = StairsFootZ - StairDoorWidth - 0.6f;
-
-    /// <summary>The mirror's surface stands in the landing's north doorway; its twin in the storeroom's south one.</summary>
-    public static readonly Vector3 MirrorAt = new(0f, 0f, LandingMinZ);
-    public static readonly Vector3 TwinAt = new(0f, 0f, StoreMaxZ);
 
     /// <summary>A little way into the storeroom from the twin, where the mirror puts the player.</summary>
     public static readonly Vector3 ArrivalAt = new(0f, 0f, StoreMaxZ - 0.4f);

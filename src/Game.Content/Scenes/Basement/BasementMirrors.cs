@@ -1,10 +1,9 @@
 using System.Numerics;
-using Greasepaint.Content.Building;
+using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Physics;
 using Greasepaint.Engine.Rendering;
-using Greasepaint.Engine.Rendering.Procedural;
 using Greasepaint.Game.World;
 using static Greasepaint.Content.Scenes.Basement.BasementLayout;
 
@@ -23,13 +22,16 @@ public static class BasementMirrors
     /// <summary>The render texture of each mirror: as tall as the glass.</summary>
     public static readonly Vector2 TextureSize = new(384, 810);
 
-    /// <summary>The portal cameras do not draw this layer, so what is on it is only ever seen directly (the photo).</summary>
-    public const int UnseenInMirrorsLayer = 22;
+    /// <summary>
+    /// The portal cameras do not draw this layer, so what is on it is only ever seen directly (the photo). Not the
+    /// map's layers (the ceilings, what only the map shows).
+    /// </summary>
+    public const int UnseenInMirrorsLayer = 24;
 
-    public static PortalTeleporter Build(CellarMaterials m, Transform playerCamera)
+    public static PortalTeleporter Build(PlannedLevel plan, Transform playerCamera)
     {
-        var mirror = Frame("Mirror", MirrorAt, facingSouth: true, m);
-        var twin = Frame("TwinMirror", TwinAt, facingSouth: false, m);
+        var mirror = plan.BuildThing("Mirror");
+        var twin = plan.BuildThing("TwinMirror");
         var mirrorSurface = mirror.Transform.Find("Surface")!;
         var twinSurface = twin.Transform.Find("Surface")!;
         View("MirrorView", mirrorSurface, twinSurface, playerCamera);
@@ -55,27 +57,6 @@ public static class BasementMirrors
         teleporter.guid = BasementGuids.Mirror;
         teleporter.respawnPoint = respawn.Transform;
         return teleporter;
-    }
-
-    /// <summary>The old gilt frame with its glass, standing in a doorway and facing south or north.</summary>
-    private static GameObject Frame(string name, Vector3 at, bool facingSouth, CellarMaterials m)
-    {
-        var root = new GameObject(name);
-        root.Transform.Position = at;
-        var glass = new Material(new Color(0.82f, 0.88f, 0.95f)) { Name = name + "Glass", Lit = false };
-        var surface = new GameObject("Surface", root.Transform);
-        surface.Transform.LocalPosition = new Vector3(0, SurfaceCentreY, 0);
-        // The plane faces up with its picture's top to the north; stood up it faces south, turned round it faces north.
-        var standUp = MathX.Euler(90f, 0f, 0f);
-        surface.Transform.LocalRotation = facingSouth ? standUp : Quaternion.Concatenate(standUp, MathX.Euler(0f, 180f, 0f));
-        Slab.AddLook(surface, Meshes.Plane(SurfaceWidth, SurfaceHeight), glass);
-
-        var side = SurfaceWidth / 2 + 0.04f;
-        foreach (var x in new[] { -side, side })
-            Slab.Create("Post", root, new Vector3(x, 1.05f, 0), new Vector3(0.08f, 2.1f, 0.1f), m.Gilt, solid: false);
-        Slab.Create("Crest", root, new Vector3(0, SurfaceCentreY + SurfaceHeight / 2 + 0.05f, 0), new Vector3(SurfaceWidth + 0.16f, 0.1f, 0.1f), m.Gilt, solid: false);
-        Slab.Create("Foot", root, new Vector3(0, 0.04f, 0), new Vector3(SurfaceWidth + 0.16f, 0.08f, 0.1f), m.Gilt, solid: false);
-        return root;
     }
 
     /// <summary>The camera whose picture <paramref name="shownOn"/> shows: it looks out of <paramref name="from"/>.</summary>

@@ -1,22 +1,29 @@
-using System.Numerics;
-using Greasepaint.Content.Building;
+using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Game.World;
-using static Greasepaint.Content.Scenes.Basement.BasementLayout;
 
 namespace Greasepaint.Content.Scenes.Basement;
 
 /// <summary>The framed photo on the storeroom's west wall, which is a different picture every time it is looked at again.</summary>
 public static class BasementPhoto
 {
-    public static ChangeTexturePhoto Build(CellarMaterials m)
+    /// <summary>The surface the plan's photo is painted with at first: the first of the pictures.</summary>
+    public const string FirstPicture = "Photo0";
+
+    /// <summary>One surface per picture, made in code, the first of them named for the plan.</summary>
+    public static Material[] Pictures()
     {
         var pictures = new Material[CellarPhotos.Count];
         for (var i = 0; i < pictures.Length; i++) pictures[i] = new Material(Color.White, CellarPhotos.Picture(i)) { Name = "Photo" + i };
-        var frame = Furnishings.Picture(new GameObject("StoreroomWall"), "Photo", Photo, Vector3.UnitX, 0.4f, 0.5f, m.Iron, pictures[0]);
-        var print = frame.Transform.Find("Canvas")!.GameObject;
+        return pictures;
+    }
+
+    public static ChangeTexturePhoto Build(PlannedLevel plan, Material[] pictures)
+    {
+        plan.BuildThing("StoreroomWall");
+        var print = plan.Thing("Photo").Transform.Find("Canvas")!.GameObject;
         // Seen in a mirror it would change unseen: it is drawn only by the player's own view.
         print.Layer = BasementMirrors.UnseenInMirrorsLayer;
         var photo = print.AddComponent<ChangeTexturePhoto>();

@@ -171,7 +171,13 @@ public static class Scene1Guidance
         // The same press shows the panel's canvas; its close hides it again.
         var panelCanvas = canvasHint.GetComponent<Canvas>()!;
         hud.hintButton.OnClick.AddListener(() => panelCanvas.Enabled = true);
-        hud.mapButton = UiKit.Button(root, "MapButton", UiKit.TopRight, new Vector2(-150, -390), new Vector2(220, 120), "Map");
+        BuildMapButton(hud);
+    }
+
+    /// <summary>The HUD's map button, under the hint button's place: the HUD opens the map with it (and with M).</summary>
+    public static void BuildMapButton(UIManager hud)
+    {
+        hud.mapButton = UiKit.Button(hud.GameObject, "MapButton", UiKit.TopRight, new Vector2(-150, -390), new Vector2(220, 120), "Map");
         hud.mapButton.GameObject.AddComponent<Game.Core.ButtonSound>();
         Scene1HudKeys.Hint(hud.mapButton, "M");
     }

@@ -37,7 +37,12 @@ public static class Scene1Map
 
         var camera = BuildCamera();
         PlayerMarker();
+        return BuildPanel(camera);
+    }
 
+    /// <summary>The map's panel over the game, showing <paramref name="camera"/>'s picture, closed until the map opens.</summary>
+    public static CanvasMiniMap BuildPanel(Camera camera)
+    {
         var root = UiKit.Canvas("CanvasMiniMap", 22);
         root.GetComponent<Canvas>()!.Enabled = false;
         var map = root.AddComponent<CanvasMiniMap>();
@@ -80,7 +85,7 @@ public static class Scene1Map
     }
 
     /// <summary>A red arrow over the player's head, pointing where they face, seen from above only.</summary>
-    private static void PlayerMarker()
+    public static void PlayerMarker()
     {
         var player = GameObject.FindWithTag(Scene1Ids.PlayerTag);
         if (player is null) return;

@@ -8,13 +8,13 @@ namespace Greasepaint.Game.Tests.Content.Plans;
 
 /// <summary>
 /// Every level built from its plan, as the game loads it: every room has the hunter's points, every way between
-/// two points stays on the floors and through the doorways, every doorway is a portal between its rooms' cells,
+/// two points stays on the floors and through the doorways (in the rooms the hunter comes to), every doorway is a portal between its rooms' cells,
 /// and no two saving objects share a save key.
 /// </summary>
 public sealed class LevelLayoutTests : GameTestBase
 {
     /// <summary>The levels whose rooms and doorways their plan writes.</summary>
-    public static TheoryData<string> Levels() => ["scene1"];
+    public static TheoryData<string> Levels() => ["scene1", "Basement"];
 
     private LevelPlan Load(string level)
     {
@@ -33,7 +33,7 @@ public sealed class LevelLayoutTests : GameTestBase
     {
         var plan = Load(level);
         var graph = Graph();
-        foreach (var room in plan.Rooms)
+        foreach (var room in plan.Rooms.Where(r => r.Hunted))
         {
             var inside = Enumerable.Range(0, graph.Count).Count(i => HouseGeometry.Holds(room, graph.Position(i).X, graph.Position(i).Z) && OnFloor(room, graph.Position(i)));
             Assert.True(inside > 0, $"{level}: {room.Name} has no point of the hunter's");
@@ -91,11 +91,16 @@ public sealed class LevelLayoutTests : GameTestBase
             Assert.True(portal is not null, $"{level}: no portal for {d.Name}");
             Assert.Equal(d.Door is { Kind: not DoorKinds.None }, portal!.Gate is not null);
         }
-        Assert.Equal(plan.Doorways.Count(d => !d.Shut), portals.Count);
+        // A hatch is a portal through a floor.
+        Assert.Equal(plan.Doorways.Count(d => !d.Shut) + plan.Hatches.Count, portals.Count);
     }
 
-    /// <summary>Keys that more than one object saves on purpose: the player's lives, kept by the player and shown by the hearts.</summary>
-    private static readonly string[] SharedOnPurpose = [Greasepaint.Content.Scenes.Scene1.Scene1Guids.PlayerLives];
+    /// <summary>
+    /// Keys that more than one object saves on purpose: the player's lives, kept by the player and shown by the
+    /// hearts; the cellar key, carried by each clown the cellar may wake (one wakes, the others are taken away).
+    /// </summary>
+    private static readonly string[] SharedOnPurpose =
+        [Greasepaint.Content.Scenes.Scene1.Scene1Guids.PlayerLives, Greasepaint.Content.Scenes.Basement.BasementGuids.ClownKey];
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -96,6 +96,7 @@ public sealed class RoomPlanTests : GameTestBase
     [InlineData("\"guid\": \"11111111-2222-3333-4444-555555555555\"", "\"guid\": \"door\"", "doorways[0] (D).door, guid: 'door' is not a guid")]
     [InlineData("\"material\": \"Paper\" }", "\"material\": \"Stone\" }", "rooms[0] (A).walls[0], material: 'Stone' is not a material")]
     [InlineData("\"at\": [2, 2]", "\"at\": [5, 2]", "rooms[0] (A).waypoints[0] (AMiddle), at: [5, 2] is not in A")]
+    [InlineData("\"waypoints\": [", "\"hunted\": false, \"waypoints\": [", "rooms[0] (A), waypoints: a room the hunter never comes to has no points of its way")]
     [InlineData("\"patrol\": true }", "\"patrol\": true, \"links\": [\"Nowhere\"] }", "rooms[0] (A).waypoints[0] (AMiddle), links: 'Nowhere' is not a point of A (D.A, AMiddle)")]
     [InlineData("\"wall\": \"east\"", "\"wall\": \"west\"", "doorways[0] (D), rooms: A's west wall (at 0) is not B's east wall (at 8): the rooms do not touch there")]
     [InlineData("\"things\": [", "\"stairs\": [ { \"name\": \"S\", \"from\": \"A\", \"to\": \"B\", \"foot\": [1, 2], \"steps\": 20, \"width\": 1 } ], \"things\": [",

@@ -51,7 +51,7 @@ public sealed class ViewpointPlanTests
 
     [Theory]
     [InlineData("scene1", "hall", "ending-circus")]
-    [InlineData("Basement", "landing", "cellar-door")]
+    [InlineData("Basement", "landing", "map-lower")]
     [InlineData("Sandbox", "room", "portal")]
     [InlineData("Menu", "warning", "graphics")]
     public void Every_scene_with_a_tour_reads_its_viewpoints_from_its_plan_file(string scene, string first, string last)
