@@ -1,3 +1,4 @@
+using Greasepaint.Content.Plans;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering;
 using Greasepaint.Engine.Rendering.Procedural;
@@ -9,6 +10,8 @@ public sealed class HouseMaterials
 {
     public HouseMaterials(int seed)
     {
+        // The plain surfaces are data (Data/Surfaces/house.json); the painted ones come with their textures.
+        var plain = Surfaces.Read("house");
         var t = HouseTextures.For(seed);
         Floor = new Material(Color.White, t.Floor) { Name = "Floorboards" };
         Wall = new Material(Color.White, t.Wall) { Name = "Wallpaper" };
@@ -17,20 +20,20 @@ public sealed class HouseMaterials
         Ceiling = new Material(Color.White, t.Ceiling) { Name = "Ceiling" };
         DoorWood = new Material(Color.White, t.DoorWood) { Name = "DoorWood" };
         Furniture = new Material(Color.White, t.Furniture) { Name = "Furniture" };
-        Fabric = new Material(new Color(0.35f, 0.1f, 0.12f)) { Name = "Fabric" };
-        Metal = new Material(new Color(0.55f, 0.55f, 0.5f)) { Name = "Metal" };
-        Brass = new Material(new Color(0.8f, 0.62f, 0.25f)) { Name = "Brass" };
-        Blood = new Material(new Color(0.35f, 0.02f, 0.02f)) { Name = "Blood" };
-        Bone = new Material(new Color(0.85f, 0.82f, 0.72f)) { Name = "Bone" };
+        Fabric = plain.Make("Fabric");
+        Metal = plain.Make("Metal");
+        Brass = plain.Make("Brass");
+        Blood = plain.Make("Blood");
+        Bone = plain.Make("Bone");
         Skirting = new Material(Color.White, t.Skirting) { Name = "Skirting" };
         Rug = new Material(Color.White, t.Rug) { Name = "Rug" };
         Runner = new Material(Color.White, t.Runner) { Name = "Runner" };
-        PictureFrame = new Material(new Color(0.45f, 0.33f, 0.14f)) { Name = "PictureFrame" };
+        PictureFrame = plain.Make("PictureFrame");
         Portrait = new Material(Color.White, t.Portrait) { Name = "Portrait" };
         Landscape = new Material(Color.White, t.Landscape) { Name = "Landscape" };
-        Porcelain = new Material(new Color(0.7f, 0.72f, 0.7f)) { Name = "Porcelain" };
-        Plush = new Material(new Color(0.62f, 0.45f, 0.28f)) { Name = "Plush" };
-        Iron = new Material(new Color(0.08f, 0.08f, 0.09f)) { Name = "Iron" };
+        Porcelain = plain.Make("Porcelain");
+        Plush = plain.Make("Plush");
+        Iron = plain.Make("Iron");
     }
 
     public Material Floor { get; }

@@ -1,3 +1,4 @@
+using Greasepaint.Content.Plans;
 using Greasepaint.Content.Building;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Rendering;
@@ -12,33 +13,47 @@ public sealed class GroundFloorMaterials
 {
     public GroundFloorMaterials(int seed)
     {
+        // The plain surfaces are data (Data/Surfaces/groundfloor.json); the painted ones come with their textures.
+        var plain = Surfaces.Read("groundfloor");
         var painted = HouseTextures.For(seed);
         Weatherboard = new Material(Color.White, painted.Weatherboard) { Name = "Weatherboard" };
         Garden = new Material(Color.White, painted.Garden) { Name = "Garden" };
+        Bark = plain.Make("Bark");
+        DarkWindow = plain.Make("DarkWindow");
+        WindowPane = plain.Make("WindowPane");
+        FireBrick = plain.Make("FireBrick");
+        Soot = plain.Make("Soot");
+        Embers = plain.Make("Embers");
+        CodePaint = plain.Make("CodePaint");
+        DeadScreen = plain.Make("DeadScreen");
+        ScreenGlow = plain.Make("ScreenGlow");
+        KeypadFace = plain.Make("KeypadFace");
+        KeypadKeys = plain.Make("KeypadKeys");
+        NotePaper = plain.Make("NotePaper");
     }
 
     public Material Weatherboard { get; }
     public Material Garden { get; }
-    public Material Bark { get; } = new(new Color(0.07f, 0.06f, 0.05f)) { Name = "Bark" };
+    public Material Bark { get; }
 
     /// <summary>The front's windows onto rooms that are not there: black glass, lit by nothing.</summary>
-    public Material DarkWindow { get; } = new(new Color(0.015f, 0.018f, 0.025f)) { Lit = false, Name = "DarkWindow" };
+    public Material DarkWindow { get; }
 
     /// <summary>A storm window's glass; each window is given a copy, since its lightning lights that glass alone.</summary>
-    public Material WindowPane { get; } = new(new Color(0.02f, 0.025f, 0.04f)) { Lit = false, Name = "WindowPane" };
+    public Material WindowPane { get; }
 
-    public Material FireBrick { get; } = new(new Color(0.32f, 0.16f, 0.12f)) { Name = "Brick" };
-    public Material Soot { get; } = new(new Color(0.04f, 0.035f, 0.03f)) { Name = "Soot" };
-    public Material Embers { get; } = HouseMaterials.Glowing(new Color(1f, 0.45f, 0.12f));
+    public Material FireBrick { get; }
+    public Material Soot { get; }
+    public Material Embers { get; }
     /// <summary>The library's code painted into the living room's landscape, pale and faintly lit so the picture light finds it.</summary>
-    public Material CodePaint { get; } = new(new Color(0.95f, 0.85f, 0.55f)) { Name = "CodePaint", EmissionColor = new Color(0.95f, 0.85f, 0.55f) * 0.25f };
+    public Material CodePaint { get; }
 
-    public Material DeadScreen { get; } = new(new Color(0.05f, 0.06f, 0.06f)) { Name = "DeadScreen" };
-    public Material ScreenGlow { get; } = HouseMaterials.Glowing(new Color(0.45f, 0.55f, 0.7f));
+    public Material DeadScreen { get; }
+    public Material ScreenGlow { get; }
 
-    public Material KeypadFace { get; } = new(new Color(0.12f, 0.13f, 0.12f)) { Name = "KeypadFace" };
-    public Material KeypadKeys { get; } = new(new Color(0.5f, 0.9f, 0.55f)) { Name = "KeypadKeys", EmissionColor = new Color(0.08f, 0.22f, 0.1f) };
+    public Material KeypadFace { get; }
+    public Material KeypadKeys { get; }
 
     /// <summary>Faintly lit itself, so the torch finds a pale sheet in the dark.</summary>
-    public Material NotePaper { get; } = new(new Color(0.86f, 0.8f, 0.66f)) { EmissionColor = new Color(0.1f, 0.09f, 0.07f), Name = "NotePaper" };
+    public Material NotePaper { get; }
 }
