@@ -33,9 +33,13 @@ public sealed class Surfaces
 #pragma warning disable RS0030
         var runtime = EngineRuntime.CurrentOrNull;
 #pragma warning restore RS0030
-        var text = runtime is null ? PlanFiles.ReadBuiltIn(file) : PlanFiles.ReadText(runtime, file);
-        return new Surfaces(file, PlanFiles.Parse<Dictionary<string, SurfacePlan>>(file, text));
+        return Parse(file, runtime is null ? PlanFiles.ReadBuiltIn(file) : PlanFiles.ReadText(runtime, file));
     }
+
+    /// <summary>A surfaces file's text, checked; <paramref name="file"/> is what its errors call it.</summary>
+    public static Surfaces Parse(string file, string text) => new(file, PlanFiles.Parse<Dictionary<string, SurfacePlan>>(file, text));
+
+    public IEnumerable<string> Names => byName.Keys;
 
     /// <summary>A new material of the surface listed as <paramref name="name"/>.</summary>
     public Material Make(string name)

@@ -24,7 +24,7 @@ public static class BasementBuilder
         var m = new CellarMaterials(TextureSeed);
         var pictures = BasementPhoto.Pictures();
         var plan = LevelPlans.Read(Name, PlanMaterials.Of(m).Add(BasementPhoto.FirstPicture, pictures[0]));
-        Scene1Systems.Build();
+        var systems = Scene1Systems.Build();
         BasementShell.Build(plan);
 
         var player = Scene1Player.Build();
@@ -33,9 +33,10 @@ public static class BasementBuilder
         eye.GameObject.GetComponent<Camera>()!.ClearColor = BasementAtmosphere.Fog;
         var torch = eye.Find("Flashlight")!.GameObject.GetComponent<Light>()!;
 
-        Scene1Hud.Build();
+        var hud = Scene1Hud.Build();
+        Scene1Wiring.Connect(systems, player, hud);
         // The house's settings panel, so the stored look sensitivity and graphics preset hold down here too.
-        Scene1Settings.Build();
+        Scene1Settings.Build(systems.Controller, player, hud.Hud);
         Scene1Death.Build();
         BasementMirrors.Build(plan, eye);
         BasementRecorder.Build(plan, player.Transform);
