@@ -40,6 +40,12 @@ public static class ComfortPages
         comfortButton.OnClick.AddListener(() => comfort.Enabled = true);
     }
 
+    // The controls page's rows run from the first row's middle under the headers down to the last row's middle,
+    // which keeps half a row and a gap above the restore and back buttons.
+    private const float RowsTop = 330f;
+    private const float RowsBottom = -385f;
+    private const float ButtonsY = -455f;
+
     private static ControlsPanel BuildControlsPage()
     {
         var root = UiKit.Canvas("CanvasControls", PageOrder);
@@ -49,6 +55,9 @@ public static class ComfortPages
         var window = SettingsPanel.Window(root, "ControlsWindow", new Vector2(1840, 1020), "Settings.Controls");
         var rows = ControlRows.All;
         var perColumn = (rows.Count + 1) / 2;
+        // The rows share the height between the headers and the buttons: closer together as actions are added.
+        var spacing = MathF.Min(60f, (RowsTop - RowsBottom) / MathF.Max(perColumn - 1, 1));
+        var cellHeight = MathF.Min(52f, spacing - 5f);
         for (var half = 0; half < 2; half++)
         {
             var x0 = half == 0 ? -890f : 30f;
@@ -60,16 +69,16 @@ public static class ComfortPages
         {
             var row = rows[i];
             var x0 = i < perColumn ? -890f : 30f;
-            var y = 330 - (i % perColumn) * 60;
-            var name = UiKit.Place(window, "Row" + i, UiKit.Centre, new Vector2(x0 + 190, y), new Vector2(380, 52));
+            var y = RowsTop - (i % perColumn) * spacing;
+            var name = UiKit.Place(window, "Row" + i, UiKit.Centre, new Vector2(x0 + 190, y), new Vector2(380, cellHeight));
             var label = UiKit.PlainLabel(name.GameObject, "Label", 28f, TextAlignment.MiddleLeft);
             label.GameObject.AddComponent<RowName>().Set(row.LabelKey, row.LabelSuffix);
-            if (row.Keyboard is { } k) page.cells.Add(CellButton(window, "ControlKey" + i, new Vector2(x0 + 535, y), k));
-            else if (row.FixedKeyboardKey is { } fixedKey) Fixed(window, "ControlKey" + i, new Vector2(x0 + 535, y), fixedKey);
-            if (row.Gamepad is { } g) page.cells.Add(CellButton(window, "ControlPad" + i, new Vector2(x0 + 765, y), g));
+            if (row.Keyboard is { } k) page.cells.Add(CellButton(window, "ControlKey" + i, new Vector2(x0 + 535, y), cellHeight, k));
+            else if (row.FixedKeyboardKey is { } fixedKey) Fixed(window, "ControlKey" + i, new Vector2(x0 + 535, y), cellHeight, fixedKey);
+            if (row.Gamepad is { } g) page.cells.Add(CellButton(window, "ControlPad" + i, new Vector2(x0 + 765, y), cellHeight, g));
         }
-        page.restoreButton = UiKit.Button(window, "RestoreControlsButton", UiKit.Centre, new Vector2(-220, -440), new Vector2(400, 84), "Controls.Restore");
-        page.backButton = UiKit.Button(window, "ControlsBackButton", UiKit.Centre, new Vector2(220, -440), new Vector2(400, 84), "Settings.Back");
+        page.restoreButton = UiKit.Button(window, "RestoreControlsButton", UiKit.Centre, new Vector2(-220, ButtonsY), new Vector2(400, 84), "Controls.Restore");
+        page.backButton = UiKit.Button(window, "ControlsBackButton", UiKit.Centre, new Vector2(220, ButtonsY), new Vector2(400, 84), "Settings.Back");
 
         // Over the page while it listens or asks: it takes the pointer, so nothing under it is chosen meanwhile.
         var box = UiKit.Fill(window, "PromptBox").GameObject;
@@ -92,17 +101,17 @@ public static class ComfortPages
         UiKit.LocalizedLabel(place.GameObject, "Label", key, 26f, alignment).Color = HudPictures.PanelEdge.WithAlpha(1f);
     }
 
-    private static ControlsPanel.Cell CellButton(GameObject window, string name, Vector2 at, ControlSlot slot)
+    private static ControlsPanel.Cell CellButton(GameObject window, string name, Vector2 at, float height, ControlSlot slot)
     {
-        var button = UiKit.Button(window, name, UiKit.Centre, at, new Vector2(210, 52), "");
+        var button = UiKit.Button(window, name, UiKit.Centre, at, new Vector2(210, height), "");
         button.GameObject.AddComponent<ButtonSound>();
         var label = UiKit.PlainLabel(button.GameObject, "Label", 26f);
         return new ControlsPanel.Cell { Slot = slot, Button = button, Label = label };
     }
 
-    private static void Fixed(GameObject window, string name, Vector2 at, string key)
+    private static void Fixed(GameObject window, string name, Vector2 at, float height, string key)
     {
-        var place = UiKit.Place(window, name, UiKit.Centre, at, new Vector2(210, 52));
+        var place = UiKit.Place(window, name, UiKit.Centre, at, new Vector2(210, height));
         UiKit.LocalizedLabel(place.GameObject, "Label", key, 26f).Color = UiKit.TextTint.WithAlpha(0.6f);
     }
 

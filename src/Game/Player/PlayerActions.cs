@@ -14,6 +14,9 @@ public static class PlayerActions
     public const string Interact = "interact";
     public const string Hide = "hide";
     public const string Crouch = "crouch";
+
+    /// <summary>Held while walking forward: runs, as long as the stamina lasts.</summary>
+    public const string Run = "run";
     public const string Inventory = "inventory";
     public const string Pause = "pause";
     public const string Fullscreen = "fullscreen";
@@ -101,6 +104,7 @@ public static class PlayerActions
             new() { Name = Interact, Keys = [Key.E], GamepadButtons = [GamepadButton.South] },
             new() { Name = Hide, Keys = [Key.H], GamepadButtons = [GamepadButton.North] },
             new() { Name = Crouch, Keys = [Key.C], GamepadButtons = [GamepadButton.East, GamepadButton.RightStick] },
+            new() { Name = Run, Keys = [Key.LeftShift, Key.RightShift], GamepadButtons = [GamepadButton.LeftStick] },
             new() { Name = Inventory, Keys = [Key.Tab], GamepadButtons = [GamepadButton.West] },
             new() { Name = Pause, Keys = [Key.Escape], GamepadButtons = [GamepadButton.Start] },
             new() { Name = Fullscreen, Keys = [Key.F11] },

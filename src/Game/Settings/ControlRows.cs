@@ -27,6 +27,7 @@ public static class ControlRows
             Buttons(PlayerActions.Interact, "Controls.Interact"),
             Buttons(PlayerActions.Hide, "Controls.Hide"),
             Buttons(PlayerActions.Crouch, "Controls.Crouch"),
+            Buttons(PlayerActions.Run, "Controls.Run"),
             Buttons(PlayerActions.Inventory, "Controls.Inventory"),
             Buttons(PlayerActions.Pause, "Controls.Pause"),
             Buttons(PlayerActions.Fullscreen, "Controls.Fullscreen"),

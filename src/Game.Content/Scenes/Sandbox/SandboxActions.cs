@@ -4,12 +4,11 @@ using Greasepaint.Game.Player;
 namespace Greasepaint.Content.Scenes;
 
 /// <summary>
-/// The test bed's own actions, beside the game's: Shift runs, Tab frees the pointer, K shoots the active clown and
+/// The test bed's own actions, beside the game's (whose run the viewer uses too): Tab frees the pointer, K shoots the active clown and
 /// N wakes the next. They join the game's map the first time the test bed reads it.
 /// </summary>
 public static class SandboxActions
 {
-    public const string Run = "sandbox run";
     public const string FreePointer = "sandbox free pointer";
     public const string ShootClown = "sandbox shoot clown";
     public const string NextClown = "sandbox next clown";
@@ -27,7 +26,6 @@ public static class SandboxActions
 
     public static List<InputAction> Defaults() =>
     [
-        new() { Name = Run, Keys = [Key.LeftShift, Key.RightShift] },
         new() { Name = FreePointer, Keys = [Key.Tab] },
         new() { Name = ShootClown, Keys = [Key.K] },
         new() { Name = NextClown, Keys = [Key.N] },

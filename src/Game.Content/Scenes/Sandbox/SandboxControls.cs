@@ -9,8 +9,8 @@ using Greasepaint.Game.Player;
 namespace Greasepaint.Content.Scenes;
 
 /// <summary>
-/// Feeds the viewer's first-person controller from the game's actions: WASD, the arrows or a stick walk, Shift
-/// runs, the mouse looks while the pointer is locked, and Alt (the free-pointer action) or Tab (the test bed's)
+/// Feeds the viewer's first-person controller from the game's actions: WASD, the arrows or a stick walk, the run
+/// action (Shift) runs, the mouse looks while the pointer is locked, and Alt (the free-pointer action) or Tab (the test bed's)
 /// frees the pointer for the panel and locks it again. While the game is paused the viewer stands still.
 /// </summary>
 public sealed class SandboxControls : Behaviour
@@ -41,7 +41,8 @@ public sealed class SandboxControls : Behaviour
             Input.CursorVisible = !Input.CursorLocked;
         }
         controller.MoveInput = actions.ReadAxes(PlayerActions.Walk);
-        controller.IsRunning = actions.IsHeld(SandboxActions.Run);
+        // The game's run action, free of stamina: the test bed's viewer is not the hunted player.
+        controller.IsRunning = actions.IsHeld(PlayerActions.Run);
         // While the pointer is free the mouse belongs to the panel, not the view.
         controller.LookInput = Input.CursorLocked ? actions.ReadMotion(PlayerActions.Look) : Vector2.Zero;
     }

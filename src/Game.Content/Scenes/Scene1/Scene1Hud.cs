@@ -13,7 +13,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
 /// The in-game screens: the HUD (look area, joystick, use, hide, items, settings and crouch buttons, the
-/// target's name), the message line, the inventory panel and the pause screen.
+/// target's name, the stamina bar), the message line, the inventory panel and the pause screen.
 /// </summary>
 public static class Scene1Hud
 {
@@ -84,6 +84,7 @@ public static class Scene1Hud
         var dot = UiKit.Place(root, "Crosshair", UiKit.Centre, Vector2.Zero, new Vector2(10, 10));
         UiKit.Picture(dot.GameObject, Color.White, catchesPointer: false).Picture = HudPictures.Dot;
         dot.GameObject.AddComponent<AimDot>();
+        StaminaGauge.Build(root);
         return (hud, stick, touchField, stance);
     }
 

@@ -17,7 +17,7 @@ namespace Greasepaint.Content.Scenes.Scene1;
 
 /// <summary>
 /// The player: a character capsule walked by the first-person controller, the camera with the torch and the
-/// held-item display, the view ray, crouching, hiding and the keyboard and mouse on the touch controls.
+/// held-item display, the view ray, crouching, running, hiding and the keyboard and mouse on the touch controls.
 /// </summary>
 public static class Scene1Player
 {
@@ -70,6 +70,9 @@ public static class Scene1Player
         player.AddComponent<JoyStickHelper>();
         var crouch = player.AddComponent<PlayerUpDown>();
         crouch.downHeight = CrouchHeight;
+        var run = player.AddComponent<PlayerRun>();
+        run.walker = walker;
+        run.crouch = crouch;
         player.AddComponent<PlayerSettingLayer>();
         // After the layer keeper, so that in the Ghost mode the player leaves the sensed layer last.
         player.AddComponent<PlayerSettingMode>();

@@ -44,5 +44,6 @@ public static class Scene1Wiring
             shortcuts.slotList = hud.Slots;
         }
         if (player.GetComponent<PlayerDie>() is { } lives) lives.gameController = controller;
+        if (hud.Hud.GetComponent<StaminaBar>() is { } stamina) stamina.run = player.GetComponent<PlayerRun>();
     }
 }
