@@ -56,6 +56,7 @@ public static class Scene1Player
         var walker = player.AddComponent<FirstPersonController>();
         walker.CameraTransform = cameraObject.Transform;
         walker.WalkSpeed = 2.5f;
+        // 1.6 times the walk, while the stamina lasts (PlayerRun).
         walker.RunSpeed = 4f;
         // The game's look starts here, not at the engine's own default, so a level entered before the menu was
         // ever seen stores the same first sensitivity as the menu does.
