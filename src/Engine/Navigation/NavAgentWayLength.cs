@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Engine.Core;
 
 namespace Greasepaint.Engine.Navigation;
 
@@ -10,9 +11,24 @@ public sealed partial class NavAgent
     /// <summary>
     /// Metres the agent would walk to the point by the way it would plan now: straight when nothing is in the way,
     /// else from the waypoint it can see, along the graph's links the gates let it take, to the point. Infinity when
-    /// no way is open. Allocates nothing.
+    /// no way is open. The body of <paramref name="towards"/>, standing at the point, is not in the way. Allocates nothing.
     /// </summary>
-    public float WayLengthTo(Vector3 point)
+    public float WayLengthTo(Vector3 point, GameObject? towards = null)
+    {
+        // What the agent follows never blocks its lines; for the measure, that is the one measured to.
+        var following = Following;
+        if (towards is not null) Following = towards;
+        try
+        {
+            return Measure(point);
+        }
+        finally
+        {
+            Following = following;
+        }
+    }
+
+    private float Measure(Vector3 point)
     {
         var position = Transform.Position;
         var noGraph = Graph is null || Graph.Count == 0;

@@ -36,7 +36,7 @@ public sealed class HunterReach(NavAgent agent, string[] captionKeys) : ICaption
 
     public void Measure(GameObject? player)
     {
-        WayMetres = player.Alive() && agent.Alive() ? agent.WayLengthTo(player.Transform.Position) : float.PositiveInfinity;
+        WayMetres = player.Alive() && agent.Alive() ? agent.WayLengthTo(player.Transform.Position, player) : float.PositiveInfinity;
         Near = WayMetres <= ChaseSpeed.OfMode(StaticIndexOfZerovazav.modeGame) * NearSeconds;
     }
 

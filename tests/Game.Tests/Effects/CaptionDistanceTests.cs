@@ -56,6 +56,11 @@ public sealed class CaptionDistanceTests : GameTestBase
         LoadScene(_ =>
         {
             var player = new GameObject("Player") { Tag = "Player" };
+            // The player's own body is no wall between the clown and them.
+            var capsule = player.AddComponent<CharacterController>();
+            capsule.Height = 1.8f;
+            capsule.Radius = 0.3f;
+            capsule.Center = new Vector3(0, 0.9f, 0);
             var eye = new GameObject("Eye", player.Transform);
             eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
             eye.AddComponent<Camera>();
