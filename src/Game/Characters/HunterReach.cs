@@ -23,7 +23,10 @@ public sealed class HunterReach(NavAgent agent, string[] captionKeys) : ICaption
 
     public bool Near { get; private set; }
 
-    /// <summary>Metres of the clown's way to the player at the last measure; infinity when no way is open.</summary>
+    /// <summary>
+    /// Metres of the clown's way to the player at the last measure; infinity when no way is open; only the straight
+    /// distance when that alone is too far to be near.
+    /// </summary>
     public float WayMetres { get; private set; } = float.PositiveInfinity;
 
     public void Update(GameObject? player, float dt)
@@ -36,8 +39,10 @@ public sealed class HunterReach(NavAgent agent, string[] captionKeys) : ICaption
 
     public void Measure(GameObject? player)
     {
-        WayMetres = player.Alive() && agent.Alive() ? agent.WayLengthTo(player.Transform.Position, player) : float.PositiveInfinity;
-        Near = WayMetres <= ChaseSpeed.OfMode(StaticIndexOfZerovazav.modeGame) * NearSeconds;
+        var nearMetres = ChaseSpeed.OfMode(StaticIndexOfZerovazav.modeGame) * NearSeconds;
+        // A clown further off than that in a straight line is far whatever its way: that way is not measured.
+        WayMetres = player.Alive() && agent.Alive() ? agent.WayLengthTo(player.Transform.Position, player, nearMetres) : float.PositiveInfinity;
+        Near = WayMetres <= nearMetres;
     }
 
     public bool Judges(string key, Vector3 heardAt, out bool near)
