@@ -12,6 +12,7 @@ public static class Program
         if (only is "" or "audio") Audio.AudioFrameBenchmark.Run();
         if (only is "" or "walk") Scene1WalkBenchmark.Run();
         if (only is "" or "astar" or "tree" or "hunt") HuntBenchmark.Run(only);
+        if (only is "" or "way") WayLengthBenchmark.Run();
         if (only is "" or "startup") StartupBenchmark.Run();
         if (only is "" or "pacer") Rendering.PacerBenchmark.Run();
         // These need a display, so they run only when asked for by name.

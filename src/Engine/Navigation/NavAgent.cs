@@ -11,7 +11,7 @@ namespace Greasepaint.Engine.Navigation;
 /// walls and furniture as the player does. It plans again when a gate on the way bars it, when it stops making
 /// headway, and when asked for a new destination. A gate that opens for its tag is simply walked into.
 /// </summary>
-public sealed class NavAgent : Behaviour, IStepWalker
+public sealed partial class NavAgent : Behaviour, IStepWalker
 {
     private const float CornerReach = 0.35f;
     private const float GateCheckSeconds = 0.25f;

@@ -70,6 +70,21 @@ public static class ClownTrees
 
     public static BehaviorTreeAsset Hunt(HuntTuning t) => new(t.Name, () => BuildHunt(t));
 
+    /// <summary>Metres from the player at which the running clown catches them.</summary>
+    public const float ChaseReach = 0.9f;
+
+    /// <summary>Metres per second the house's player walks.</summary>
+    public const float PlayerWalkSpeed = 2.5f;
+
+    /// <summary>
+    /// The stare before the run: long enough that a player first seen as close as the clown sees in the dark, who
+    /// heeds "he has seen you", reaches a hiding place 3 m off before it is within reach. The Nightmare clown runs at
+    /// once: it is meant to be outrun only by the prepared.
+    /// </summary>
+    public static float StartUpSeconds(HuntTuning t, Zerovazav speeds) => t.Name == NightmareTuning.Name
+        ? 0f
+        : ChaseStartUp.SecondsFor(t.DarkSight, speeds.runSpeed, ChaseReach, PlayerWalkSpeed);
+
     private static TreeTask BuildHunt(HuntTuning t)
     {
         var speeds = t.Speeds();
@@ -87,7 +102,8 @@ public static class ClownTrees
             // there: the search then follows them to their floor, where the chase can begin.
             new CanSeeTask(TargetObject, sight),
             new CheckHeightTarget(),
-            new SeekTask(TargetObject, speeds.runSpeed, reach: 0.9f, giveUpSeconds: t.GiveUpChaseSeconds),
+            new ChaseStartUp(TargetObject, StartUpSeconds(t, speeds)),
+            new SeekTask(TargetObject, speeds.runSpeed, reach: ChaseReach, giveUpSeconds: t.GiveUpChaseSeconds),
             new GoToFrontDoor(),
             new SetFlagTask(Caught),
             new AnimatorTriggerTask(AttackTrigger));

@@ -5,6 +5,7 @@ using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Navigation;
 using Greasepaint.Engine.Routines;
 using Greasepaint.Engine.Timing;
+using Greasepaint.Game.Effects.Captions;
 
 namespace Greasepaint.Game.Characters;
 
@@ -46,12 +47,16 @@ public sealed class ClownPresence : Behaviour
     private float untilStep;
     private float chaseLevel;
     private int stepCount;
+    private HunterReach? reach;
 
     /// <summary>0 to 1: how loud the drone is now, of its full volume.</summary>
     public float DroneLevel { get; private set; }
 
     /// <summary>0 to 1: how far the chase music has faded in.</summary>
     public float ChaseLevel => chaseLevel;
+
+    /// <summary>Whether it could reach the player soon, which its captions' "near" and "far" tell; none without an agent.</summary>
+    public HunterReach? Reach => reach;
 
     protected override void OnStart()
     {
@@ -63,6 +68,12 @@ public sealed class ClownPresence : Behaviour
         steps.Volume = 1f;
         drone = Source("Drone", spatial: 0.5f, loop: true, droneClip, droneCaption);
         chase = Source("ChaseMusic", spatial: 0f, loop: true, chaseClip, chaseCaption);
+        if (agent is not null)
+        {
+            reach = new HunterReach(agent, [stepCaption, droneCaption, chaseCaption]);
+            reach.Measure(player);
+            Runtime.State<CaptionReaches>().Add(reach);
+        }
         if (stepClip is not null)
         {
             // A silent first step makes the source's list of overlapping steps now, not in the middle of a hunt.
@@ -72,10 +83,28 @@ public sealed class ClownPresence : Behaviour
         Ulti.StartFrameDriver(this, MyUpdate);
     }
 
+    protected override void OnEnable()
+    {
+        if (reach is not null) Runtime.State<CaptionReaches>().Add(reach);
+    }
+
     protected override void OnDisable()
     {
         drone?.Stop();
         chase?.Stop();
+        if (reach is not null) Runtime.State<CaptionReaches>().Remove(reach);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (reach is not null) Runtime.State<CaptionReaches>().Remove(reach);
+    }
+
+    /// <summary>A copy measures its own way, from its own start.</summary>
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        reach = null;
     }
 
     private AudioSource Source(string name, float spatial, bool loop, AudioClip? clip, string caption)
@@ -98,6 +127,7 @@ public sealed class ClownPresence : Behaviour
         var dt = Time.DeltaTime;
         var speed = agent?.CurrentSpeed ?? 0f;
         var moving = speed > 0.2f;
+        reach?.Update(player, dt);
         Animate(moving, speed);
         Step(moving, speed, dt);
         Drone();

@@ -13,7 +13,7 @@ namespace Greasepaint.Game.Effects.Captions;
 /// <summary>
 /// Hearing made visible: every captioned sound that reaches the player shows as a line such as
 /// "[Heavy footsteps, behind you, left, near]", with where it comes from relative to the player's facing and
-/// whether it is near, for a moment after it was last heard. One line per kind of sound, the loudest source of
+/// whether it is near (for the hunter: whether it could reach the player within a few seconds), for a moment after it was last heard. One line per kind of sound, the loudest source of
 /// it winning. A sound joins by a caption key on its clip, its source or its play (see
 /// <see cref="AudioSource.Caption"/>).
 /// </summary>
@@ -33,11 +33,12 @@ public sealed class CaptionChannel : Behaviour
     /// <summary>Seconds a line stays after its sound was last heard.</summary>
     public float lingerSeconds = 1.5f;
 
-    /// <summary>Metres within which a sound is near.</summary>
+    /// <summary>Metres within which a sound is near, when no judge of its reach (<see cref="CaptionReaches"/>) speaks for it.</summary>
     public float nearMetres = 6f;
 
     private CaptionLine[] shown = [];
     private Action? onLanguage;
+    private CaptionReaches? reaches;
 
     /// <summary>Each caption text made so far in the current language: a clown circling the player comes back to the same few.</summary>
     private readonly Dictionary<(string Key, CaptionBearing Bearing, bool Near), string> made = new();
@@ -116,7 +117,9 @@ public sealed class CaptionChannel : Behaviour
         if (heard.Positional)
         {
             bearing = CaptionBearings.Of(ears.Position, ears.Forward, ears.Right, heard.Position);
-            near = Vector3.DistanceSquared(ears.Position, heard.Position) <= nearMetres * nearMetres;
+            // A hunter knows whether it could reach the player soon; any other sound is near by the straight line.
+            if (!(reaches ??= Runtime.State<CaptionReaches>()).TryJudge(heard.Key, heard.Position, out near))
+                near = Vector3.DistanceSquared(ears.Position, heard.Position) <= nearMetres * nearMetres;
         }
         var slot = SlotFor(heard.Key);
         if (slot < 0) return;
