@@ -6,13 +6,15 @@ using Greasepaint.Engine.Hosting;
 using Greasepaint.Engine.Storage;
 using Greasepaint.Game.Core;
 using Greasepaint.Game.Flow;
+using Greasepaint.Game.Player;
 
 namespace Greasepaint.Content.Autoplay;
 
 /// <summary>
 /// The screens between the player and the night, answered with their own buttons as a person would: an advert
 /// card closed, a pause screen resumed, the first start's warning and brightness screens, the menu (the mode
-/// chosen and Play, or Continue on a saved game) and the dialogs read to their end with Next.
+/// chosen and Play, or Continue on a saved game), the dialogs read to their end with Next, and the revive offer
+/// after the catch that took the last life, whose card is watched to its end (earlier catches let the offer run out).
 /// </summary>
 public sealed class ScreenReader
 {
@@ -26,6 +28,7 @@ public sealed class ScreenReader
     private bool started;
     private CanvasDialog? dialog;
     private int dialogSince;
+    private bool watchingRevive;
 
     public ScreenReader(EngineRuntime runtime, AutoplayHand hand, int mode)
     {
@@ -40,7 +43,13 @@ public sealed class ScreenReader
         if (sceneFrames == 1) nextPress = 10;
         if (runtime.State<AdsManager>().Provider is LocalCardAds { Showing: not null })
         {
-            Press("CloseAd", sceneFrames);
+            if (!watchingRevive) Press("CloseAd", sceneFrames);
+            return true;
+        }
+        watchingRevive = false;
+        if (OfferedOnTheLastLife() && Press("WatchVideoButton", sceneFrames))
+        {
+            watchingRevive = true;
             return true;
         }
         if (ReadingDialog(sceneFrames)) return true;
@@ -56,6 +65,10 @@ public sealed class ScreenReader
         }
         return false;
     }
+
+    /// <summary>The catch took the last life and the offer to win it back is on screen.</summary>
+    private static bool OfferedOnTheLastLife() =>
+        PlayerDie.Instance is { IsDying: true, playerLives: < 1 } && GameObject.FindObjectOfType<ListBloodImage>() is { IsOffering: true };
 
     private bool Press(string button, int sceneFrames)
     {

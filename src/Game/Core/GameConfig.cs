@@ -12,7 +12,10 @@ public sealed class GameConfig : Behaviour
         set => CoreRunState.Current.GameConfig = value;
     }
 
-    public int playerLive = 3;
+    /// <summary>The lives of a new game where neither the scene nor the mode sets others.</summary>
+    public const int DefaultLives = 3;
+
+    public int playerLive = DefaultLives;
     public GraphicParam[] graphicParams = [];
 
     public int PlayerLive => playerLive;

@@ -14,7 +14,7 @@ using Strings = Greasepaint.Engine.Localization.Localization;
 namespace Greasepaint.Game.Flow;
 
 /// <summary>
-/// The menu's mode choice and Play: five mode buttons, the chosen mode's description and mark, and the start
+/// The menu's mode choice and Play: five mode buttons, the chosen mode's description, lives and mark, and the start
 /// of a game (the introduction the first time, the house afterwards). With a saved game, Play first asks
 /// whether to start over; a confirmed new game clears the save file, so the mode just chosen is the one played
 /// rather than the saved game's.
@@ -37,7 +37,13 @@ public sealed class CanvasModeGame : Behaviour
         "Menu.ModeDescription.Relax",
     ];
 
+    // The lives line of each count a new game can start with; a count without a line shows none.
+    private static readonly string[] LivesKeys = ["", "Menu.Lives.1", "Menu.Lives.2", "Menu.Lives.3"];
+
     public TextLabel? descriptionText;
+
+    /// <summary>The lives a new game in the chosen mode starts with, under its description.</summary>
+    public TextLabel? livesText;
     public Button? ghostButton;
     public Button? babyButton;
     public Button? adultButton;
@@ -203,9 +209,26 @@ public sealed class CanvasModeGame : Behaviour
 
     private void RefreshDescription()
     {
-        if (!descriptionText.Alive() || shownMode < 0) return;
-        var text = TextWrap.Wrap(Strings.Get(DescriptionKeys[shownMode]).Trim(), descriptionColumns);
-        LocalizedLabel.Show(descriptionText, text, Strings.CurrentLanguage);
-        descriptionText.Color = shownMode == StaticIndexOfZerovazav.Relax ? RelaxColour : HardModeColour;
+        if (shownMode < 0) return;
+        var colour = shownMode == StaticIndexOfZerovazav.Relax ? RelaxColour : HardModeColour;
+        if (descriptionText.Alive())
+        {
+            var text = TextWrap.Wrap(Strings.Get(DescriptionKeys[shownMode]).Trim(), descriptionColumns);
+            LocalizedLabel.Show(descriptionText, text, Strings.CurrentLanguage);
+            descriptionText.Color = colour;
+        }
+        if (livesText.Alive())
+        {
+            LocalizedLabel.Show(livesText, LivesLine(shownMode), Strings.CurrentLanguage);
+            livesText.Color = colour;
+        }
+    }
+
+    /// <summary>The lives line of a new game in <paramref name="mode"/>, in the current language.</summary>
+    private static string LivesLine(int mode)
+    {
+        var configured = GameConfig.instance.Alive() ? GameConfig.instance.playerLive : GameConfig.DefaultLives;
+        var lives = ModeLives.For(mode, configured);
+        return lives > 0 && lives < LivesKeys.Length ? Strings.Get(LivesKeys[lives]) : "";
     }
 }

@@ -26,6 +26,12 @@ public sealed class DialogTrigger : Behaviour
         get => DialogTriggerState.Current.Playing;
     }
 
+    /// <summary>
+    /// A story dialog holds the screen: from the level's fade to black, through its lines and its closing fade, until
+    /// its scene has gone or the next scene has replaced everything. The player cannot act meanwhile.
+    /// </summary>
+    public static bool DialogOnScreen => Playing.Alive() || GameObject.FindObjectOfType<CanvasDialog>() is not null;
+
     protected override void OnStart()
     {
         if (parentCanvasGroup is null && GameObject.FindObjectOfType<MainGameCanvasParent>(true) is { } hud)

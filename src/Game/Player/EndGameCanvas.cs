@@ -14,10 +14,11 @@ using Greasepaint.Game.Services;
 namespace Greasepaint.Game.Player;
 
 /// <summary>
-/// The end screen after a death: it fades in with a scream, shows the lives left (nothing in the basement) or
-/// "GameOver", then puts the player back at the level's start or, with no life left, deletes the save file and
-/// carries the game to an ending scene. From that deletion until the next game begins no save is written, so
-/// the lost game stays lost. Its fades and waits run in game time.
+/// The end screen after a death: it fades in showing the lives left beside a heart (no count in the basement)
+/// or, after the last life, "GameOver" alone, then a scream; then it puts the player back at the level's start
+/// or, with no life left, carries the game to an ending scene. What it says is set before the fade begins, so it
+/// never shows the count of an earlier death. The save file is deleted when "GameOver" is shown; from then
+/// until the next game begins no save is written, so the lost game stays lost. Its fades and waits run in game time.
 /// </summary>
 public sealed class EndGameCanvas : Behaviour
 {
@@ -36,6 +37,9 @@ public sealed class EndGameCanvas : Behaviour
     public CanvasGroup? canvasGroup;
     public float fadeTime;
     public TextLabel? liveLeftText;
+
+    /// <summary>The heart beside the count; hidden with "GameOver".</summary>
+    public GameObject? heartIcon;
     public PlayerDie? playerDie;
 
     /// <summary>The blood overlay a continue clears and the fade a lost game leaves through; set by the builder.</summary>
@@ -79,6 +83,7 @@ public sealed class EndGameCanvas : Behaviour
     {
         if (fadingIn) return;
         fadingIn = true;
+        ShowOutcome();
         Routines.RunGlobal(Routines.CancelWith(FadeIn(), GameObject));
     }
 
@@ -96,8 +101,20 @@ public sealed class EndGameCanvas : Behaviour
         SetAlpha(1f);
         yield return Wait.ForSeconds(ScreamDelay);
         if (AudioManager.Instance.Alive()) AudioManager.Instance.PlaySFX("WomanScream");
+        GC.Collect();
+        yield return Wait.ForSeconds(ShowSeconds);
+        ContinueGame();
+        fadingIn = false;
+        Routines.RunGlobal(Routines.CancelWith(FadeOut(), GameObject));
+    }
+
+    /// <summary>What the screen says for this death: the lives left (none shown in the basement) or the game's end.</summary>
+    private void ShowOutcome()
+    {
         var lives = playerDie.Alive() ? playerDie.playerLives : 0;
-        if (lives < 1)
+        var over = lives < 1;
+        if (heartIcon.Alive()) heartIcon.SetActive(!over);
+        if (over)
         {
             SetText(GameOver);
             Stores.Save.DeleteFile();
@@ -105,11 +122,6 @@ public sealed class EndGameCanvas : Behaviour
         }
         else if (Runtime.Scenes.ActiveSceneName == basement) SetText("");
         else SetText(lives.ToString(CultureInfo.InvariantCulture));
-        GC.Collect();
-        yield return Wait.ForSeconds(ShowSeconds);
-        ContinueGame();
-        fadingIn = false;
-        Routines.RunGlobal(Routines.CancelWith(FadeOut(), GameObject));
     }
 
     public IEnumerator<Wait> FadeOut()

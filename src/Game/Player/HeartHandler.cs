@@ -35,7 +35,7 @@ public sealed class HeartHandler : Behaviour
     {
         if (!Stores.Save.TryLoad<int>(guid, out var stored))
         {
-            PlayerLive = GameConfig.instance.Alive() ? GameConfig.instance.playerLive : 3;
+            PlayerLive = GameConfig.instance.Alive() ? GameConfig.instance.playerLive : GameConfig.DefaultLives;
         }
         else if (stored > 0) PlayerLive = stored;
         UpdateHeart();

@@ -77,16 +77,7 @@ public sealed class ListBloodImage : Behaviour
         SetPanel(false);
         SetCanvas(false);
         var player = PlayerDie.Instance;
-        if (player.Alive())
-        {
-            player.playerLives++;
-            var hearts = HeartHandler.Instance;
-            if (hearts.Alive())
-            {
-                hearts.PlayerLive = player.playerLives;
-                hearts.UpdateHeart();
-            }
-        }
+        if (player.Alive()) player.GiveLifeBack();
         var end = EndGameCanvas.Instance;
         if (end.Alive()) end.EndLife();
     }

@@ -17,8 +17,10 @@ namespace Greasepaint.Game.Player;
 /// <summary>
 /// The player's death and lives. A catch takes a life, freezes the player, turns them to face the killer and
 /// starts the blood sequence; the fall at its end marks the player dead. A second catch before the player is put
-/// back is ignored, so one death never costs two lives. The lives are saved when the application is paused or
-/// quits; a stored count of none left means the game was lost.
+/// back is ignored, so one death never costs two lives. A new game (a save holding no lives yet) starts with its
+/// mode's lives and records them at once; a continued game keeps the saved ones. The lives are saved whenever
+/// they change and when the application is paused or quits, so the cellar and a continued game carry the count
+/// the player had; a stored count of none left means the game was lost.
 /// </summary>
 public class PlayerDie : Behaviour
 {
@@ -83,16 +85,26 @@ public class PlayerDie : Behaviour
                 StartedLost = true;
             }
         }
-        else if (GameConfig.instance.Alive()) playerLives = GameConfig.instance.playerLive;
+        else StartNewGame();
     }
 
-    /// <summary>Death by the enemy's catch.</summary>
+    /// <summary>A new game: the mode's lives, on the hearts and in the save, so a continued game keeps them.</summary>
+    private void StartNewGame()
+    {
+        if (GameConfig.instance.Alive()) playerLives = GameConfig.instance.playerLive;
+        SetLiveMode();
+        SaveLives();
+        ShowLives();
+    }
+
+    /// <summary>Death by the enemy's catch; none while a story dialog holds the screen, where the player cannot act.</summary>
     public void OnDie()
     {
-        if (dying) return;
+        if (dying || Flow.DialogTrigger.DialogOnScreen) return;
         dying = true;
         playerLives--;
         Log.Error("Refer Health OnDie");
+        SaveLives();
         ShowLives();
         // Set by the level's builder; a scene built without setting it finds the blood overlay in the scene.
         var overlay = blood.Alive() && blood.GameObject.ActiveInHierarchy ? blood : GameObject.FindObjectOfType<ListBloodImage>();
@@ -114,6 +126,7 @@ public class PlayerDie : Behaviour
         if (dying) return;
         dying = true;
         playerLives--;
+        SaveLives();
         ShowLives();
         target = t;
         isRotating = t.Alive();
@@ -155,22 +168,15 @@ public class PlayerDie : Behaviour
         dying = false;
     }
 
-    /// <summary>Sets the lives from the mode: Ghost and Baby 3, Adult 2, Nightmare 1; Relax keeps them.</summary>
-    public void SetLiveMode()
+    /// <summary>Sets the lives from the mode (<see cref="ModeLives"/>): Ghost and Baby 3, Adult 2, Nightmare 1; Relax keeps them.</summary>
+    public void SetLiveMode() => playerLives = ModeLives.For(StaticIndexOfZerovazav.modeGame, playerLives);
+
+    /// <summary>A life given back (the revive): counted, shown and saved.</summary>
+    public void GiveLifeBack()
     {
-        switch (StaticIndexOfZerovazav.modeGame)
-        {
-            case StaticIndexOfZerovazav.Ghost:
-            case StaticIndexOfZerovazav.Baby:
-                playerLives = 3;
-                break;
-            case StaticIndexOfZerovazav.Adult:
-                playerLives = 2;
-                break;
-            case StaticIndexOfZerovazav.Nightmare:
-                playerLives = 1;
-                break;
-        }
+        playerLives++;
+        SaveLives();
+        ShowLives();
     }
 
     /// <summary>The heading that faces <paramref name="t"/> along the ground; the current one when it stands on the player's spot.</summary>
@@ -202,6 +208,7 @@ public class PlayerDie : Behaviour
 
     protected override void OnApplicationQuit() => SaveLives();
 
+    // The store holds this back once a lost game's save was deleted, so the lost game stays lost.
     private void SaveLives() => Stores.Save.Save(guid, playerLives);
 
     private void ShowLives()

@@ -77,8 +77,8 @@ public sealed class HuntFixture
         Zerovazav = Clown.GetComponent<ClownZerovazav>()!;
     }
 
-    /// <summary>Lives taken so far (the player starts with three).</summary>
-    public int Deaths => 3 - Lives.playerLives;
+    /// <summary>Lives taken so far (a new game: the player starts with the mode's lives).</summary>
+    public int Deaths => ModeLives.For(StaticIndexOfZerovazav.modeGame, GameConfig.DefaultLives) - Lives.playerLives;
 
     public float FlatDistance
     {

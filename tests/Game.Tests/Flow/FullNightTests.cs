@@ -70,7 +70,7 @@ public sealed class FullNightTests(ITestOutputHelper output) : IDisposable
         AssertWon(night);
     }
 
-    /// <summary>The clown hunts: the player hides and may be caught, but never loses the game (the house gives three lives). Adult 1 and 2 were lost before the clown gave a pause after each catch.</summary>
+    /// <summary>The clown hunts: the player hides and may be caught, but never loses the game (Baby gives three lives, Adult two, and on its last the built-in player watches the revive card through). Adult 1 and 2 were lost before the clown gave a pause after each catch.</summary>
     [Theory]
     [InlineData(StaticIndexOfZerovazav.Baby, 1)]
     [InlineData(StaticIndexOfZerovazav.Baby, 7)]

@@ -137,6 +137,39 @@ public sealed class DeathFlowTests : Scene1TestBase
     }
 
     [Fact]
+    public void The_last_catchs_end_screen_fades_in_with_GameOver_alone_never_the_count_of_the_death_before()
+    {
+        Begin(storedLives: 2);
+        WalkIntoClown();
+        Host.TickSeconds(DeathScreens.ToEndText);
+        Assert.Equal("1", DeathScreens.Shown("CanvasEndGame", "Text"));
+        Host.TickSeconds(DeathScreens.ToContinue - DeathScreens.ToEndText + 0.5f);
+        if (((LocalCardAds)AdsManager.instance.Provider).Showing is not null) Assert.True(Host.PressButton("CloseAd"));
+        var end = GameObject.Find("CanvasEndGame")!;
+        var group = end.GetComponent<CanvasGroup>()!;
+        var heart = end.Transform.Find("Heart")!.GameObject;
+        Host.TickSeconds(1.5f);
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(player.isDead.Value);
+
+        clown.catches = 0;
+        WalkIntoClown();
+        Assert.Equal(0, player.playerLives);
+        // From the first frame the screen shows at all until it is whole: the game's end, with no heart beside it.
+        var shownFrames = 0;
+        for (var i = 0; i < 60 * 30 && group.Alpha < 1f; i++)
+        {
+            Host.Tick();
+            if (group.Alpha <= 0f) continue;
+            shownFrames++;
+            Assert.Equal("GameOver", DeathScreens.Shown("CanvasEndGame", "Text"));
+            Assert.False(heart.ActiveSelf, "a heart beside GameOver");
+        }
+        Assert.True(shownFrames > 30, $"the end screen faded in over {shownFrames} frames");
+        Assert.False(File.Exists(Stores.Save.FilePath));
+    }
+
+    [Fact]
     public void A_game_lost_before_its_end_screen_ends_as_lost_when_continued()
     {
         Begin(storedLives: 0);

@@ -138,16 +138,17 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         var watch = Watch(first);
         PaceTheCorridorUntilCaught();
         Assert.True(watch.heard, $"the clown {first.Name} never heard the player; caught at {pilot.Position} by the clown at {first.Transform.Position}, {Host.Runtime.Clock.Time:0.0} s");
+        // Adult gives two lives: one is left.
         Assert.Single(events, "Die_Event");
-        Assert.Equal(2, player.playerLives);
-        Assert.Equal(2, hearts.PlayerLive);
-        Assert.False(hearts.Heart3!.ActiveSelf);
+        Assert.Equal(1, player.playerLives);
+        Assert.Equal(1, hearts.PlayerLive);
+        Assert.False(hearts.Heart2!.ActiveSelf);
         Host.TickSeconds(DeathScreens.ToEndText);
         Assert.Single(events, "Die_Event");
-        Assert.Equal(2, player.playerLives);
-        Assert.Equal("2", DeathScreens.Shown("CanvasEndGame", "Text"));
+        Assert.Equal(1, player.playerLives);
+        Assert.Equal("1", DeathScreens.Shown("CanvasEndGame", "Text"));
 
-        // Back at the start with no clown about, a new one somewhere else after the pause; a pause keeps the two lives.
+        // Back at the start with no clown about, a new one somewhere else after the pause; a pause keeps the one life.
         Host.TickSeconds(DeathScreens.ToContinue - DeathScreens.ToEndText + 0.5f);
         Assert.False(player.isDead.Value);
         Assert.True(Vector3.Distance(start, player.Transform.Position) < 0.1f, $"the player came back at {player.Transform.Position}");
@@ -161,7 +162,7 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         var second = Assert.Single(ActiveClowns()).GameObject;
         Assert.True(Vector3.Distance(second.Transform.Position, start) > 12f, $"the new clown woke at {second.Transform.Position}");
         Host.Runtime.NotifyApplicationPause(true);
-        Assert.Equal(2, new SaveStore(Stores.Save.FilePath).Load<int>(Scene1Guids.PlayerLives));
+        Assert.Equal(1, new SaveStore(Stores.Save.FilePath).Load<int>(Scene1Guids.PlayerLives));
         Assert.True(Host.PressButton("ResumeButton"));
 
     }
@@ -207,7 +208,7 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
             leftAfter |= inRoom && !here;
         }
         Assert.False(player.IsDying);
-        Assert.Equal(3, player.playerLives);
+        Assert.Equal(2, player.playerLives);
         Assert.True(inRoom, "the clown never came into the bedroom");
         Assert.True(search.lostSight || search.heard, "the clown never searched");
         Assert.True(leftAfter, $"the clown never left the bedroom; it is at {second.Transform.Position}");
@@ -219,13 +220,13 @@ public sealed class Scene1HuntEndToEndTests : Scene1TestBase
         Begin(StaticIndexOfZerovazav.Adult);
         Host.TickSeconds(60.2f);
         var first = PaceTheCorridorUntilCaught();
-        Assert.Equal(2, player.playerLives);
+        Assert.Equal(1, player.playerLives);
         var blood = GameObject.FindObjectOfType<ListBloodImage>()!;
         Host.TickSeconds(DeathScreens.ToOffer + 1.5f);
         Assert.True(blood.IsOffering);
         DeathScreens.CloseTheCardEarlyThenWatchOneThrough(Host, player, events);
         Host.TickSeconds(1.5f);
-        Assert.Equal("3", DeathScreens.Shown("CanvasEndGame", "Text"));
+        Assert.Equal("2", DeathScreens.Shown("CanvasEndGame", "Text"));
         Host.TickSeconds(3.5f);
         Assert.False(player.isDead.Value);
         Assert.False(first.Alive());

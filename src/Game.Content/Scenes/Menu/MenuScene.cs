@@ -18,7 +18,7 @@ namespace Greasepaint.Content.Scenes.Menu;
 
 /// <summary>
 /// The main menu, the first scene: the house at night in the storm behind the title, the five modes with the
-/// chosen one's description, Play, Continue, starting over, the settings, the credits, the outside links and
+/// chosen one's description and lives, Play, Continue, starting over, the settings, the credits, the outside links and
 /// the version.
 /// </summary>
 public static class MenuScene
@@ -121,9 +121,11 @@ public static class MenuScene
         menu.relaxButton = buttons[4];
         menu.imageDot = marks;
 
-        var description = UiKit.Place(panel, "Description", UiKit.BottomCentre, new Vector2(0, 80), new Vector2(560, 120));
+        var description = UiKit.Place(panel, "Description", UiKit.BottomCentre, new Vector2(0, 92), new Vector2(560, 110));
         menu.descriptionText = UiKit.PlainLabel(description.GameObject, "Text", 30f);
         menu.descriptionColumns = 34;
+        var lives = UiKit.Place(panel, "Lives", UiKit.BottomCentre, new Vector2(0, 26), new Vector2(560, 40));
+        menu.livesText = UiKit.PlainLabel(lives.GameObject, "Text", 30f);
     }
 
     private static void BuildActions(GameObject root, CanvasModeGame menu, CanvasSetting settings)

@@ -114,6 +114,7 @@ public static class Scene1Death
         UiKit.Picture(backdrop.GameObject, new Color(0.03f, 0f, 0f, 0.88f));
         var heart = UiKit.Place(root, "Heart", UiKit.Centre, new Vector2(-110, 0), new Vector2(150, 150));
         UiKit.Picture(heart.GameObject, Color.White, catchesPointer: false).Picture = DeathPictures.Heart(128);
+        end.heartIcon = heart.GameObject;
         var text = UiKit.Place(root, "LivesLeft", UiKit.Centre, new Vector2(90, 0), new Vector2(700, 160));
         var label = UiKit.PlainLabel(text.GameObject, "Text", 110f, TextAlignment.MiddleLeft);
         label.Color = new Color(0.9f, 0.15f, 0.12f);
