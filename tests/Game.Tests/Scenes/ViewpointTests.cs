@@ -20,6 +20,16 @@ public sealed class ViewpointTests : Scene1TestBase
         return names;
     }
 
+    /// <summary>The viewpoints that hide the player, and the hiding place each hides them in.</summary>
+    private static readonly Dictionary<string, string> HiddenIn = new(StringComparer.Ordinal)
+    {
+        ["wardrobe-hidden"] = "WardrobeHiding",
+        ["bed-hidden"] = "BedHiding",
+        ["closet-hidden"] = "HallClosetHiding",
+        ["cupboard-hidden"] = "CorridorCupboardHiding",
+        ["pantry-hidden"] = "KitchenPantryHiding",
+    };
+
     private Viewpoint Visit(string scene, string name)
     {
         var viewpoint = ViewpointCatalog.Find(scene, name)!;
@@ -59,10 +69,8 @@ public sealed class ViewpointTests : Scene1TestBase
             case "drawer-opened":
                 Assert.Equal("There is something inside", TextMessageControl.Instance!.messageTextItem!.Text);
                 break;
-            case "wardrobe-hidden":
-            case "bed-hidden":
+            case var hidden when HiddenIn.TryGetValue(hidden, out var place):
                 Assert.Equal(PlayerState.Hiding, GameController.playerState.Value);
-                var place = name == "wardrobe-hidden" ? "WardrobeHiding" : "BedHiding";
                 Assert.True(GameObject.Find(place)!.GetComponent<HidingObject>()!.hideCamera!.ActiveInHierarchy);
                 break;
             case "locked-door":
