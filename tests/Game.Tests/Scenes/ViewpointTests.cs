@@ -89,6 +89,21 @@ public sealed class ViewpointTests : Scene1TestBase
         }
     }
 
+    [Fact]
+    public void A_hiding_viewpoint_after_another_one_hides_the_player_too()
+    {
+        // As the tour does: the level loaded again for each viewpoint, the hiding state kept across the load.
+        LoadLevel();
+        Visit(Scene1Builder.Name, "wardrobe-hidden");
+        Assert.Equal(PlayerState.Hiding, GameController.playerState.Value);
+        Host.Load(Scene1Builder.Name);
+        Host.Tick(5);
+        Visit(Scene1Builder.Name, "bed-hidden");
+
+        Assert.Equal(PlayerState.Hiding, GameController.playerState.Value);
+        Assert.True(GameObject.Find("BedHiding")!.GetComponent<HidingObject>()!.hideCamera!.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("menu")]
     [InlineData("settings")]
