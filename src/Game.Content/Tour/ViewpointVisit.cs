@@ -2,6 +2,7 @@ using System.Numerics;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Mathematics;
 using Greasepaint.Engine.Player;
+using Greasepaint.Game.Core;
 
 namespace Greasepaint.Content.Tour;
 
@@ -33,8 +34,23 @@ public sealed class ViewpointVisit
     public void AfterFrame()
     {
         frames++;
-        if (frames == 1) Place(Viewpoint);
+        if (frames == 1)
+        {
+            LeaveHiding();
+            Place(Viewpoint);
+        }
         else if (frames == 1 + FramesBeforeAction) Viewpoint.Act?.Invoke();
+    }
+
+    /// <summary>
+    /// The player's hiding outlives a scene load: left hidden by an earlier viewpoint of a tour, this one's hide
+    /// button would bring them out instead of in.
+    /// </summary>
+    private static void LeaveHiding()
+    {
+        if (GameController.playerState.Value != PlayerState.Hiding) return;
+        if (GameObject.FindObjectOfType<GameController>() is { } controller) controller.NormalSate();
+        else GameController.playerState.Value = PlayerState.Normal;
     }
 
     /// <summary>Puts the scene's first-person player at the viewpoint, facing its point; false when there is none.</summary>

@@ -20,6 +20,16 @@ public sealed class ViewpointTests : Scene1TestBase
         return names;
     }
 
+    /// <summary>The viewpoints that hide the player, and the hiding place each hides them in.</summary>
+    private static readonly Dictionary<string, string> HiddenIn = new(StringComparer.Ordinal)
+    {
+        ["wardrobe-hidden"] = "WardrobeHiding",
+        ["bed-hidden"] = "BedHiding",
+        ["closet-hidden"] = "HallClosetHiding",
+        ["cupboard-hidden"] = "CorridorCupboardHiding",
+        ["pantry-hidden"] = "KitchenPantryHiding",
+    };
+
     private Viewpoint Visit(string scene, string name)
     {
         var viewpoint = ViewpointCatalog.Find(scene, name)!;
@@ -59,10 +69,8 @@ public sealed class ViewpointTests : Scene1TestBase
             case "drawer-opened":
                 Assert.Equal("There is something inside", TextMessageControl.Instance!.messageTextItem!.Text);
                 break;
-            case "wardrobe-hidden":
-            case "bed-hidden":
+            case var hidden when HiddenIn.TryGetValue(hidden, out var place):
                 Assert.Equal(PlayerState.Hiding, GameController.playerState.Value);
-                var place = name == "wardrobe-hidden" ? "WardrobeHiding" : "BedHiding";
                 Assert.True(GameObject.Find(place)!.GetComponent<HidingObject>()!.hideCamera!.ActiveInHierarchy);
                 break;
             case "locked-door":
@@ -79,6 +87,21 @@ public sealed class ViewpointTests : Scene1TestBase
                 Assert.Equal(PlayerState.Normal, GameController.playerState.Value);
                 break;
         }
+    }
+
+    [Fact]
+    public void A_hiding_viewpoint_after_another_one_hides_the_player_too()
+    {
+        // As the tour does: the level loaded again for each viewpoint, the hiding state kept across the load.
+        LoadLevel();
+        Visit(Scene1Builder.Name, "wardrobe-hidden");
+        Assert.Equal(PlayerState.Hiding, GameController.playerState.Value);
+        Host.Load(Scene1Builder.Name);
+        Host.Tick(5);
+        Visit(Scene1Builder.Name, "bed-hidden");
+
+        Assert.Equal(PlayerState.Hiding, GameController.playerState.Value);
+        Assert.True(GameObject.Find("BedHiding")!.GetComponent<HidingObject>()!.hideCamera!.ActiveInHierarchy);
     }
 
     [Theory]

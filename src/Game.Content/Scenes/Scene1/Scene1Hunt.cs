@@ -21,7 +21,8 @@ namespace Greasepaint.Content.Scenes.Scene1;
 /// <summary>
 /// The hunt in the house: the clown's waypoints (made from the house's plan), the
 /// two clowns waiting out of sight at the far end of the house and the spawner that wakes one, the noises doors
-/// and footsteps make, a hiding place within a few steps wherever the player is, and the blade in the corridor.
+/// and footsteps make, the hall closet, the corridor cupboard and the pantry to hide in (the plan's HidingCupboards),
+/// and the blade in the corridor.
 /// </summary>
 public static class Scene1Hunt
 {
@@ -51,7 +52,7 @@ public static class Scene1Hunt
         player?.AddComponent<PlayerNoise>();
 
         BuildWaypoints(hunt, plan);
-        BuildHidingPlaces(hunt, m);
+        plan.BuildThing("HidingCupboards");
         BuildClowns(hunt, player);
         BuildBladeTrap(hunt, m);
     }
@@ -109,58 +110,6 @@ public static class Scene1Hunt
     public const string BoardedDoorway = "BoardedDoorway";
 
     private static DoorGate? Gate(Door? door) => door is null ? null : new DoorGate(door);
-
-    /// <summary>A closet in the hall, a cupboard in the corridor and a pantry in the kitchen, beside the bedroom's wardrobe and bed.</summary>
-    private static void BuildHidingPlaces(GameObject hunt, HouseMaterials m)
-    {
-        var places = new GameObject("HidingPlaces", hunt.Transform);
-        // By the front door, clear of the library doorway and its keypad on the same wall, and of the stairs.
-        Cupboard(places, m, "HallCloset", new Vector3(HallMaxX - 0.4f, 0, -0.6f), new Vector3(0.6f, 2f, 1f), Vector3.UnitX * -1f);
-        Cupboard(places, m, "CorridorCupboard", new Vector3(-CorridorHalfWidth + 0.1f + 0.23f, 0, -13.35f), new Vector3(0.45f, 2f, 0.9f), Vector3.UnitX);
-        Cupboard(places, m, "KitchenPantry", new Vector3(KitchenMinX + 0.1f + 0.5f, 0, SideRoomMaxZ - 0.1f - 0.25f), new Vector3(1f, 2f, 0.5f), Vector3.UnitZ * -1f);
-    }
-
-    /// <summary>
-    /// A tall cupboard standing on the floor with its doors towards <paramref name="front"/>; the player hides
-    /// by standing before it, and looks out from inside through the crack of its doors.
-    /// </summary>
-    private static void Cupboard(GameObject parent, HouseMaterials m, string name, Vector3 floorCentre, Vector3 size, Vector3 front)
-    {
-        var cupboard = new GameObject(name, parent.Transform);
-        cupboard.Transform.LocalPosition = floorCentre;
-        Slab.Create("Body", cupboard, new Vector3(0, size.Y / 2, 0), size, m.Furniture);
-        var across = MathF.Abs(front.X) > 0 ? size.Z : size.X;
-        var depth = MathF.Abs(front.X) > 0 ? size.X : size.Z;
-        var doorCentre = front * (depth / 2 + 0.015f) + new Vector3(0, size.Y / 2, 0);
-        var doorSize = MathF.Abs(front.X) > 0 ? new Vector3(0.03f, size.Y - 0.1f, across - 0.06f) : new Vector3(across - 0.06f, size.Y - 0.1f, 0.03f);
-        Slab.Create("Doors", cupboard, doorCentre, doorSize, m.DoorWood, solid: false);
-        var along = MathF.Abs(front.X) > 0 ? Vector3.UnitZ : Vector3.UnitX;
-        foreach (var side in new[] { -0.06f, 0.06f })
-            Slab.Part("Knob", cupboard, doorCentre + front * 0.03f + along * side + new Vector3(0, 0.05f, 0), Meshes.Sphere(0.025f, 8, 6), m.Brass);
-
-        var place = new GameObject(name + "Hiding", cupboard.Transform);
-        place.Transform.LocalPosition = front * (depth / 2 + 0.45f) + new Vector3(0, 1f, 0);
-        var zone = place.AddComponent<BoxCollider>();
-        zone.IsTrigger = true;
-        zone.Size = MathF.Abs(front.X) > 0 ? new Vector3(0.9f, 2f, across + 0.2f) : new Vector3(across + 0.2f, 2f, 0.9f);
-        var hiding = place.AddComponent<HidingObject>();
-
-        var rig = new GameObject(name + "Camera", place.Transform);
-        rig.Transform.LocalPosition = front * -(0.45f + 0.1f) + new Vector3(0, 0.5f, 0);
-        var yaw = MathF.Atan2(-front.X, -front.Z) * 180f / MathF.PI;
-        rig.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(-4f, yaw, 0);
-        var camera = rig.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.Depth = 1f;
-        camera.NearPlane = 0.05f;
-        camera.ClearColor = Atmosphere.Fog;
-        var glimmer = new GameObject("Glimmer", rig.Transform);
-        var light = glimmer.AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Intensity = 0.2f;
-        light.Range = 3f;
-        hiding.hideCamera = rig;
-    }
 
     private static void BuildClowns(GameObject hunt, GameObject? player)
     {
