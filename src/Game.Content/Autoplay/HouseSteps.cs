@@ -25,10 +25,12 @@ public static class HouseSteps
         yield return new("the power", PowerOn, () => PutTheFusesIn(m));
         yield return new("the candle", () => m.Taken(Scene1Ids.Candle), () => TakeTheCandle(m));
         yield return new("the library door", () => Door("LibraryDoor") is { isOpen: true }, () => OpenTheLibrary(m));
+        // The spider that dropped stands across the library's way in and out: stamped on before any walk through it
+        // (a player caught in the library and put back finds it there, between them and the crowbar).
+        yield return new("the spider in the library", () => SpiderInTheLibrary() is null, () => StampOnTheSpider(m));
         yield return new("the music box", () => m.Taken(Scene1Ids.MusicBox), () => TakeTheMusicBox(m));
         yield return new("the crowbar", () => m.Taken(Scene1Ids.Crowbar), () => TakeAt(m, LibraryMiddle, Scene1Ids.Crowbar));
         yield return new("the film reel", () => m.Taken(Scene1Ids.FilmReel), () => TakeTheFilmReel(m));
-        yield return new("the spider in the library", () => SpiderInTheLibrary() is null, () => StampOnTheSpider(m));
     }
 
     private static Door? Door(string name) => GameObject.Find(name)?.GetComponent<Door>();
@@ -173,6 +175,9 @@ public static class HouseSteps
         foreach (var f in TakeAt(m, Scene1Study.BeforeSafe, Scene1Ids.FilmReel)) yield return f;
     }
 
+    /// <summary>How near the spider's middle the player steps to stamp on it: its body is a metre across, the reach two.</summary>
+    private const float SpiderStampReach = 1.3f;
+
     /// <summary>The spider that dropped in the library, while it stands in the room.</summary>
     private static GameObject? SpiderInTheLibrary()
     {
@@ -182,10 +187,19 @@ public static class HouseSteps
         return at.X > LibraryMinX && at.X < LibraryMaxX && at.Z > LibraryMinZ && at.Z < LibraryMaxZ && at.Y < 0.8f ? spider.GameObject : null;
     }
 
+    /// <summary>
+    /// From inside the library or the study, from the library's middle; from elsewhere, from the hall's side of its doorway, stepping up to the
+    /// spider that fills the way in, within reach of a stamp.
+    /// </summary>
     private static IEnumerable<object?> StampOnTheSpider(AutoplayMoves m)
     {
-        foreach (var f in m.Legs.GoTo(LibraryMiddle)) yield return f;
+        // The library and the study beyond it are on the spider's inner side; the rest of the floor is not.
+        var at = m.Hand.Position;
+        var inside = at.X > LibraryMinX && at.Y < 1.5f;
+        foreach (var f in m.Legs.GoTo(inside ? LibraryMiddle : BeforeLibraryDoor)) yield return f;
         if (SpiderInTheLibrary() is not { } spider) yield break;
+        if (!inside)
+            foreach (var f in m.Hand.WalkTo(spider.Transform.Position, within: SpiderStampReach, maxSteps: 240)) yield return f;
         foreach (var f in m.Interact(spider.Transform.Position + new Vector3(0, 0.25f, 0))) yield return f;
         foreach (var f in m.Hand.Seconds(3f)) yield return f;
     }
