@@ -398,6 +398,9 @@ public sealed class NavAgent : Behaviour, IStepWalker, INavLinkFilter
         nodes = new List<int>(64);
         corners = new List<Vector3>(64);
         barred = new BarredLeg[8];
+        stretchesWithoutHeadway = 0;
+        stuckAt = new Vector3(float.NaN);
+        GaveUp = false;
         body = null;
         HasPath = false;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Greasepaint.Engine.AI;
 using Greasepaint.Engine.Core;
 using Greasepaint.Engine.Navigation;
 using Greasepaint.Engine.Physics;
@@ -121,6 +122,29 @@ public sealed class NavAgentTests : EngineTestBase
         Assert.Equal(0f, agent.CurrentSpeed);
         // Asked again at once, it finds no way it has not just found shut, rather than walking at the crates again.
         Assert.False(agent.SetDestination(new Vector3(-4, 0, -4)), $"planned {string.Join(" ", agent.PathNodes.Select(n => agent.Graph!.NameOf(n)))}");
+    }
+
+    [Fact]
+    public void A_tree_sent_to_a_point_it_cannot_reach_fails_and_forgets_the_point_instead_of_pushing_at_it()
+    {
+        Build();
+        CrateInGap(-4f);
+        CrateInGap(6f);
+        var tree = agent.GameObject.AddComponent<BehaviorTree>();
+        tree.Enabled = false;
+        tree.Asset = new BehaviorTreeAsset("go", () => new GoToPointTask("noise", speed: 3f));
+        tree.Variables.SetPoint("noise", new Vector3(-4, 0, -4));
+        var status = TreeTaskStatus.Running;
+        var seconds = 0f;
+        while (status == TreeTaskStatus.Running && seconds < 20f)
+        {
+            status = tree.TickTree();
+            Tick();
+            seconds += 1f / 60f;
+        }
+        Assert.Equal(TreeTaskStatus.Failed, status);
+        Assert.False(tree.Variables.HasPoint("noise"));
+        Assert.True(agent.Transform.Position.Z > 0f, $"it got through to {agent.Transform.Position}");
     }
 
     private static BoxCollider Box(string name, Vector3 at, Vector3 size)
