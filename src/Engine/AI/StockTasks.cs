@@ -94,7 +94,8 @@ public sealed class LookAroundTask(float seconds, float sweepDegrees = 70f) : Ac
 
 /// <summary>
 /// Walks to the named point at the given speed and succeeds on arrival; fails when the point is unset or no
-/// way leads there. Follows the point if it moves.
+/// way leads there. Follows the point if it moves. A point the agent gave up walking to is forgotten, so the
+/// tree does not send it at the same spot again.
 /// </summary>
 public sealed class GoToPointTask(string point, float speed, float arriveDistance = 0.5f) : ActionTask
 {
@@ -108,6 +109,11 @@ public sealed class GoToPointTask(string point, float speed, float arriveDistanc
     protected override TreeTaskStatus OnUpdate(BehaviorTree tree)
     {
         if (agent is null || !tree.Variables.TryGetPoint(point, out var where)) return TreeTaskStatus.Failed;
+        if (agent.GaveUp && !float.IsNaN(heading.X))
+        {
+            tree.Variables.ClearPoint(point);
+            return TreeTaskStatus.Failed;
+        }
         agent.Speed = speed;
         agent.StoppingDistance = arriveDistance;
         if (!(Vector3.DistanceSquared(where, heading) < 0.04f))
@@ -178,7 +184,7 @@ public sealed class PatrolTask(float speed, float pauseSeconds = 2f, Vector3[]? 
 /// <summary>
 /// Follows the object in the named variable at the given speed, planning again as it moves, and succeeds
 /// within <paramref name="reach"/> of it on the same floor. Fails when it is gone or unreachable, or after
-/// <paramref name="giveUpSeconds"/> (0: never).
+/// <paramref name="giveUpSeconds"/> (0: never), and when the agent gave up a way to it that made no headway.
 /// </summary>
 public sealed class SeekTask(string target, float speed, float reach = 1f, float giveUpSeconds = 0f) : ActionTask
 {
@@ -200,6 +206,7 @@ public sealed class SeekTask(string target, float speed, float reach = 1f, float
         var goal = tree.Variables.GetObject(target);
         if (agent is null || goal is null) return TreeTaskStatus.Failed;
         if (tree.Now >= giveUpAt) return TreeTaskStatus.Failed;
+        if (agent.GaveUp && !float.IsNaN(planned.X)) return TreeTaskStatus.Failed;
         agent.Following = goal;
         agent.Speed = speed;
         agent.StoppingDistance = reach * 0.8f;

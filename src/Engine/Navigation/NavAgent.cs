@@ -10,28 +10,41 @@ namespace Greasepaint.Engine.Navigation;
 /// Walks the character capsule of its object along paths of the scene's waypoint graph, so it collides with
 /// walls and furniture as the player does. It plans again when a gate on the way bars it, when it stops making
 /// headway, and when asked for a new destination. A gate that opens for its tag is simply walked into.
+/// A leg of the way it walks without headway (a body in a doorway, a link that runs into a wall) is barred from its
+/// plans for a while and the way planned round it; after a third stretch without headway in a row it gives up
+/// (<see cref="GaveUp"/>), so whoever moves it can choose another place instead of pushing at the same spot.
 /// </summary>
-public sealed partial class NavAgent : Behaviour, IStepWalker
+public sealed partial class NavAgent : Behaviour, IStepWalker, INavLinkFilter
 {
     private const float CornerReach = 0.35f;
     private const float GateCheckSeconds = 0.25f;
-    private const float StuckSeconds = 1.5f;
+    private const float StuckSeconds = 1f;
+    private const int StretchesBeforeGivingUp = 3;
     private const float StuckDistance = 0.15f;
     private const float CloseEnough = 2f;
+    private const float BarSeconds = 10f;
+
+    /// <summary>The end of a leg that is no waypoint: where the agent stood (a leg's start) or its destination (an end).</summary>
+    private const int OffGraph = -1;
+
+    private readonly record struct BarredLeg(int From, int To, float Until);
 
     private List<int> nodes = new(64);
     private List<Vector3> corners = new(64);
-    private Func<Vector3, Vector3, bool> reachable;
+    private BarredLeg[] barred = new BarredLeg[8];
+    private int nextBar;
+    private float clock;
+    private int stretchesWithoutHeadway;
+    private Vector3 stuckAt = new(float.NaN);
     private CharacterController? body;
     private int corner;
+    private bool firstSkipped;
     private Vector3 destination;
     private float verticalSpeed;
     private float untilGateCheck;
     private float stuckTimer;
     private Vector3 stuckFrom;
     private object? mover;
-
-    public NavAgent() => reachable = ClearLine;
 
     /// <summary>Metres per second along the path.</summary>
     public float Speed = 2f;
@@ -59,6 +72,12 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
     /// <summary>Ground speed of the last frame, metres per second.</summary>
     public float CurrentSpeed { get; private set; }
 
+    /// <summary>
+    /// True from giving up a walk that made no headway, round the leg it pushed at and again, until a new
+    /// destination is set.
+    /// </summary>
+    public bool GaveUp { get; private set; }
+
     /// <summary>How many times a path was planned; a sign of re-planning for those who watch.</summary>
     public int PlanCount { get; private set; }
 
@@ -83,8 +102,17 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
         mover = by;
         destination = point;
         Arrived = false;
-        stuckTimer = 0;
-        stuckFrom = Transform.Position;
+        GaveUp = false;
+        var position = Transform.Position;
+        // The headway watch goes on across new destinations while the agent walks: a chase aims again at every
+        // step of its prey, and that must not hide a body that is not getting anywhere.
+        if (!HasPath)
+        {
+            stuckTimer = 0;
+            stuckFrom = position;
+        }
+        // Back where it last stood without headway, a walk gets one stretch less before it is given up.
+        if (!(Vector3.DistanceSquared(position, stuckAt) < StuckDistance * StuckDistance)) stretchesWithoutHeadway = 0;
         return Plan();
     }
 
@@ -131,6 +159,7 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
     private void TakeStep(float dt)
     {
         body ??= GetComponent<CharacterController>();
+        clock += dt;
         var move = Vector3.Zero;
         if (HasPath) move = Steer(dt);
         CurrentSpeed = move.Length();
@@ -179,7 +208,8 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
             progress.Y = 0;
             stuckTimer = 0;
             stuckFrom = position;
-            if (progress.Length() < StuckDistance)
+            if (progress.Length() >= StuckDistance) stretchesWithoutHeadway = 0;
+            else
             {
                 // On the last leg and near: a point inside a wall or a body is reached as far as it can be.
                 var left = destination - position;
@@ -190,8 +220,19 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
                     Arrived = true;
                     return Vector3.Zero;
                 }
-                AskGatesAhead();
-                if (!Plan()) return Vector3.Zero;
+                stuckAt = position;
+                stretchesWithoutHeadway++;
+                // A door ahead that opens for the agent is asked to, and gets a stretch to open before its leg is barred.
+                if (!(AskGatesAhead() && stretchesWithoutHeadway == 1))
+                {
+                    BarLegWalked();
+                    if (stretchesWithoutHeadway >= StretchesBeforeGivingUp || !Plan())
+                    {
+                        Stop();
+                        GaveUp = true;
+                        return Vector3.Zero;
+                    }
+                }
             }
         }
 
@@ -224,14 +265,45 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
         return true;
     }
 
-    /// <summary>A shut gate that would let the agent through is asked to, for the next two links of the path.</summary>
-    private void AskGatesAhead()
+    /// <summary>A gate that would let the agent through is asked to, for the next two links of the path; true when one was.</summary>
+    private bool AskGatesAhead()
     {
-        if (Graph is null) return;
+        if (Graph is null) return false;
+        var asked = false;
         var first = Math.Max(corner, 1);
         for (var i = first; i < nodes.Count && i < first + 2; i++)
-            Graph.GateBetween(nodes[i - 1], nodes[i])?.RequestPassage(GameObject);
+        {
+            if (Graph.GateBetween(nodes[i - 1], nodes[i]) is not { } gate || !gate.IsPassableFor(GameObject.Tag)) continue;
+            gate.RequestPassage(GameObject);
+            asked = true;
+        }
+        return asked;
     }
+
+    /// <summary>The leg towards the corner walked now is left out of the plans for a while.</summary>
+    private void BarLegWalked()
+    {
+        // corners[i] for i < nodes.Count is node i of the path, and the last corner the destination; the leg into
+        // the first corner walked starts where the agent stood when it planned.
+        var from = corner == 0 || corner > nodes.Count ? OffGraph : nodes[corner - 1];
+        if (corner == 0 || (corner == 1 && nodes.Count > 1 && firstSkipped)) from = OffGraph;
+        var to = corner < nodes.Count ? nodes[corner] : OffGraph;
+        barred[nextBar] = new BarredLeg(from, to, clock + BarSeconds);
+        nextBar = (nextBar + 1) % barred.Length;
+    }
+
+    private bool Barred(int from, int to)
+    {
+        for (var i = 0; i < barred.Length; i++)
+        {
+            var leg = barred[i];
+            if (leg.Until <= clock) continue;
+            if ((leg.From == from && leg.To == to) || (leg.From == to && leg.To == from)) return true;
+        }
+        return false;
+    }
+
+    bool INavLinkFilter.Bars(int from, int to) => Barred(from, to);
 
     private bool Plan()
     {
@@ -242,7 +314,8 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
         HasPath = false;
         var position = Transform.Position;
         var noGraph = Graph is null || Graph.Count == 0;
-        if (MathF.Abs(destination.Y - position.Y) < 1f && (noGraph || ClearLine(position, destination)))
+        firstSkipped = false;
+        if (MathF.Abs(destination.Y - position.Y) < 1f && (noGraph || (!Barred(OffGraph, OffGraph) && ClearLine(position, destination))))
         {
             // Nothing in the way: straight there.
             corners.Add(destination);
@@ -250,15 +323,48 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
             return true;
         }
         if (Graph is null || noGraph) return false;
-        var from = Graph.Nearest(position, reachable);
-        var to = Graph.Nearest(destination, reachable);
-        if (!Graph.FindPath(from, to, nodes, GameObject.Tag)) return false;
+        var from = NearestOpen(position, start: true);
+        var to = NearestOpen(destination, start: false);
+        if (!Graph.FindPath(from, to, nodes, GameObject.Tag, this)) return false;
         for (var i = 0; i < nodes.Count; i++) corners.Add(Graph.Position(nodes[i]));
         corners.Add(destination);
         // Skip the first waypoint when the second is in plain view: no step back to a node behind.
-        if (nodes.Count > 1 && ClearLine(position, corners[1])) corner = 1;
+        if (nodes.Count > 1 && !Barred(OffGraph, nodes[1]) && ClearLine(position, corners[1]))
+        {
+            corner = 1;
+            firstSkipped = true;
+        }
         HasPath = true;
         return true;
+    }
+
+    /// <summary>
+    /// The waypoint nearest the point (height counted thrice, so floors stay apart) in plain view of it, by a leg
+    /// not barred: from the agent to the first waypoint, or from the last waypoint to the destination. With none in
+    /// view, the nearest one at all.
+    /// </summary>
+    private int NearestOpen(Vector3 point, bool start)
+    {
+        var graph = Graph!;
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        var fallback = -1;
+        var fallbackDistance = float.MaxValue;
+        for (var i = 0; i < graph.Count; i++)
+        {
+            var d = graph.Position(i) - point;
+            var distance = d.X * d.X + d.Z * d.Z + 9f * d.Y * d.Y;
+            if (distance < fallbackDistance)
+            {
+                fallbackDistance = distance;
+                fallback = i;
+            }
+            if (distance >= bestDistance || Barred(start ? OffGraph : i, start ? i : OffGraph)) continue;
+            if (!ClearLine(point, graph.Position(i))) continue;
+            bestDistance = distance;
+            best = i;
+        }
+        return best >= 0 ? best : fallback;
     }
 
     /// <summary>No obstacle on the straight line between the points, from the knee to the shoulders.</summary>
@@ -291,7 +397,10 @@ public sealed partial class NavAgent : Behaviour, IStepWalker
         base.OnCloned();
         nodes = new List<int>(64);
         corners = new List<Vector3>(64);
-        reachable = ClearLine;
+        barred = new BarredLeg[8];
+        stretchesWithoutHeadway = 0;
+        stuckAt = new Vector3(float.NaN);
+        GaveUp = false;
         body = null;
         HasPath = false;
     }

@@ -101,9 +101,10 @@ public sealed class NavGraph
 
     /// <summary>
     /// The cheapest chain of nodes from <paramref name="from"/> to <paramref name="to"/>, both included, written
-    /// into <paramref name="path"/> (cleared first). False, with an empty path, when the gates bar every way.
+    /// into <paramref name="path"/> (cleared first). False, with an empty path, when the gates (and the
+    /// <paramref name="filter"/>, when given) bar every way.
     /// </summary>
-    public bool FindPath(int from, int to, List<int> path, string agentTag = "")
+    public bool FindPath(int from, int to, List<int> path, string agentTag = "", INavLinkFilter? filter = null)
     {
         path.Clear();
         if ((uint)from >= (uint)Count || (uint)to >= (uint)Count) return false;
@@ -123,6 +124,7 @@ public sealed class NavGraph
                 var link = list[i];
                 if (closed[link.To] == searchStamp) continue;
                 if (link.Gate is not null && !link.Gate.IsPassableFor(agentTag)) continue;
+                if (filter is not null && filter.Bars(node, link.To)) continue;
                 var g = cost[node] + link.Length;
                 if (stamp[link.To] == searchStamp && g >= cost[link.To]) continue;
                 Open(link.To, g, node);

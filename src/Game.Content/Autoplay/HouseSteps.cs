@@ -26,6 +26,10 @@ public static class HouseSteps
         yield return new("the candle", () => m.Taken(Scene1Ids.Candle), () => TakeTheCandle(m));
         yield return new("the library door", () => Door("LibraryDoor") is { isOpen: true }, () => OpenTheLibrary(m));
         yield return new("the music box", () => m.Taken(Scene1Ids.MusicBox), () => TakeTheMusicBox(m));
+        // The spider that dropped stands across the library's way in: a player caught in the library and put back
+        // finds it between them and the crowbar, and stamps on it from the hall first.
+        yield return new("the spider in the way in", () => SpiderInTheLibrary() is null || BeyondTheSpider(m.Hand.Position),
+            () => StampOnTheSpider(m));
         yield return new("the crowbar", () => m.Taken(Scene1Ids.Crowbar), () => TakeAt(m, LibraryMiddle, Scene1Ids.Crowbar));
         yield return new("the film reel", () => m.Taken(Scene1Ids.FilmReel), () => TakeTheFilmReel(m));
         yield return new("the spider in the library", () => SpiderInTheLibrary() is null, () => StampOnTheSpider(m));
@@ -173,6 +177,12 @@ public static class HouseSteps
         foreach (var f in TakeAt(m, Scene1Study.BeforeSafe, Scene1Ids.FilmReel)) yield return f;
     }
 
+    /// <summary>How near the spider's middle the player steps to stamp on it: its body is a metre across, the reach two.</summary>
+    private const float SpiderStampReach = 1.3f;
+
+    /// <summary>In the library or the study beyond it: on the spider's inner side; the rest of the house is not.</summary>
+    private static bool BeyondTheSpider(Vector3 at) => at.X > LibraryMinX && at.Y < 1.5f;
+
     /// <summary>The spider that dropped in the library, while it stands in the room.</summary>
     private static GameObject? SpiderInTheLibrary()
     {
@@ -182,10 +192,17 @@ public static class HouseSteps
         return at.X > LibraryMinX && at.X < LibraryMaxX && at.Z > LibraryMinZ && at.Z < LibraryMaxZ && at.Y < 0.8f ? spider.GameObject : null;
     }
 
+    /// <summary>
+    /// From inside the library or the study, from the library's middle; from elsewhere, from the hall's side of its
+    /// doorway, stepping up to the spider that fills the way in, within reach of a stamp.
+    /// </summary>
     private static IEnumerable<object?> StampOnTheSpider(AutoplayMoves m)
     {
-        foreach (var f in m.Legs.GoTo(LibraryMiddle)) yield return f;
+        var inside = BeyondTheSpider(m.Hand.Position);
+        foreach (var f in m.Legs.GoTo(inside ? LibraryMiddle : BeforeLibraryDoor)) yield return f;
         if (SpiderInTheLibrary() is not { } spider) yield break;
+        if (!inside)
+            foreach (var f in m.Hand.WalkTo(spider.Transform.Position, within: SpiderStampReach, maxSteps: 240)) yield return f;
         foreach (var f in m.Interact(spider.Transform.Position + new Vector3(0, 0.25f, 0))) yield return f;
         foreach (var f in m.Hand.Seconds(3f)) yield return f;
     }

@@ -70,12 +70,13 @@ public sealed class FullNightTests(ITestOutputHelper output) : IDisposable
         AssertWon(night);
     }
 
-    /// <summary>The clown hunts: the player hides and may be caught, but never loses the game (Baby gives three lives, Adult two, and on its last the built-in player watches the revive card through). Adult 1 and 2 were lost before the clown gave a pause after each catch.</summary>
+    /// <summary>The clown hunts: the player hides and may be caught, but never loses the game (Baby gives three lives, Adult two, and on its last the built-in player watches the revive card through). Adult 1 and 2 were lost before the clown gave a pause after each catch. Adult 3's player, caught in the library and put back, stood for ever before the spider that had dropped across the library's way in.</summary>
     [Theory]
     [InlineData(StaticIndexOfZerovazav.Baby, 1)]
     [InlineData(StaticIndexOfZerovazav.Baby, 7)]
     [InlineData(StaticIndexOfZerovazav.Adult, 1)]
     [InlineData(StaticIndexOfZerovazav.Adult, 2)]
+    [InlineData(StaticIndexOfZerovazav.Adult, 3)]
     [InlineData(StaticIndexOfZerovazav.Adult, 7)]
     [InlineData(StaticIndexOfZerovazav.Adult, 10)]
     public async Task Hunted_the_night_is_still_won(int mode, int seed)
