@@ -49,6 +49,6 @@ public static class CodePrefabs
     private static Vector3 To(PartPlan p) => p.To is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.Zero;
     private static Vector3 Facing(PartPlan p) => p.Facing is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.UnitZ;
 
-    // The kit's makers take a parent; a thing at the scene's root gets a plain one, unparented again below.
+    // The kit's makers take a parent: a code-made prefab stands inside a thing (the plan's check refuses one at the top).
     private static GameObject Root(GameObject? parent) => parent ?? throw new ArgumentNullException(nameof(parent), "a code-made prefab is placed inside a thing");
 }
